@@ -1,0 +1,54 @@
+namespace Quarry.Engine.Core;
+
+/// <summary>
+/// Base of everything the engine owns and can destroy. Destruction is requested at once and takes
+/// effect at the end of the frame; <see cref="IsDestroyed"/> turns true when it is requested.
+/// </summary>
+public abstract class EngineObject
+{
+    private static int s_nextId;
+
+    protected EngineObject()
+    {
+        InstanceId = Interlocked.Increment(ref s_nextId);
+    }
+
+    /// <summary>A process-unique id, stable for the object's life.</summary>
+    public int InstanceId { get; }
+
+    /// <summary>True once destruction was requested (it completes at the end of the frame).</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True once the end-of-frame destruction has run.</summary>
+    public bool IsRemoved { get; internal set; }
+
+    /// <summary>Requests the destruction of a scene object or a component at the end of this frame.</summary>
+    public static void Destroy(EngineObject? target)
+    {
+        if (target is null || target.IsDestroyed)
+        {
+            return;
+        }
+
+        target.IsDestroyed = true;
+        EngineRuntime.Current.Destructions.Enqueue(target);
+    }
+
+    /// <summary>Marks a root scene object to survive scene loads that replace the loaded scenes.</summary>
+    public static void DontDestroyOnLoad(GameObject target) => EngineRuntime.Current.Scenes.MoveToPersistent(target);
+
+    /// <summary>Clones a live object tree (see <see cref="GameObjectCloner"/>).</summary>
+    public static GameObject Instantiate(GameObject original, Transform? parent = null, bool worldPositionStays = false) =>
+        GameObjectCloner.Clone(original, parent, worldPositionStays);
+
+    /// <summary>Clones the object tree of a component and returns the clone's matching component.</summary>
+    public static T Instantiate<T>(T original, Transform? parent = null, bool worldPositionStays = false)
+        where T : Component
+    {
+        var clone = GameObjectCloner.Clone(original.GameObject, parent, worldPositionStays);
+        var index = original.GameObject.IndexOfComponent(original);
+        return (T)clone.ComponentAt(index);
+    }
+
+    internal abstract void RunDestruction();
+}

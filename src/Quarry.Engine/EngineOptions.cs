@@ -1,0 +1,23 @@
+using Quarry.Engine.Audio;
+using Quarry.Engine.Scenes;
+
+namespace Quarry.Engine;
+
+/// <summary>What a host gives the runtime it starts.</summary>
+public sealed record EngineOptions
+{
+    public required SceneCatalog Scenes { get; init; }
+
+    /// <summary>The per-user folder for the player's data (preference store, analytics, screenshots).</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The folder of design-time content.</summary>
+    public required string ContentDirectory { get; init; }
+
+    public int ScreenWidth { get; init; } = 540;
+
+    public int ScreenHeight { get; init; } = 960;
+
+    /// <summary>None: a silent backend.</summary>
+    public IAudioBackend? AudioBackend { get; init; }
+}

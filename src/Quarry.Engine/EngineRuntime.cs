@@ -1,0 +1,187 @@
+using Quarry.Engine.App;
+using Quarry.Engine.Audio;
+using Quarry.Engine.Core;
+using Quarry.Engine.Input;
+using Quarry.Engine.Loop;
+using Quarry.Engine.Physics;
+using Quarry.Engine.Reactive;
+using Quarry.Engine.Rendering;
+using Quarry.Engine.Resources;
+using Quarry.Engine.Routines;
+using Quarry.Engine.Scenes;
+using Quarry.Engine.Storage;
+using Quarry.Engine.Ui;
+using R3;
+
+namespace Quarry.Engine;
+
+/// <summary>
+/// One running engine: the world, its clock and its services. A host creates it (which makes it
+/// <see cref="Current"/>), feeds input, and calls <see cref="RunFrame"/> once per frame.
+/// </summary>
+public sealed class EngineRuntime : IDisposable
+{
+    private static EngineRuntime? s_current;
+    private readonly int _mainThreadId;
+    private readonly List<Action> _endOfFrameWork = [];
+
+    public EngineRuntime(EngineOptions options)
+    {
+        Options = options;
+        _mainThreadId = Environment.CurrentManagedThreadId;
+        s_current = this;
+        Clock = new GameClock();
+        Continuations = new FrameContinuations(Clock);
+        SynchronizationContext = new FrameSynchronizationContext(Continuations, _mainThreadId);
+        Routines = new RoutineRunner(Clock);
+        TimeProvider = new GameTimeProvider(Clock);
+        FrameProvider = new GameFrameProvider(Clock);
+        ObservableSystem.DefaultTimeProvider = TimeProvider;
+        ObservableSystem.DefaultFrameProvider = FrameProvider;
+        Screen.Resize(options.ScreenWidth, options.ScreenHeight);
+        Scenes = new SceneSystem(options.Scenes);
+        Audio = new AudioSystem(options.AudioBackend);
+        Resources = new ResourceStore(options.ContentDirectory);
+        Prefs = new PreferenceStore();
+        StaticResets.RunAll();
+    }
+
+    /// <summary>The runtime of this process; set when a runtime is created.</summary>
+    public static EngineRuntime Current => s_current ?? throw new InvalidOperationException("No engine runtime is running; a host must create one first");
+
+    public static bool HasCurrent => s_current is not null;
+
+    public EngineOptions Options { get; }
+
+    public GameClock Clock { get; }
+
+    public FrameContinuations Continuations { get; }
+
+    public FrameSynchronizationContext SynchronizationContext { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public GameTimeProvider TimeProvider { get; }
+
+    public GameFrameProvider FrameProvider { get; }
+
+    public SceneSystem Scenes { get; }
+
+    public InputState Input { get; } = new();
+
+    public ScreenInfo Screen { get; } = new();
+
+    public TriggerWorld Physics { get; } = new();
+
+    public UiSystem Ui { get; } = new();
+
+    public RenderRegistry Rendering { get; } = new();
+
+    public AudioSystem Audio { get; }
+
+    public ResourceStore Resources { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public int TargetFrameRate { get; set; } = -1;
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Called in the drawing phase of every frame (the desktop host draws the world here).</summary>
+    public Action? Draw { get; set; }
+
+    internal BehaviourRegistry Behaviours { get; } = new();
+
+    internal Queue<EngineObject> Destructions { get; } = new();
+
+    /// <summary>Runs <paramref name="work"/> in the end-of-frame phase of every frame, in registration order.</summary>
+    public void AddEndOfFrameWork(Action work) => _endOfFrameWork.Add(work);
+
+    public void RemoveEndOfFrameWork(Action work) => _endOfFrameWork.Remove(work);
+
+    /// <summary>
+    /// One frame, in this order: clock; initialization-phase continuations; pending scene loads and asset
+    /// releases; input snapshot; UI pointer events; first-frame calls (Start); trigger callbacks; updates;
+    /// routines, then update-phase continuations and delays, then R3 frame callbacks and timers;
+    /// after-updates; drawing; end-of-frame routines and work, preference autosave; pending destructions.
+    /// </summary>
+    public void RunFrame(float unscaledDelta)
+    {
+        var previousContext = System.Threading.SynchronizationContext.Current;
+        System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
+        try
+        {
+            Clock.Advance(unscaledDelta);
+            Continuations.BeginFrame();
+            Continuations.RunInitialization();
+            Scenes.ProcessPending();
+            Input.BeginFrame();
+            Ui.ProcessInput();
+            Behaviours.RunStarts();
+            Physics.Step();
+            Behaviours.RunUpdates(Moment.Update);
+            Routines.RunUpdatePhase();
+            Continuations.RunUpdate();
+            FrameProvider.Tick();
+            TimeProvider.Tick();
+            Continuations.DrainPosted();
+            Behaviours.RunUpdates(Moment.LateUpdate);
+            Draw?.Invoke();
+            Routines.RunEndOfFramePhase();
+            foreach (var work in _endOfFrameWork)
+            {
+                work();
+            }
+
+            Prefs.Tick(Clock.UnscaledTime);
+            ProcessDestructions();
+        }
+        finally
+        {
+            System.Threading.SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    /// <summary>The app goes to the background (true) or returns (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        Behaviours.RunPause(paused);
+        if (paused)
+        {
+            Prefs.Save();
+        }
+    }
+
+    public void RequestQuit() => IsQuitRequested = true;
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
+    /// <summary>Saves the store and tears the world down (every object is destroyed with its moments).</summary>
+    public void Dispose()
+    {
+        Prefs.Save();
+        Scenes.UnloadAll();
+        ProcessDestructions();
+        Prefs.Dispose();
+        if (s_current == this)
+        {
+            s_current = null;
+        }
+    }
+
+    private void ProcessDestructions()
+    {
+        while (Destructions.Count > 0)
+        {
+            Destructions.Dequeue().RunDestruction();
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Quarry.Engine.Input;
+using Quarry.Engine.Logging;
+using Quarry.Engine.Scenes;
+
+namespace Quarry.Engine.Hosting;
+
+/// <summary>
+/// Runs the engine without a window: every frame advances a fixed delta as fast as the CPU allows,
+/// touches and keys are scripted, and the data folder is temporary unless one is given.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly bool _ownsDataDirectory;
+    private readonly bool _previousEcho;
+    private Vector2 _pointer;
+
+    public HeadlessHost(SceneCatalog scenes, HeadlessHostOptions? options = null)
+    {
+        Options = options ?? new HeadlessHostOptions();
+        Logs = new MemoryLogSink();
+        _previousEcho = Log.EchoToConsole;
+        Log.EchoToConsole = Options.EchoLog;
+        Log.AddSink(Logs);
+        var dataDirectory = Options.DataDirectory;
+        if (dataDirectory is null)
+        {
+            dataDirectory = Path.Combine(Path.GetTempPath(), "quarry-headless-" + Guid.NewGuid().ToString("N"));
+            _ownsDataDirectory = true;
+        }
+
+        Directory.CreateDirectory(dataDirectory);
+        Runtime = new EngineRuntime(new EngineOptions
+        {
+            Scenes = scenes,
+            DataDirectory = dataDirectory,
+            ContentDirectory = Options.ContentDirectory ?? ContentLocator.Find(),
+            ScreenWidth = Options.ScreenWidth,
+            ScreenHeight = Options.ScreenHeight,
+        });
+    }
+
+    public HeadlessHostOptions Options { get; }
+
+    public EngineRuntime Runtime { get; }
+
+    /// <summary>Every log line written while the host runs.</summary>
+    public MemoryLogSink Logs { get; }
+
+    public InputState Input => Runtime.Input;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.RunFrame(Options.FrameDelta);
+        }
+    }
+
+    /// <summary>Steps enough frames to cover the given seconds of unscaled time.</summary>
+    public void StepSeconds(float seconds) => Step((int)Math.Ceiling((seconds / Options.FrameDelta) - 1e-4));
+
+    /// <summary>Steps until the condition holds, at most <paramref name="maxFrames"/> frames; returns the frames stepped.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 600, string? what = null)
+    {
+        for (var frames = 0; frames <= maxFrames; frames++)
+        {
+            if (condition())
+            {
+                return frames;
+            }
+
+            if (frames < maxFrames)
+            {
+                Step();
+            }
+        }
+
+        throw new TimeoutException($"{what ?? "The condition"} did not hold within {maxFrames} frames");
+    }
+
+    /// <summary>Loads a scene at once; an unknown name throws with the scene system's message.</summary>
+    public Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) =>
+        Runtime.Scenes.LoadScene(name, mode) ?? throw new ArgumentException(Runtime.Scenes.UnknownSceneMessage(name), nameof(name));
+
+    public void TouchDown(float x, float y)
+    {
+        MovePointer(x, y);
+        Input.SetMouseButton(0, true);
+    }
+
+    public void TouchMove(float x, float y) => MovePointer(x, y);
+
+    public void TouchUp() => Input.SetMouseButton(0, false);
+
+    public void PressKey(Key key) => Input.SetKey(key, true);
+
+    public void ReleaseKey(Key key) => Input.SetKey(key, false);
+
+    public void Background() => Runtime.SetPaused(true);
+
+    public void Return() => Runtime.SetPaused(false);
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Log.RemoveSink(Logs);
+        Log.EchoToConsole = _previousEcho;
+
+        if (_ownsDataDirectory)
+        {
+            try
+            {
+                Directory.Delete(Runtime.Options.DataDirectory, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still held open by the OS is left for the temp cleaner.
+            }
+        }
+    }
+
+    private void MovePointer(float x, float y)
+    {
+        _pointer = new Vector2(x, y);
+        Input.SetPointer(_pointer);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quarry.Engine.Logging;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel
+{
+    Debug,
+    Warning,
+    Error,
+}

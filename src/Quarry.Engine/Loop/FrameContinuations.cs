@@ -1,0 +1,146 @@
+using Quarry.Engine.Logging;
+
+namespace Quarry.Engine.Loop;
+
+/// <summary>
+/// Work resumed on the frame loop: continuations posted from any thread, frame waits for the next frame
+/// (initialization or update phase) and game-time delays. Everything runs on the main thread in order of
+/// arrival; an exception is logged and the rest still runs.
+/// </summary>
+public sealed class FrameContinuations
+{
+    private readonly GameClock _clock;
+    private readonly Lock _postLock = new();
+    private List<(SendOrPostCallback Callback, object? State)> _posted = new(64);
+    private List<(SendOrPostCallback Callback, object? State)> _draining = new(64);
+    private List<Action> _nextInitialization = new(32);
+    private List<Action> _nextUpdate = new(32);
+    private List<Action> _runInitialization = new(32);
+    private List<Action> _runUpdate = new(32);
+    private readonly List<(double Due, long Order, Action Continuation)> _delays = new(32);
+    private long _delayOrder;
+
+    internal FrameContinuations(GameClock clock)
+    {
+        _clock = clock;
+    }
+
+    public int PendingDelayCount => _delays.Count;
+
+    /// <summary>Runs the continuation in the update phase of this frame (or the next one, if that phase has passed).</summary>
+    public void Post(Action continuation) => Post(static s => ((Action)s!).Invoke(), continuation);
+
+    public void Post(SendOrPostCallback callback, object? state)
+    {
+        lock (_postLock)
+        {
+            _posted.Add((callback, state));
+        }
+    }
+
+    /// <summary>Runs the continuation in the given phase of the next frame.</summary>
+    public void NextFrame(FramePhase phase, Action continuation)
+    {
+        (phase == FramePhase.Initialization ? _nextInitialization : _nextUpdate).Add(continuation);
+    }
+
+    /// <summary>Runs the continuation once the given seconds of scaled game time have passed.</summary>
+    public void After(double seconds, Action continuation)
+    {
+        _delays.Add((_clock.Time + Math.Max(0, seconds), _delayOrder++, continuation));
+    }
+
+    /// <summary>Frame start: the waits registered last frame become due this frame.</summary>
+    internal void BeginFrame()
+    {
+        (_runInitialization, _nextInitialization) = (_nextInitialization, _runInitialization);
+        (_runUpdate, _nextUpdate) = (_nextUpdate, _runUpdate);
+    }
+
+    internal void RunInitialization() => RunList(_runInitialization);
+
+    internal void RunUpdate()
+    {
+        RunList(_runUpdate);
+        RunDueDelays();
+        DrainPosted();
+    }
+
+    internal void DrainPosted()
+    {
+        while (true)
+        {
+            lock (_postLock)
+            {
+                if (_posted.Count == 0)
+                {
+                    return;
+                }
+
+                (_posted, _draining) = (_draining, _posted);
+            }
+
+            foreach (var (callback, state) in _draining)
+            {
+                try
+                {
+                    callback(state);
+                }
+                catch (Exception ex)
+                {
+                    Log.Error($"An async continuation threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+                }
+            }
+
+            _draining.Clear();
+        }
+    }
+
+    private static void RunList(List<Action> list)
+    {
+        foreach (var continuation in list)
+        {
+            Invoke(continuation);
+        }
+
+        list.Clear();
+    }
+
+    private static void Invoke(Action continuation)
+    {
+        try
+        {
+            continuation();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"An async continuation threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+        }
+    }
+
+    private void RunDueDelays()
+    {
+        while (true)
+        {
+            var best = -1;
+            for (var i = 0; i < _delays.Count; i++)
+            {
+                var d = _delays[i];
+                if (d.Due <= _clock.Time && (best < 0 || d.Due < _delays[best].Due
+                    || (d.Due == _delays[best].Due && d.Order < _delays[best].Order)))
+                {
+                    best = i;
+                }
+            }
+
+            if (best < 0)
+            {
+                return;
+            }
+
+            var continuation = _delays[best].Continuation;
+            _delays.RemoveAt(best);
+            Invoke(continuation);
+        }
+    }
+}
