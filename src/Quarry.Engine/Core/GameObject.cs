@@ -254,9 +254,17 @@ public sealed class GameObject : EngineObject
     /// <summary>While suspended the object counts as inactive, so creation moments wait until a build finishes.</summary>
     internal void Suspend() => _suspendCount++;
 
-    internal void Resume()
+    internal void Resume(bool wake = true)
     {
         _suspendCount--;
+        if (wake)
+        {
+            WakeIfActive();
+        }
+    }
+
+    internal void WakeIfActive()
+    {
         if (_suspendCount == 0 && ActiveInHierarchy)
         {
             Lifecycle.HierarchyActiveChanged(this, true);

@@ -362,7 +362,12 @@ public sealed class SceneSystem
         _buildRoots.RemoveRange(firstRoot, _buildRoots.Count - firstRoot);
         foreach (var root in roots)
         {
-            root.Resume();
+            root.Resume(wake: false);
+        }
+
+        foreach (var root in roots)
+        {
+            root.WakeIfActive();
         }
 
         SceneLoaded?.Invoke(scene, mode);
