@@ -1,0 +1,62 @@
+using System.Numerics;
+using Quarry.Engine.App;
+using Quarry.Engine.Input;
+using EngineBehaviour = Quarry.Engine.Core.Behaviour;
+
+/// <summary>
+/// The game's single source of touch input: began / held / ended queries on the first touch, and the
+/// per-frame drag delta in normalised screen coordinates with a dead zone. Used only through its statics.
+/// </summary>
+public sealed class ClientTap : EngineBehaviour
+{
+    /// <summary>The normalised pointer position seen by the previous <see cref="Drag"/> call.</summary>
+    private static Vector2 _bufferMovePos;
+
+    static ClientTap()
+    {
+        StaticResets.Register(static () => _bufferMovePos = Vector2.Zero);
+    }
+
+    public static bool IsTapDown() => TapDownOnAndroid();
+
+    public static bool IsDraging() => TapOnAndroid();
+
+    public static bool IsTapLeave() => TapUpOnAndroid();
+
+    public static bool TapDownOnAndroid() => GameInput.TouchCount > 0 && GameInput.GetTouch(0).Phase == TouchPhase.Began;
+
+    public static bool TapOnAndroid() =>
+        GameInput.TouchCount > 0 && GameInput.GetTouch(0).Phase is TouchPhase.Moved or TouchPhase.Stationary;
+
+    public static bool TapUpOnAndroid() => GameInput.TouchCount > 0 && GameInput.GetTouch(0).Phase == TouchPhase.Ended;
+
+    public static bool TapDownOnEditor() => GameInput.GetMouseButtonDown(0);
+
+    public static bool TapOnEditor() => GameInput.GetMouseButton(0);
+
+    public static bool TapUpOnEditor() => GameInput.GetMouseButtonUp(0);
+
+    /// <summary>
+    /// The change of the normalised pointer position (the screen maps to -1..1 on both axes) since the
+    /// previous call; changes with 100 × length² below <paramref name="sensitivity"/> count as none.
+    /// </summary>
+    public static Vector2 Drag(float sensitivity)
+    {
+        var p = Vector2.Zero;
+        if (IsDraging())
+        {
+            var pointer = GameInput.GetTouch(0).Position;
+            p.X = ((pointer.X / Screen.Width) - 0.5f) * 2f;
+            p.Y = ((pointer.Y / Screen.Height) - 0.5f) * 2f;
+        }
+
+        var delta = p - _bufferMovePos;
+        if (100f * ((delta.X * delta.X) + (delta.Y * delta.Y)) < sensitivity)
+        {
+            delta = Vector2.Zero;
+        }
+
+        _bufferMovePos = p;
+        return delta;
+    }
+}

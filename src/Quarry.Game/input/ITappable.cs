@@ -1,0 +1,5 @@
+/// <summary>An object that reacts to being tapped.</summary>
+public interface ITappable
+{
+    void Tapped();
+}

@@ -1,0 +1,83 @@
+using OrvUL.Behaviour;
+using Quarry.Engine.Core;
+using Quarry.Engine.Scenes;
+using Quarry.Game.Tests.Support;
+
+namespace Quarry.Game.Tests.app;
+
+public sealed class SingletonBehaviourTests : WorldTest
+{
+    [Fact]
+    public void The_first_instance_stays_registered_and_survives_loads_while_a_second_destroys_itself()
+    {
+        var first = new GameObject("first").AddComponent<TestManager>();
+        var secondObject = new GameObject("second");
+        var second = secondObject.AddComponent<TestManager>();
+
+        Assert.Same(first, TestManager.Inst);
+        Assert.True(first.Registered);
+        Assert.False(second.Registered);
+        Host.Step();
+        Assert.True(second.IsRemoved);
+        Assert.False(secondObject.IsRemoved);
+
+        Host.LoadScene("Next");
+        Assert.Same(first, TestManager.Inst);
+        Assert.False(first.IsRemoved);
+        Assert.Equal("DontDestroyOnLoad", first.GameObject.Scene!.Name);
+    }
+
+    [Fact]
+    public void After_the_registered_instance_is_destroyed_a_later_one_registers()
+    {
+        var first = new GameObject("first").AddComponent<TestManager>();
+        EngineObject.Destroy(first.GameObject);
+        Host.Step();
+        Assert.Null(TestManager.Inst);
+
+        var later = new GameObject("later").AddComponent<TestManager>();
+        Assert.Same(later, TestManager.Inst);
+    }
+
+    [Fact]
+    public void Waiting_for_an_instance_ends_on_the_first_frame_after_one_registers()
+    {
+        var waiter = new GameObject("waiter").AddComponent<Waiter>();
+        var routine = waiter.StartRoutine(TestManager.CheckInst());
+        Host.Step(3);
+        Assert.False(routine.IsDone);
+
+        new GameObject("manager").AddComponent<TestManager>();
+        Assert.False(routine.IsDone);
+        Host.Step();
+        Assert.True(routine.IsDone);
+    }
+
+    [Fact]
+    public void A_manager_that_handles_creation_itself_runs_the_registration_first()
+    {
+        var manager = new GameObject("m").AddComponent<TestManager>();
+        Assert.Equal(["registered", "own set-up"], manager.Steps);
+    }
+
+    private sealed class Waiter : BehaviourBase
+    {
+    }
+
+    private sealed class TestManager : SingletonBehaviour<TestManager>
+    {
+        public List<string> Steps { get; } = [];
+
+        public bool Registered { get; private set; }
+
+        protected override void Awake()
+        {
+            Registered = CheckInstance();
+            if (Registered)
+            {
+                Steps.Add("registered");
+                Steps.Add("own set-up");
+            }
+        }
+    }
+}
