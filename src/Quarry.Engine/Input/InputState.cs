@@ -119,6 +119,17 @@ public sealed class InputState
 
     private static bool InRange(int button) => button is >= 0 and < 3;
 
+    /// <summary>The phase of a finger from whether it is held now and was held last frame.</summary>
+    private static TouchPhase PhaseOf(bool held, bool was, bool cancel, Vector2 delta) =>
+        cancel && was ? TouchPhase.Canceled
+        : held && !was ? TouchPhase.Began
+        : !held ? TouchPhase.Ended
+        : delta == Vector2.Zero ? TouchPhase.Stationary
+        : TouchPhase.Moved;
+
+    private void AddTouch(int id, Vector2 position, Vector2 delta, TouchPhase phase) =>
+        _touches[TouchCount++] = new Touch(id, position, phase == TouchPhase.Began ? Vector2.Zero : delta, phase);
+
     private void AddPrimaryTouch(bool cancel)
     {
         var held = _buttonsNow[0];
@@ -131,36 +142,13 @@ public sealed class InputState
 
         if (_primaryCanceled)
         {
-            if (!held)
-            {
-                _primaryCanceled = false;
-            }
-
+            _primaryCanceled = held;
             return;
         }
 
-        var delta = MousePosition - _pointerPrev;
-        TouchPhase phase;
-        if (cancel && was)
-        {
-            phase = TouchPhase.Canceled;
-            _primaryCanceled = held;
-        }
-        else if (held && !was)
-        {
-            phase = TouchPhase.Began;
-            delta = Vector2.Zero;
-        }
-        else if (!held)
-        {
-            phase = TouchPhase.Ended;
-        }
-        else
-        {
-            phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
-        }
-
-        _touches[TouchCount++] = new Touch(0, MousePosition, delta, phase);
+        var phase = PhaseOf(held, was, cancel, MousePosition - _pointerPrev);
+        _primaryCanceled = phase == TouchPhase.Canceled && held;
+        AddTouch(0, MousePosition, MousePosition - _pointerPrev, phase);
     }
 
     private void AddFinger(int id, bool cancel)
@@ -176,28 +164,14 @@ public sealed class InputState
             return;
         }
 
-        TouchPhase phase;
-        if (cancel && was)
+        var phase = PhaseOf(held, was, cancel, delta);
+        if (phase == TouchPhase.Canceled)
         {
-            phase = TouchPhase.Canceled;
             finger.DownRaw = false;
             finger.DownNow = false;
         }
-        else if (held && !was)
-        {
-            phase = TouchPhase.Began;
-            delta = Vector2.Zero;
-        }
-        else if (!held)
-        {
-            phase = TouchPhase.Ended;
-        }
-        else
-        {
-            phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
-        }
 
-        _touches[TouchCount++] = new Touch(id, finger.Position, delta, phase);
+        AddTouch(id, finger.Position, delta, phase);
     }
 
     private struct RawFinger
