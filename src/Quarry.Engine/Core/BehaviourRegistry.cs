@@ -100,19 +100,6 @@ internal sealed class BehaviourRegistry
         Compact();
     }
 
-    /// <summary>Live behaviours that returned true from the filter, in live order.</summary>
-    public void Collect<T>(List<T> results)
-        where T : class
-    {
-        foreach (var behaviour in _live)
-        {
-            if (behaviour is T match)
-            {
-                results.Add(match);
-            }
-        }
-    }
-
     private void Compact()
     {
         if (!_hasHoles)
