@@ -3,6 +3,7 @@ using Quarry.Engine.Ui;
 
 namespace Quarry.Engine.Tests.Ui;
 
+[Collection("Engine")]
 public sealed class ImageFillTests
 {
     [Theory]
