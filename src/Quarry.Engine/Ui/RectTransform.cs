@@ -98,13 +98,7 @@ public sealed class RectTransform : Component
         get
         {
             Refresh();
-            var a = Vector2.Transform(_rect.Min, _toScreen);
-            var b = Vector2.Transform(new Vector2(_rect.XMax, _rect.Y), _toScreen);
-            var c = Vector2.Transform(new Vector2(_rect.XMax, _rect.YMax), _toScreen);
-            var d = Vector2.Transform(new Vector2(_rect.X, _rect.YMax), _toScreen);
-            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-            return new UiRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+            return _rect.TransformBounds(_toScreen);
         }
     }
 

@@ -12,11 +12,10 @@ namespace Quarry.Engine.Ui;
 public sealed class UiSystem
 {
     private readonly List<Canvas> _canvases = new(8);
+    private readonly ButtonPointer _pointer = new();
     private long _nextCanvasSequence;
     private bool _orderDirty;
     private int _seenHierarchyVersion = -1;
-    private Button? _hovered;
-    private Button? _pressed;
 
     /// <summary>The enabled canvases, bottom first: increasing sort order, ties in the order they were enabled.</summary>
     public ReadOnlyListView<Canvas> Canvases
@@ -66,33 +65,7 @@ public sealed class UiSystem
     }
 
     /// <summary>UI input phase of the frame, right after the input snapshot.</summary>
-    internal void ProcessInput()
-    {
-        var input = EngineRuntime.Current.Input;
-        var touch = FindTouch(input, 0);
-        var pointer = touch?.Position ?? input.MousePosition;
-        var over = ButtonOf(Raycast(pointer));
-        if (over != _hovered)
-        {
-            _hovered?.SetPointerInside(false);
-            _hovered = over;
-            over?.SetPointerInside(true);
-        }
-
-        switch (touch?.Phase)
-        {
-            case TouchPhase.Began when over is { Interactable: true }:
-                _pressed = over;
-                over.Press();
-                break;
-            case TouchPhase.Ended:
-                EndPress(clicked: true, over);
-                break;
-            case TouchPhase.Canceled:
-                EndPress(clicked: false, over);
-                break;
-        }
-    }
+    internal void ProcessInput() => _pointer.Process(this, EngineRuntime.Current.Input);
 
     internal void EnsureOrder()
     {
@@ -125,21 +98,9 @@ public sealed class UiSystem
         _orderDirty = true;
     }
 
-    /// <summary>A button that stops taking part (disabled, deactivated or destroyed) loses its hover and press.</summary>
-    internal void Forget(Button button)
-    {
-        if (_hovered == button)
-        {
-            _hovered = null;
-        }
+    internal void Forget(Button button) => _pointer.Forget(button);
 
-        if (_pressed == button)
-        {
-            _pressed = null;
-        }
-    }
-
-    private static Touch? FindTouch(InputState input, int fingerId)
+    internal static Touch? FindTouch(InputState input, int fingerId)
     {
         for (var i = 0; i < input.TouchCount; i++)
         {
@@ -151,27 +112,6 @@ public sealed class UiSystem
         }
 
         return null;
-    }
-
-    /// <summary>The nearest enabled button on the graphic's object or its ancestors: the one a press on it reaches.</summary>
-    private static Button? ButtonOf(Graphic? graphic)
-    {
-        for (var t = graphic?.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<Button>() is { IsActiveAndEnabled: true } button)
-            {
-                return button;
-            }
-        }
-
-        return null;
-    }
-
-    private void EndPress(bool clicked, Button? over)
-    {
-        var pressed = _pressed;
-        _pressed = null;
-        pressed?.Release(clicked && pressed == over);
     }
 
     /// <summary>Insertion sort: stable, allocation-free, and cheap on the few, mostly ordered canvases.</summary>

@@ -1,3 +1,4 @@
+using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Ui;
@@ -156,6 +157,23 @@ public sealed class ButtonTests : UiTest
         Click(100, 100);
 
         Assert.Equal("press,release", string.Join(",", _events));
+    }
+
+    [Fact]
+    public void A_clone_starts_without_the_original_listeners_and_shows_its_state_on_its_own_image()
+    {
+        var clone = EngineObject.Instantiate(_button, _canvas.Transform);
+        clone.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(600, 600);
+        var cloneEvents = new List<string>();
+        clone.OnClick += () => cloneEvents.Add("clone click");
+
+        Click(350, 350);
+
+        Assert.Empty(_events);
+        Assert.Equal(["clone click"], cloneEvents);
+        Assert.Same(clone.GetComponent<Image>(), clone.TargetGraphic);
+        Assert.Equal(ButtonState.Hover, clone.State);
+        Assert.Equal(Color.White, _image.DrawColor);
     }
 
     private void Click(float x, float y)
