@@ -8,6 +8,8 @@ namespace Quarry.Engine.Tests.Async;
 
 public sealed class GameAwaitTests : EngineTest
 {
+    private Task? _backgroundWork;
+
     [Fact]
     public void Async_continuations_resume_after_routines_of_the_same_frame_and_keep_their_order()
     {
@@ -42,6 +44,10 @@ public sealed class GameAwaitTests : EngineTest
         bool? resumedOnMain = null;
         var owner = new GameObject("owner").AddComponent<Idle>();
         owner.StartRoutine(Kick(() => _ = OffThread(v => resumedOnMain = v)));
+        Host.StepUntil(() => _backgroundWork is not null, 10, "the background work");
+
+        // Frames run far faster than a pool thread may take to start; let the work finish before stepping on.
+        Assert.True(SpinWait.SpinUntil(() => _backgroundWork!.IsCompleted, TimeSpan.FromSeconds(10)), "The background work did not finish");
         Host.StepUntil(() => resumedOnMain is not null, 600, "the continuation");
         Assert.True(resumedOnMain);
     }
@@ -91,7 +97,8 @@ public sealed class GameAwaitTests : EngineTest
 
     private async Task OffThread(Action<bool> report)
     {
-        await Task.Run(() => Thread.Yield());
+        _backgroundWork = Task.Run(() => Thread.Yield());
+        await _backgroundWork;
         report(Host.Runtime.IsMainThread);
     }
 
