@@ -35,15 +35,31 @@ public sealed class MeshBatchRenderer : IDisposable
         _material.Shader = _shader;
     }
 
-    /// <summary>Draws inside a 3D pass whose view and projection are already set.</summary>
-    public void Draw(List<MeshRenderer> renderers)
+    /// <summary>Queues every mesh renderer for the next <see cref="Flush"/>.</summary>
+    public void AddAll(List<MeshRenderer> renderers)
     {
-        Array.Clear(_counts);
         foreach (var renderer in renderers)
         {
             Add(renderer.Shape, renderer.Transform.LocalToWorld, renderer.Color);
         }
+    }
 
+    /// <summary>Queues one shape at a placement (engine axes) for the next <see cref="Flush"/>.</summary>
+    public void Add(PrimitiveShape shape, in Matrix4x4 localToWorld, EngineColor color)
+    {
+        var i = (int)shape;
+        ref var buffer = ref _instances[i];
+        if (_counts[i] == buffer.Length)
+        {
+            Array.Resize(ref buffer, buffer.Length * 2);
+        }
+
+        buffer[_counts[i]++] = InstanceMatrix(localToWorld, color);
+    }
+
+    /// <summary>Draws what was queued, one instanced call per shape, inside a 3D pass whose view and projection are set.</summary>
+    public void Flush()
+    {
         for (var i = 0; i < ShapeCount; i++)
         {
             if (_counts[i] > 0)
@@ -51,6 +67,8 @@ public sealed class MeshBatchRenderer : IDisposable
                 Raylib.DrawMeshInstanced(_meshes[i], _material, _instances[i], _counts[i]);
             }
         }
+
+        Array.Clear(_counts);
     }
 
     /// <summary>The GPU instance matrix: the mirrored placement, transposed to column-vector form, colour in its bottom row.</summary>
@@ -74,17 +92,5 @@ public sealed class MeshBatchRenderer : IDisposable
         _material.Shader = default;
         Raylib.UnloadMaterial(_material);
         Raylib.UnloadShader(_shader);
-    }
-
-    private void Add(PrimitiveShape shape, in Matrix4x4 localToWorld, EngineColor color)
-    {
-        var i = (int)shape;
-        ref var buffer = ref _instances[i];
-        if (_counts[i] == buffer.Length)
-        {
-            Array.Resize(ref buffer, buffer.Length * 2);
-        }
-
-        buffer[_counts[i]++] = InstanceMatrix(localToWorld, color);
     }
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Quarry.Desktop.Rendering;
 
-/// <summary>Draws one frame of the engine's world: each camera's view of the meshes, in depth order.</summary>
+/// <summary>Draws one frame of the engine's world: each camera's view of the meshes and particles, in depth order.</summary>
 public sealed class WorldRenderer : IDisposable
 {
     private static readonly Color s_noCamera = new(24, 26, 32, 255);
@@ -23,7 +23,9 @@ public sealed class WorldRenderer : IDisposable
         foreach (var camera in rendering.Cameras)
         {
             CameraPass.Begin(camera, width, height);
-            _meshes.Draw(rendering.MeshRenderers);
+            _meshes.AddAll(rendering.MeshRenderers);
+            ParticleRenderer.AddAll(rendering.ParticleEffects, _meshes);
+            _meshes.Flush();
             CameraPass.End(width, height);
         }
     }

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Quarry.Engine.Core;
+using Quarry.Engine.Particles;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Scenes;
 
 namespace Quarry.Desktop.Scenes;
 
-/// <summary>A small scene that shows what the engine draws: ground, every primitive shape, a camera.</summary>
+/// <summary>A small scene that shows what the engine draws: ground, every primitive shape, particles, a camera.</summary>
 public static class EngineShowcase
 {
     public const string SceneName = "EngineShowcase";
@@ -32,6 +33,7 @@ public static class EngineShowcase
         ground.Transform.Position = new Vector3(0f, 0f, 2f);
         Paint(ground, PrimitiveShape.Plane, Color.FromHex("#D2BF8E"));
 
+        AddFountain(new Vector3(0f, 0f, 8.5f));
         var shapes = new GameObject("Shapes");
         foreach (var (shape, z, scale, colors) in s_rows)
         {
@@ -49,6 +51,26 @@ public static class EngineShowcase
                 }
             }
         }
+    }
+
+    private static void AddFountain(Vector3 position)
+    {
+        var fountain = new GameObject("Sparks");
+        fountain.Transform.Position = position;
+        var effect = fountain.AddComponent<ParticleEffect>();
+        effect.Emitter = new ParticleEmitter
+        {
+            RatePerSecond = 40f,
+            Looping = true,
+            Lifetime = 1.2f,
+            StartSpeed = 4.5f,
+            SpreadAngle = 20f,
+            StartColor = Color.FromHex("#FFD166"),
+            EndColor = Color.FromHex("#EF476F"),
+            StartSize = 0.18f,
+            EndSize = 0.06f,
+        };
+        effect.PlayOnAwake = true;
     }
 
     private static void Paint(GameObject target, PrimitiveShape shape, Color color)
