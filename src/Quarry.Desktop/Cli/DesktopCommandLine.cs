@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
 
 namespace Quarry.Desktop.Cli;
@@ -12,20 +13,13 @@ public sealed class DesktopCommandLine
     private readonly Option<string> _dataDir = new("--data-dir") { Description = "Folder for the player's data (default: $XDG_DATA_HOME/quarry or ~/.local/share/quarry)", HelpName = "DIR" };
     private readonly Option<WindowSize> _window = new("--window") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = ParseWindow, DefaultValueFactory = _ => WindowSize.Default };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
-    private readonly Option<int?> _frames = new("--frames") { Description = "Run this many frames, then quit", HelpName = "N" };
+    private readonly Option<int?> _frames = new("--frames") { Description = "Run this many frames, then quit", HelpName = "N", CustomParser = ParseFrames };
     private readonly Option<string> _screenshot = new("--screenshot") { Description = "Save a PNG of the last frame before quitting", HelpName = "PATH" };
     private readonly Option<string> _scene = new("--scene") { Description = "Start this scene", HelpName = "NAME" };
     private readonly RootCommand _root;
 
     public DesktopCommandLine()
     {
-        _frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is < 1)
-            {
-                r.AddError("--frames must be a whole number of at least 1");
-            }
-        });
         _screenshot.Validators.Add(r =>
         {
             var path = r.GetValueOrDefault<string>();
@@ -70,6 +64,18 @@ public sealed class DesktopCommandLine
 
         result.AddError($"--window needs WIDTHxHEIGHT in pixels (1 to {WindowSize.MaxSide} each), such as 540x960, not \"{text}\"");
         return WindowSize.Default;
+    }
+
+    private static int? ParseFrames(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1)
+        {
+            return frames;
+        }
+
+        result.AddError($"--frames needs a whole number of at least 1, not \"{text}\"");
+        return null;
     }
 
     private DesktopOptions Read(ParseResult result)

@@ -19,6 +19,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Longest step the clock takes in one frame, so a stall does not leap the world ahead.</summary>
     public const float MaxFrameDelta = 0.25f;
 
+    private const string NoDisplayMessage = "No window could be opened: no display is available (DISPLAY and WAYLAND_DISPLAY are unset, or the display refused)";
+
     private readonly DesktopHostOptions _options;
     private readonly IInputFeed _input;
     private WorldRenderer? _renderer;
@@ -45,12 +47,18 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window and starts the engine; false (with a message) when no window can be had.</summary>
     public bool TryOpen(out string error)
     {
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+        {
+            error = NoDisplayMessage;
+            return false;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Window.Width, _options.Window.Height, "Quarry");
         if (!Raylib.IsWindowReady())
         {
-            error = "No window could be opened: is a display available (DISPLAY or WAYLAND_DISPLAY)?";
+            error = NoDisplayMessage;
             return false;
         }
 
@@ -132,6 +140,10 @@ public sealed class DesktopHost : IDisposable
             Raylib.CloseWindow();
         }
     }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static void HandleWindowKeys()
     {
