@@ -24,6 +24,9 @@ public sealed class Transform : Component
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>Changes whenever any object gains, loses or reorders its children; caches of hierarchy order compare it.</summary>
+    internal static int HierarchyVersion { get; private set; }
+
     public Transform Root
     {
         get
@@ -138,6 +141,7 @@ public sealed class Transform : Component
 
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        HierarchyVersion++;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -225,6 +229,8 @@ public sealed class Transform : Component
             parent._children.Add(this);
         }
 
+        HierarchyVersion++;
+
         if (worldPositionStays)
         {
             Rotation = worldRotation;
@@ -279,6 +285,7 @@ public sealed class Transform : Component
     internal void DetachFromParentForDestruction()
     {
         Parent?._children.Remove(this);
+        HierarchyVersion++;
     }
 
     internal void SetLocalUnchecked(Vector3 position, Quaternion rotation, Vector3 scale)

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Quarry.Engine.Core;
+using Quarry.Engine.Rendering;
+
+namespace Quarry.Engine.Ui;
+
+/// <summary>
+/// A text shown at a point of the world, always facing the camera, centred on that point. Its size is the height
+/// of a line in world units, so it shrinks with distance like the objects around it.
+/// </summary>
+public sealed class WorldLabel : Behaviour
+{
+    private string _content = string.Empty;
+
+    /// <summary>The text shown; none counts as empty. Lines break at '\n'.</summary>
+    public string Content
+    {
+        get => _content;
+        set => _content = value ?? string.Empty;
+    }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Height of a line in world units.</summary>
+    public float Size { get; set; } = 0.5f;
+
+    /// <summary>World-space offset of the text from the object's position.</summary>
+    public Vector3 Offset { get; set; }
+
+    public Vector3 WorldPosition => Transform.Position + Offset;
+
+    /// <summary>
+    /// Where the camera shows the label: the screen point of its centre (pixels from the bottom-left) and the
+    /// height of a line in screen pixels. False when the label is not in front of the camera.
+    /// </summary>
+    public bool TryGetScreenPlacement(Camera camera, out Vector2 screenPoint, out float lineHeight)
+    {
+        var point = camera.WorldToScreenPoint(WorldPosition);
+        if (point.Z < camera.NearClip)
+        {
+            screenPoint = default;
+            lineHeight = 0f;
+            return false;
+        }
+
+        var viewHeight = camera.Viewport.Height * EngineRuntime.Current.Screen.Height;
+        var pixelsPerUnit = viewHeight / (2f * point.Z * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
+        screenPoint = new Vector2(point.X, point.Y);
+        lineHeight = Size * pixelsPerUnit;
+        return true;
+    }
+
+    internal override void OnEngineEnable() => EngineRuntime.Current.Ui.WorldLabelList.Add(this);
+
+    internal override void OnEngineDisable() => EngineRuntime.Current.Ui.WorldLabelList.Remove(this);
+}
