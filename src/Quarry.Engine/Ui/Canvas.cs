@@ -77,12 +77,12 @@ public sealed class Canvas : Behaviour
     public RectTransform RectTransform => UiObjects.RectTransformOf(GameObject, ref _rectTransform);
 
     /// <summary>The enabled graphics this canvas draws, bottom first.</summary>
-    public IReadOnlyList<Graphic> Graphics
+    public ReadOnlyListView<Graphic> Graphics
     {
         get
         {
             EngineRuntime.Current.Ui.EnsureOrder();
-            return _graphics;
+            return new ReadOnlyListView<Graphic>(_graphics);
         }
     }
 

@@ -19,17 +19,17 @@ public sealed class UiSystem
     private Button? _pressed;
 
     /// <summary>The enabled canvases, bottom first: increasing sort order, ties in the order they were enabled.</summary>
-    public IReadOnlyList<Canvas> Canvases
+    public ReadOnlyListView<Canvas> Canvases
     {
         get
         {
             EnsureOrder();
-            return _canvases;
+            return new ReadOnlyListView<Canvas>(_canvases);
         }
     }
 
     /// <summary>The enabled world labels, in the order they were enabled.</summary>
-    public IReadOnlyList<WorldLabel> WorldLabels => WorldLabelList;
+    public ReadOnlyListView<WorldLabel> WorldLabels => new(WorldLabelList);
 
     internal List<WorldLabel> WorldLabelList { get; } = new(32);
 
