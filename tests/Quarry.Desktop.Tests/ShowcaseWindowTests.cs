@@ -45,7 +45,7 @@ public sealed class ShowcaseWindowTests(VirtualDisplay display)
         var middle = PixelOf(picture, "Capsule 2");
         Assert.True(middle.R > 150 && middle.G < 90 && middle.B < 100, $"the red capsule's centre is {middle}");
         Assert.True(left.B > left.R + 30, $"the blue capsule's centre is {left}");
-        var sky = picture.At(270, 10);
+        var sky = picture.At(270, 120);
         Assert.Equal(ColorOf(Camera.Main!.BackgroundColor), (sky.R, sky.G, sky.B));
 
         input.PointerFromTopLeft = new Vector2(100, 200);
@@ -57,6 +57,18 @@ public sealed class ShowcaseWindowTests(VirtualDisplay display)
         input.LeftHeld = false;
         host.RunFrame();
         Assert.Equal(TouchPhase.Ended, host.Runtime.Input.GetTouch(0).Phase);
+
+        var status = GameObject.Find(ShowcaseUi.StatusName)!.GetComponent<Quarry.Engine.Ui.Text>()!;
+        Assert.Equal(ShowcaseUi.NotClicked, status.Content);
+        input.PointerFromTopLeft = new Vector2(270, 860);
+        input.LeftHeld = true;
+        host.RunFrame();
+        input.LeftHeld = false;
+        var clicked = Path.Combine(folder.Path, "clicked.png");
+        host.RunFrame();
+        host.RunFrame(clicked);
+        Assert.Equal("Clicked once", status.Content);
+        Assert.NotEqual(File.ReadAllBytes(shot), File.ReadAllBytes(clicked));
     }
 
     private static Raylib_cs.Color PixelOf(PngPicture picture, string objectName)

@@ -68,7 +68,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        _renderer = new WorldRenderer();
+        _renderer = new WorldRenderer(_options.ContentDirectory);
         _runtime = new EngineRuntime(new EngineOptions
         {
             Scenes = _options.Scenes,

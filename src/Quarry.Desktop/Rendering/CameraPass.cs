@@ -4,7 +4,7 @@ using EngineCamera = Quarry.Engine.Rendering.Camera;
 
 namespace Quarry.Desktop.Rendering;
 
-/// <summary>Opens and closes the 3D pass of one engine camera: its viewport, background, view and projection.</summary>
+/// <summary>Opens and closes the 3D pass of one engine camera (its viewport, background, view and projection); closing restores the screen-pixel 2D projection.</summary>
 public static class CameraPass
 {
     public static void Begin(EngineCamera camera, int screenWidth, int screenHeight)
@@ -29,6 +29,11 @@ public static class CameraPass
     {
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, screenWidth, screenHeight, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     /// <summary>The camera's view matrix in OpenGL axes (column-vector form, as rlgl keeps it).</summary>

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Quarry.Desktop.Rendering;
 
-/// <summary>Saves the frame being drawn (call it before the frame is shown) as a PNG file.</summary>
+/// <summary>Saves the frame being drawn (call it before the frame is shown) as a PNG file; queued 2D drawing is flushed first.</summary>
 public static class Screenshot
 {
     public static void Save(string path)
@@ -13,6 +13,7 @@ public static class Screenshot
             Directory.CreateDirectory(folder);
         }
 
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

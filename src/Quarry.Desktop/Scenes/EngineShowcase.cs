@@ -3,10 +3,11 @@ using Quarry.Engine.Core;
 using Quarry.Engine.Particles;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Scenes;
+using Quarry.Engine.Ui;
 
 namespace Quarry.Desktop.Scenes;
 
-/// <summary>A small scene that shows what the engine draws: ground, every primitive shape, particles, a camera.</summary>
+/// <summary>A small scene that shows what the engine draws: ground, every primitive shape, particles, a world label and a UI canvas.</summary>
 public static class EngineShowcase
 {
     public const string SceneName = "EngineShowcase";
@@ -33,7 +34,13 @@ public static class EngineShowcase
         ground.Transform.Position = new Vector3(0f, 0f, 2f);
         Paint(ground, PrimitiveShape.Plane, Color.FromHex("#D2BF8E"));
 
-        AddFountain(new Vector3(0f, 0f, 8.5f));
+        AddFountain(new Vector3(3.6f, 0f, 8.5f));
+        var sign = new GameObject("Sign");
+        sign.Transform.Position = new Vector3(0f, 2.9f, 6f);
+        var label = sign.AddComponent<WorldLabel>();
+        label.Content = "World label";
+        label.Size = 0.7f;
+        label.Color = Color.FromHex("#1D3557");
         var shapes = new GameObject("Shapes");
         foreach (var (shape, z, scale, colors) in s_rows)
         {
@@ -51,6 +58,8 @@ public static class EngineShowcase
                 }
             }
         }
+
+        ShowcaseUi.Build();
     }
 
     private static void AddFountain(Vector3 position)
