@@ -1,10 +1,10 @@
+using Quarry.Desktop.Cli;
+using Quarry.Desktop.Hosting;
+
 namespace Quarry.Desktop;
 
 public static class Program
 {
-    public static int Main()
-    {
-        Console.Error.WriteLine("The desktop window is not built yet.");
-        return 1;
-    }
+    public static int Main(string[] args) =>
+        new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, Console.Error), Console.Out, Console.Error);
 }

@@ -40,7 +40,7 @@ public sealed class EngineRuntime : IDisposable
         ObservableSystem.DefaultFrameProvider = FrameProvider;
         Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         Scenes = new SceneSystem(options.Scenes);
-        Audio = new AudioSystem(options.AudioBackend);
+        Audio = new AudioSystem(options.AudioBackend, Clock);
         Resources = new ResourceStore(options.ContentDirectory);
         Prefs = new PreferenceStore();
         StaticResets.RunAll();

@@ -1,12 +1,90 @@
+using Quarry.Engine.Logging;
+using Quarry.Engine.Loop;
+
 namespace Quarry.Engine.Audio;
 
-/// <summary>Audio sources of the loaded scenes and the backend they play through.</summary>
+/// <summary>The backend audio plays through (a silent one when the host gives none) and clip loading.</summary>
 public sealed class AudioSystem
 {
-    internal AudioSystem(IAudioBackend? backend)
+    private static readonly string[] s_extensions = [".wav", ".ogg", ".mp3"];
+
+    internal AudioSystem(IAudioBackend? backend, GameClock clock)
     {
-        Backend = backend;
+        Backend = backend ?? new SilentAudioBackend(clock);
     }
 
-    public IAudioBackend? Backend { get; }
+    public IAudioBackend Backend { get; }
+
+    /// <summary>See <see cref="AudioClip.LoadAsync"/>.</summary>
+    public Task<AudioClip?> LoadClipAsync(string path)
+    {
+        var runtime = EngineRuntime.Current;
+        var contentDirectory = runtime.Resources.ContentDirectory;
+        var context = runtime.SynchronizationContext;
+        var result = new TaskCompletionSource<AudioClip?>();
+        _ = Task.Run(() =>
+        {
+            var (file, data, reason) = Read(contentDirectory, path);
+            context.Post(_ => result.SetResult(Finish(path, file, data, reason)), null);
+        });
+        return result.Task;
+    }
+
+    private static (string? File, byte[]? Data, string Reason) Read(string contentDirectory, string path)
+    {
+        var file = Resolve(contentDirectory, path);
+        if (file is null)
+        {
+            return (null, null, "no such file");
+        }
+
+        try
+        {
+            return (file, File.ReadAllBytes(file), "");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return (file, null, ex.Message);
+        }
+    }
+
+    private static string? Resolve(string contentDirectory, string path)
+    {
+        var full = System.IO.Path.IsPathRooted(path) ? path : System.IO.Path.Combine(contentDirectory, path);
+        if (File.Exists(full))
+        {
+            return full;
+        }
+
+        if (System.IO.Path.HasExtension(full))
+        {
+            return null;
+        }
+
+        foreach (var extension in s_extensions)
+        {
+            if (File.Exists(full + extension))
+            {
+                return full + extension;
+            }
+        }
+
+        return null;
+    }
+
+    private AudioClip? Finish(string path, string? file, byte[]? data, string reason)
+    {
+        if (file is not null && data is not null)
+        {
+            var clip = new AudioClip(System.IO.Path.GetFileNameWithoutExtension(file), file, 0f, null, 0, 0);
+            if (Backend.TryLoad(clip, data, out var length, out reason))
+            {
+                clip.Length = length;
+                return clip;
+            }
+        }
+
+        Log.Error($"The audio clip \"{path}\" could not be loaded: {reason}");
+        return null;
+    }
 }

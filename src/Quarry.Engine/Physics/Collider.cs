@@ -2,9 +2,36 @@ using Quarry.Engine.Core;
 
 namespace Quarry.Engine.Physics;
 
-/// <summary>A volume on a scene object that takes part in trigger overlaps and raycasts.</summary>
+/// <summary>
+/// A volume on a scene object that takes part in trigger overlaps and raycasts. It follows its object's
+/// world placement (position, rotation and scale) and is part of the world while it is enabled on an
+/// active object.
+/// </summary>
 public abstract class Collider : Behaviour
 {
     /// <summary>A trigger reports enter/stay/exit instead of blocking.</summary>
     public bool IsTrigger { get; set; }
+
+    /// <summary>The world volume as of the last trigger step.</summary>
+    internal WorldShape Shape;
+
+    /// <summary>Fresh for every registration with the world, so a collider that comes back counts as new; 0 outside the world.</summary>
+    internal int WorldId { get; set; }
+
+    /// <summary>Position in the world's sorted list while registered.</summary>
+    internal int SlotIndex { get; set; } = -1;
+
+    /// <summary>The volume in world space for the object's current placement.</summary>
+    internal abstract WorldShape ComputeWorldShape();
+
+    internal override void OnEngineEnable() => EngineRuntime.Current.Physics.Add(this);
+
+    internal override void OnEngineDisable() => EngineRuntime.Current.Physics.Remove(this);
+
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        WorldId = 0;
+        SlotIndex = -1;
+    }
 }

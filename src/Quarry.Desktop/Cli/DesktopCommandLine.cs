@@ -1,0 +1,95 @@
+using System.CommandLine;
+using System.Globalization;
+using System.CommandLine.Parsing;
+
+namespace Quarry.Desktop.Cli;
+
+/// <summary>The executable's command line: parses it and runs the given action, or explains what is wrong.</summary>
+public sealed class DesktopCommandLine
+{
+    /// <summary>Exit code of a command line that cannot be run.</summary>
+    public const int UsageError = 2;
+
+    private readonly Option<string> _dataDir = new("--data-dir") { Description = "Folder for the player's data (default: $XDG_DATA_HOME/quarry or ~/.local/share/quarry)", HelpName = "DIR" };
+    private readonly Option<WindowSize> _window = new("--window") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = ParseWindow, DefaultValueFactory = _ => WindowSize.Default };
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
+    private readonly Option<int?> _frames = new("--frames") { Description = "Run this many frames, then quit", HelpName = "N", CustomParser = ParseFrames };
+    private readonly Option<string> _screenshot = new("--screenshot") { Description = "Save a PNG of the last frame before quitting", HelpName = "PATH" };
+    private readonly Option<string> _scene = new("--scene") { Description = "Start this scene", HelpName = "NAME" };
+    private readonly RootCommand _root;
+
+    public DesktopCommandLine()
+    {
+        _screenshot.Validators.Add(r =>
+        {
+            var path = r.GetValueOrDefault<string>();
+            if (path is not null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                r.AddError($"--screenshot needs a path ending in .png, not \"{path}\"");
+            }
+        });
+        _root = new RootCommand("Quarry: mine, craft and sell, in a desktop window.")
+        {
+            _dataDir, _window, _fullscreen, _frames, _screenshot, _scene,
+        };
+    }
+
+    /// <summary>Runs <paramref name="run"/> with the parsed options; help returns 0, a bad command line <see cref="UsageError"/>.</summary>
+    public int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter output, TextWriter error)
+    {
+        _root.SetAction(result => run(Read(result)));
+        var parsed = _root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var problem in parsed.Errors)
+            {
+                error.WriteLine(problem.Message);
+            }
+
+            error.WriteLine();
+            _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
+            return UsageError;
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
+
+    private static WindowSize ParseWindow(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (WindowSize.TryParse(text, out var size))
+        {
+            return size;
+        }
+
+        result.AddError($"--window needs WIDTHxHEIGHT in pixels (1 to {WindowSize.MaxSide} each), such as 540x960, not \"{text}\"");
+        return WindowSize.Default;
+    }
+
+    private static int? ParseFrames(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1)
+        {
+            return frames;
+        }
+
+        result.AddError($"--frames needs a whole number of at least 1, not \"{text}\"");
+        return null;
+    }
+
+    private DesktopOptions Read(ParseResult result)
+    {
+        var dataDir = result.GetValue(_dataDir);
+        var screenshot = result.GetValue(_screenshot);
+        return new DesktopOptions
+        {
+            DataDirectory = Path.GetFullPath(string.IsNullOrWhiteSpace(dataDir) ? DataFolder.Default() : dataDir),
+            Window = result.GetValue(_window),
+            Fullscreen = result.GetValue(_fullscreen),
+            Frames = result.GetValue(_frames),
+            ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
+            Scene = result.GetValue(_scene),
+        };
+    }
+}

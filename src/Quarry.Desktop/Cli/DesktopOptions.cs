@@ -1,0 +1,20 @@
+namespace Quarry.Desktop.Cli;
+
+/// <summary>How the player asked the executable to run.</summary>
+public sealed record DesktopOptions
+{
+    public required string DataDirectory { get; init; }
+
+    public WindowSize Window { get; init; } = WindowSize.Default;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>None: run until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save a PNG of the last frame before quitting; none: no picture.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>None: the default start scene.</summary>
+    public string? Scene { get; init; }
+}

@@ -1,0 +1,49 @@
+using Quarry.Desktop.Cli;
+using Quarry.Desktop.Input;
+using Quarry.Desktop.Scenes;
+using Quarry.Engine.Hosting;
+
+namespace Quarry.Desktop.Hosting;
+
+/// <summary>The executable's run: checks the start scene, opens the window, runs the loop, shuts down cleanly.</summary>
+public static class DesktopApp
+{
+    public const int NoDisplay = 1;
+
+    public static int Run(DesktopOptions options, TextWriter error)
+    {
+        var scenes = DesktopScenes.Create();
+        var start = options.Scene ?? DesktopScenes.DefaultStartScene(scenes);
+        if (!scenes.Contains(start))
+        {
+            error.WriteLine($"Unknown scene \"{start}\". Known scenes: {string.Join(", ", scenes.Names)}");
+            return DesktopCommandLine.UsageError;
+        }
+
+        var content = ContentLocator.Find();
+        Directory.CreateDirectory(options.DataDirectory);
+
+        // Raylib writes its own F12 screenshots and recordings into the working folder: keep them with the player's data.
+        Directory.SetCurrentDirectory(options.DataDirectory);
+        using var host = new DesktopHost(
+            new DesktopHostOptions
+            {
+                Scenes = scenes,
+                DataDirectory = options.DataDirectory,
+                ContentDirectory = content,
+                Window = options.Window,
+                Fullscreen = options.Fullscreen,
+            },
+            new RaylibInput());
+        using var signals = new ShutdownSignals(host.RequestStop);
+        if (!host.TryOpen(out var problem))
+        {
+            error.WriteLine(problem);
+            return NoDisplay;
+        }
+
+        host.Runtime.Scenes.LoadScene(start);
+        host.Run(options.Frames, options.ScreenshotPath);
+        return 0;
+    }
+}

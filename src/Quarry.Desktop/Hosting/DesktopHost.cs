@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Quarry.Desktop.Input;
+using Quarry.Desktop.Rendering;
+using Quarry.Engine;
+using Raylib_cs;
+
+namespace Quarry.Desktop.Hosting;
+
+/// <summary>
+/// Runs the engine in a real window in real time: reads the devices, runs one engine frame per drawn frame
+/// (the engine's drawing phase draws the world), paces frames to the target rate, and saves the
+/// preference store when it stops, however it stops.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>Frame rate used while the engine's target is -1 ("host decides").</summary>
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>Longest step the clock takes in one frame, so a stall does not leap the world ahead.</summary>
+    public const float MaxFrameDelta = 0.25f;
+
+    private const string NoDisplayMessage = "No window could be opened: no display is available (DISPLAY and WAYLAND_DISPLAY are unset, or the display refused)";
+
+    private readonly DesktopHostOptions _options;
+    private readonly IInputFeed _input;
+    private WorldRenderer? _renderer;
+    private EngineRuntime? _runtime;
+    private long _lastFrame;
+    private int _appliedFrameRate = int.MinValue;
+    private volatile bool _stopRequested;
+
+    public DesktopHost(DesktopHostOptions options, IInputFeed input)
+    {
+        _options = options;
+        _input = input;
+    }
+
+    public EngineRuntime Runtime => _runtime ?? throw new InvalidOperationException("The window is not open");
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>True once the window was closed, the game quit, or a stop was requested (from any thread).</summary>
+    public bool ShouldStop => _stopRequested || Raylib.WindowShouldClose() || (_runtime?.IsQuitRequested ?? false);
+
+    public void RequestStop() => _stopRequested = true;
+
+    /// <summary>Opens the window and starts the engine; false (with a message) when no window can be had.</summary>
+    public bool TryOpen(out string error)
+    {
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+        {
+            error = NoDisplayMessage;
+            return false;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.Window.Width, _options.Window.Height, "Quarry");
+        if (!Raylib.IsWindowReady())
+        {
+            error = NoDisplayMessage;
+            return false;
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (_options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        _renderer = new WorldRenderer(_options.ContentDirectory);
+        _runtime = new EngineRuntime(new EngineOptions
+        {
+            Scenes = _options.Scenes,
+            DataDirectory = _options.DataDirectory,
+            ContentDirectory = _options.ContentDirectory,
+            ScreenWidth = Raylib.GetScreenWidth(),
+            ScreenHeight = Raylib.GetScreenHeight(),
+            AudioBackend = _options.Audio?.Invoke(),
+        });
+        var renderer = _renderer;
+        var runtime = _runtime;
+        _runtime.Draw = () => renderer.Draw(runtime);
+        _lastFrame = Stopwatch.GetTimestamp();
+        error = string.Empty;
+        return true;
+    }
+
+    /// <summary>Runs until stopped, or for <paramref name="frames"/> frames; the last frame is saved to <paramref name="screenshotPath"/>.</summary>
+    public void Run(int? frames, string? screenshotPath)
+    {
+        while (!ShouldStop && (frames is null || FramesRun < frames - 1))
+        {
+            RunFrame();
+        }
+
+        RunFrame(screenshotPath);
+    }
+
+    /// <summary>One drawn frame; when <paramref name="screenshotPath"/> is given the frame is saved there as a PNG.</summary>
+    public void RunFrame(string? screenshotPath = null)
+    {
+        var runtime = Runtime;
+        ApplyFrameRate(runtime.TargetFrameRate);
+        HandleWindowKeys();
+        if (Raylib.IsWindowResized() && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
+        {
+            runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
+        var now = Stopwatch.GetTimestamp();
+        var delta = Math.Clamp((float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds, 0f, MaxFrameDelta);
+        _lastFrame = now;
+        _input.Feed(runtime.Input, runtime.Screen, delta);
+
+        Raylib.BeginDrawing();
+        runtime.RunFrame(delta);
+        if (screenshotPath is not null)
+        {
+            Screenshot.Save(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+        FramesRun++;
+    }
+
+    /// <summary>Saves the preference store and tears the world down, then closes the window.</summary>
+    public void Dispose()
+    {
+        if (_runtime is not null)
+        {
+            _runtime.Dispose();
+            _runtime = null;
+        }
+
+        if (_renderer is not null)
+        {
+            _renderer.Dispose();
+            _renderer = null;
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static void HandleWindowKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    private void ApplyFrameRate(int target)
+    {
+        if (target == _appliedFrameRate)
+        {
+            return;
+        }
+
+        _appliedFrameRate = target;
+        var fps = target > 0 ? target : DefaultFrameRate;
+        Raylib.SetTargetFPS(fps);
+    }
+}

@@ -1,0 +1,22 @@
+using Quarry.Desktop.Cli;
+using Quarry.Engine.Audio;
+using Quarry.Engine.Scenes;
+
+namespace Quarry.Desktop.Hosting;
+
+/// <summary>What the desktop host needs to open its window and start the engine.</summary>
+public sealed record DesktopHostOptions
+{
+    public required SceneCatalog Scenes { get; init; }
+
+    public required string DataDirectory { get; init; }
+
+    public required string ContentDirectory { get; init; }
+
+    public WindowSize Window { get; init; } = WindowSize.Default;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Opens the sound device once the window exists; none: silent.</summary>
+    public Func<IAudioBackend?>? Audio { get; init; }
+}

@@ -1,0 +1,10 @@
+using Quarry.Engine.App;
+using Quarry.Engine.Input;
+
+namespace Quarry.Desktop.Input;
+
+/// <summary>Feeds the device state of the coming frame into the engine's input, between frames.</summary>
+public interface IInputFeed
+{
+    void Feed(InputState input, ScreenInfo screen, float deltaSeconds);
+}

@@ -1,0 +1,55 @@
+using Quarry.Desktop.Ui;
+using Quarry.Engine;
+using Raylib_cs;
+
+namespace Quarry.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of the engine's world: each camera's view of the meshes and particles in depth order,
+/// then the world labels, then the UI canvases on top.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private static readonly Color s_noCamera = new(24, 26, 32, 255);
+    private readonly MeshBatchRenderer _meshes = new();
+    private readonly TextRenderer _text = new();
+    private readonly SpriteCache _sprites;
+    private readonly CanvasRenderer _canvases;
+
+    public WorldRenderer(string contentDirectory)
+    {
+        _sprites = new SpriteCache(contentDirectory);
+        _canvases = new CanvasRenderer(_text, _sprites);
+    }
+
+    /// <summary>The engine's drawing phase: runs between BeginDrawing and EndDrawing of the host.</summary>
+    public void Draw(EngineRuntime runtime)
+    {
+        var width = runtime.Screen.Width;
+        var height = runtime.Screen.Height;
+        var rendering = runtime.Rendering;
+        if (rendering.Cameras.Count == 0)
+        {
+            Raylib.ClearBackground(s_noCamera);
+        }
+
+        foreach (var camera in rendering.Cameras)
+        {
+            CameraPass.Begin(camera, width, height);
+            _meshes.AddAll(rendering.MeshRenderers);
+            ParticleRenderer.AddAll(rendering.ParticleEffects, _meshes);
+            _meshes.Flush();
+            CameraPass.End(width, height);
+        }
+
+        WorldLabelRenderer.Draw(runtime, _text);
+        _canvases.Draw(runtime);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _sprites.Dispose();
+        _text.Dispose();
+    }
+}

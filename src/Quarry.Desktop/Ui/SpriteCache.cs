@@ -1,0 +1,64 @@
+using Raylib_cs;
+
+namespace Quarry.Desktop.Ui;
+
+/// <summary>Textures of sprites named by content path (with or without ".png"), loaded once; a missing sprite is reported once and drawn as plain colour.</summary>
+public sealed class SpriteCache : IDisposable
+{
+    private readonly string _contentDirectory;
+    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+
+    public SpriteCache(string contentDirectory)
+    {
+        _contentDirectory = contentDirectory;
+    }
+
+    public bool TryGet(string? sprite, out Texture2D texture)
+    {
+        texture = default;
+        if (string.IsNullOrEmpty(sprite))
+        {
+            return false;
+        }
+
+        if (!_textures.TryGetValue(sprite, out var cached))
+        {
+            cached = Load(sprite);
+            _textures[sprite] = cached;
+        }
+
+        if (cached is null)
+        {
+            return false;
+        }
+
+        texture = cached.Value;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values)
+        {
+            if (texture is not null)
+            {
+                Raylib.UnloadTexture(texture.Value);
+            }
+        }
+    }
+
+    private Texture2D? Load(string sprite)
+    {
+        var path = Path.Combine(_contentDirectory, sprite);
+        var file = File.Exists(path) ? path : File.Exists(path + ".png") ? path + ".png" : null;
+        if (file is null)
+        {
+            Engine.Logging.Log.Warning($"Sprite \"{sprite}\" was not found under {_contentDirectory}; it is drawn in its colour");
+            return null;
+        }
+
+        var texture = Raylib.LoadTexture(file);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+}

@@ -1,0 +1,56 @@
+using Quarry.Desktop.Tests.Support;
+
+namespace Quarry.Desktop.Tests;
+
+/// <summary>The real executable as a player starts it.</summary>
+[Collection("Engine")]
+public sealed class ExecutableTests(VirtualDisplay display)
+{
+    [Fact]
+    public void AnUnknownSceneListsTheKnownScenesAndExitsWithTwo()
+    {
+        using var folder = new TempFolder();
+        var result = QuarryProcess.Run(null, "--scene", "Nowhere", "--data-dir", folder.Path);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("Unknown scene \"Nowhere\"", result.Error);
+        Assert.Contains("EngineShowcase", result.Error);
+    }
+
+    [Fact]
+    public void BadArgumentsExitWithTwoAndUsage()
+    {
+        var result = QuarryProcess.Run(null, "--window", "huge");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--window needs WIDTHxHEIGHT", result.Error);
+        Assert.Contains("Usage:", result.Error);
+    }
+
+    [SkippableFact]
+    public void FramesAndScreenshotWriteAPictureOfTheLastFrameAndQuit()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        var data = Path.Combine(folder.Path, "data");
+        var shot = Path.Combine(folder.Path, "pictures", "last.png");
+
+        var result = QuarryProcess.Run(display.Name, "--frames", "10", "--screenshot", shot, "--data-dir", data, "--window", "360x640");
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        var picture = PngPicture.Load(shot);
+        Assert.Equal((360, 640), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColors() > 100);
+        Assert.True(Directory.Exists(data));
+    }
+
+    [Fact]
+    public void WithoutADisplayItSaysSoInsteadOfCrashing()
+    {
+        using var folder = new TempFolder();
+        var result = QuarryProcess.Run(null, "--frames", "1", "--data-dir", folder.Path);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("No window could be opened", result.Error);
+    }
+}

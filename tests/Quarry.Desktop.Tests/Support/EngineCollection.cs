@@ -1,0 +1,4 @@
+namespace Quarry.Desktop.Tests.Support;
+
+[CollectionDefinition("Engine", DisableParallelization = true)]
+public sealed class EngineCollection : ICollectionFixture<VirtualDisplay>;

@@ -1,0 +1,19 @@
+using System.Runtime.InteropServices;
+
+namespace Quarry.Desktop.Tests.Support;
+
+/// <summary>Sets a variable in the process's native environment, where the windowing library reads it.</summary>
+public static partial class NativeEnvironment
+{
+    public static void Set(string name, string value)
+    {
+        Environment.SetEnvironmentVariable(name, value);
+        if (SetEnv(name, value, 1) != 0)
+        {
+            throw new InvalidOperationException($"setenv({name}) failed");
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Quarry.Desktop.Tests.Support;
+
+/// <summary>Runs the real <c>quarry</c> executable (built next to the tests) as a child process.</summary>
+public static class QuarryProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    public static Result Run(string? display, params string[] args)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "quarry.dll"));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment.Remove("DISPLAY");
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("quarry did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill();
+            throw new TimeoutException("quarry did not exit within two minutes");
+        }
+
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+}
