@@ -5,13 +5,8 @@ using Quarry.Engine.Storage;
 
 namespace Quarry.Engine.Tests.Storage;
 
-[Collection("Engine")]
-public sealed class CorruptStoreTests : IDisposable
+public sealed class CorruptStoreTests : StoreTest
 {
-    private readonly StoreFolder _folder = new();
-
-    public void Dispose() => _folder.Dispose();
-
     public static TheoryData<string, string, string> Damages => new()
     {
         { "not SQLite", "", "not a SQLite database" },
@@ -28,15 +23,15 @@ public sealed class CorruptStoreTests : IDisposable
     public void A_corrupt_store_is_moved_aside_with_a_message_and_a_fresh_store_works(string damage, string sql, string reason)
     {
         WriteDamagedStore(sql);
-        var original = File.ReadAllBytes(_folder.StorePath);
+        var original = File.ReadAllBytes(StorePath);
 
-        using (var host = _folder.Start())
+        using (var host = Start())
         {
             var message = Assert.Single(host.Logs.Messages(LogLevel.Error));
-            Assert.Contains(_folder.StorePath, message, StringComparison.Ordinal);
+            Assert.Contains(StorePath, message, StringComparison.Ordinal);
             Assert.Contains(reason, message, StringComparison.Ordinal);
 
-            var aside = Assert.Single(Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+            var aside = Assert.Single(Directory.GetFiles(DataDirectory, PreferenceStore.FileName + ".corrupt-*"));
             Assert.Matches(@"prefs\.sqlite\.corrupt-\d{8}-\d{6}$", aside);
             Assert.Contains(aside, message, StringComparison.Ordinal);
             Assert.Equal(original, File.ReadAllBytes(aside));
@@ -45,7 +40,7 @@ public sealed class CorruptStoreTests : IDisposable
             Prefs.SetInt("Coins", 3);
         }
 
-        using var restarted = _folder.Start();
+        using var restarted = Start();
         Assert.Empty(restarted.Logs.Messages(LogLevel.Error));
         Assert.Equal(3, Prefs.GetInt("Coins"));
     }
@@ -58,38 +53,38 @@ public sealed class CorruptStoreTests : IDisposable
         Log.AddSink(logs);
         try
         {
-            File.WriteAllText(_folder.StorePath, "first damaged file");
-            _ = new PreferenceStore(_folder.Path, () => moment);
-            File.WriteAllText(_folder.StorePath, "second damaged file");
-            _ = new PreferenceStore(_folder.Path, () => moment);
+            File.WriteAllText(StorePath, "first damaged file");
+            _ = new PreferenceStore(DataDirectory, () => moment);
+            File.WriteAllText(StorePath, "second damaged file");
+            _ = new PreferenceStore(DataDirectory, () => moment);
         }
         finally
         {
             Log.RemoveSink(logs);
         }
 
-        Assert.Equal("first damaged file", File.ReadAllText(_folder.StorePath + ".corrupt-20261222-211500"));
-        Assert.Equal("second damaged file", File.ReadAllText(_folder.StorePath + ".corrupt-20261222-211500-2"));
+        Assert.Equal("first damaged file", File.ReadAllText(StorePath + ".corrupt-20261222-211500"));
+        Assert.Equal("second damaged file", File.ReadAllText(StorePath + ".corrupt-20261222-211500-2"));
         Assert.Equal(2, logs.Messages(LogLevel.Error).Count);
     }
 
     [Fact]
     public void A_store_locked_by_another_process_is_left_untouched()
     {
-        using (_folder.Start())
+        using (Start())
         {
             Prefs.SetInt("Coins", 40);
         }
 
-        var saved = File.ReadAllBytes(_folder.StorePath);
-        using (var other = new SqliteConnection($"Data Source={_folder.StorePath};Pooling=False"))
+        var saved = File.ReadAllBytes(StorePath);
+        using (var other = new SqliteConnection($"Data Source={StorePath};Pooling=False"))
         {
             other.Open();
             using var exclusive = other.CreateCommand();
             exclusive.CommandText = "BEGIN EXCLUSIVE";
             exclusive.ExecuteNonQuery();
 
-            using var host = _folder.Start();
+            using var host = Start();
             var message = Assert.Single(host.Logs.Messages(LogLevel.Error));
             Assert.Contains("could not be read", message, StringComparison.Ordinal);
             Assert.Contains("kept in memory only", message, StringComparison.Ordinal);
@@ -97,19 +92,19 @@ public sealed class CorruptStoreTests : IDisposable
             Prefs.Save();
         }
 
-        Assert.Equal(saved, File.ReadAllBytes(_folder.StorePath));
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.Equal(saved, File.ReadAllBytes(StorePath));
+        Assert.Empty(Directory.GetFiles(DataDirectory, "*.corrupt-*"));
     }
 
     private void WriteDamagedStore(string sql)
     {
         if (sql.Length == 0)
         {
-            File.WriteAllBytes(_folder.StorePath, Encoding.UTF8.GetBytes("Coins=120\nLevel=3\nthis file was never a database\n"));
+            File.WriteAllBytes(StorePath, Encoding.UTF8.GetBytes("Coins=120\nLevel=3\nthis file was never a database\n"));
             return;
         }
 
-        using var connection = new SqliteConnection($"Data Source={_folder.StorePath};Pooling=False");
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;

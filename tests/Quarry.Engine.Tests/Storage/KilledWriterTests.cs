@@ -11,14 +11,9 @@ namespace Quarry.Engine.Tests.Storage;
 /// middle of a save). The next start must find the last complete save: readable, whole and no older
 /// than the last save the writer reported done.
 /// </summary>
-[Collection("Engine")]
-public sealed class KilledWriterTests : IDisposable
+public sealed class KilledWriterTests : StoreTest
 {
     private const int Kills = 3;
-    private readonly StoreFolder _folder = new();
-
-    public void Dispose() => _folder.Dispose();
-
     [Fact]
     public void A_process_killed_while_saving_leaves_the_last_complete_save()
     {
@@ -26,9 +21,9 @@ public sealed class KilledWriterTests : IDisposable
         {
             var reported = RunWriterAndKill(savesBeforeKill: 20 * kill);
 
-            using var host = _folder.Start();
+            using var host = Start();
             Assert.Empty(host.Logs.Messages(LogLevel.Error));
-            Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+            Assert.Empty(Directory.GetFiles(DataDirectory, "*.corrupt-*"));
 
             var round = Prefs.GetInt(CrashRound.IntKey(0));
             Assert.True(round >= reported, $"kill {kill}: the store holds round {round}, but round {reported} was reported saved");
@@ -54,7 +49,7 @@ public sealed class KilledWriterTests : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(writer);
-        start.ArgumentList.Add(_folder.Path);
+        start.ArgumentList.Add(DataDirectory);
         start.ArgumentList.Add("100000");
 
         using var process = Process.Start(start)!;

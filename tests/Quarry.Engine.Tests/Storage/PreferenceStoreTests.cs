@@ -4,17 +4,12 @@ using Quarry.Engine.Storage;
 
 namespace Quarry.Engine.Tests.Storage;
 
-[Collection("Engine")]
-public sealed class PreferenceStoreTests : IDisposable
+public sealed class PreferenceStoreTests : StoreTest
 {
-    private readonly StoreFolder _folder = new();
-
-    public void Dispose() => _folder.Dispose();
-
     [Fact]
     public void Every_type_survives_a_restart_and_keeps_its_type()
     {
-        using (_folder.Start())
+        using (Start())
         {
             Prefs.SetInt("Coins", int.MinValue);
             Prefs.SetInt("Level", 12);
@@ -27,7 +22,7 @@ public sealed class PreferenceStoreTests : IDisposable
             Prefs.DeleteKey("Gone");
         }
 
-        using var restarted = _folder.Start();
+        using var restarted = Start();
         Assert.Equal(int.MinValue, Prefs.GetInt("Coins"));
         Assert.Equal(12, Prefs.GetInt("Level"));
         Assert.Equal(1234.5678f, Prefs.GetFloat("PlayTime"));
@@ -49,38 +44,38 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void Delete_all_is_saved_too()
     {
-        using (_folder.Start())
+        using (Start())
         {
             Prefs.SetInt("Coins", 5);
             Prefs.Save();
             Prefs.DeleteAll();
         }
 
-        using var restarted = _folder.Start();
+        using var restarted = Start();
         Assert.False(Prefs.HasKey("Coins"));
     }
 
     [Fact]
     public void Changes_are_saved_every_few_seconds_of_unscaled_time_and_only_when_something_changed()
     {
-        using var host = _folder.Start();
+        using var host = Start();
         host.Runtime.Clock.TimeScale = 0;
         Prefs.SetInt("Coins", 7);
 
         host.StepSeconds(4.5f);
-        Assert.False(File.Exists(_folder.StorePath));
+        Assert.False(File.Exists(StorePath));
 
         host.StepSeconds(1f);
-        Assert.Equal(7, _folder.ReadBack().GetInt("Coins"));
+        Assert.Equal(7, ReadBack().GetInt("Coins"));
 
-        var savedAt = File.GetLastWriteTimeUtc(_folder.StorePath);
+        var savedAt = File.GetLastWriteTimeUtc(StorePath);
         Prefs.SetInt("Coins", 7);
         host.StepSeconds(11f);
-        Assert.Equal(savedAt, File.GetLastWriteTimeUtc(_folder.StorePath));
+        Assert.Equal(savedAt, File.GetLastWriteTimeUtc(StorePath));
 
         Prefs.SetInt("Coins", 8);
         host.StepSeconds(5f);
-        Assert.Equal(8, _folder.ReadBack().GetInt("Coins"));
+        Assert.Equal(8, ReadBack().GetInt("Coins"));
     }
 
     public static TheoryData<string, Action<HeadlessHost>> SaveMoments => new()
@@ -93,32 +88,32 @@ public sealed class PreferenceStoreTests : IDisposable
     [MemberData(nameof(SaveMoments))]
     public void Saves_at_once_when(string moment, Action<HeadlessHost> save)
     {
-        using var host = _folder.Start();
+        using var host = Start();
         Prefs.SetString("Moment", moment);
         save(host);
-        Assert.Equal(moment, _folder.ReadBack().GetString("Moment"));
+        Assert.Equal(moment, ReadBack().GetString("Moment"));
     }
 
     [Fact]
     public void A_failed_save_keeps_the_values_logs_once_per_attempt_and_succeeds_at_a_later_save()
     {
         // A folder where the store file should be: no save can create the file.
-        Directory.CreateDirectory(_folder.StorePath);
-        using var host = _folder.Start();
+        Directory.CreateDirectory(StorePath);
+        using var host = Start();
         Prefs.SetInt("Coins", 99);
 
         host.StepSeconds(5.5f);
         var failure = Assert.Single(host.Logs.Messages(LogLevel.Error));
-        Assert.Contains(_folder.StorePath, failure, StringComparison.Ordinal);
+        Assert.Contains(StorePath, failure, StringComparison.Ordinal);
         Assert.Contains("could not be saved", failure, StringComparison.Ordinal);
 
         host.StepSeconds(4f);
         Assert.Single(host.Logs.Messages(LogLevel.Error));
         Assert.Equal(99, Prefs.GetInt("Coins"));
 
-        Directory.Delete(_folder.StorePath);
+        Directory.Delete(StorePath);
         host.StepSeconds(1f);
         Assert.Single(host.Logs.Messages(LogLevel.Error));
-        Assert.Equal(99, _folder.ReadBack().GetInt("Coins"));
+        Assert.Equal(99, ReadBack().GetInt("Coins"));
     }
 }
