@@ -8,7 +8,7 @@ namespace Quarry.Engine.Resources;
 /// </summary>
 internal sealed class ContentPaths(string contentDirectory)
 {
-    private readonly string _root = Path.GetFullPath(contentDirectory);
+    private readonly string _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentDirectory));
 
     public string Root => _root;
 

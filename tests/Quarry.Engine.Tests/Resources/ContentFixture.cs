@@ -23,7 +23,8 @@ public abstract class ContentFixture : IDisposable
         Write("Sprites/coin.png", [0x89, 0x50, 0x4E, 0x47]);
         Write("Sprites/gem.png", [1]);
         Write("Sprites/gem.jpg", [2]);
-        Host = new HeadlessHost(new SceneCatalog(), new HeadlessHostOptions { ContentDirectory = ContentDirectory });
+        // Given with a trailing separator, as a command line often gives it.
+        Host = new HeadlessHost(new SceneCatalog(), new HeadlessHostOptions { ContentDirectory = ContentDirectory + Path.DirectorySeparatorChar });
     }
 
     protected HeadlessHost Host { get; }
