@@ -41,8 +41,8 @@ public sealed class EngineRuntime : IDisposable
         Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         Scenes = new SceneSystem(options.Scenes);
         Audio = new AudioSystem(options.AudioBackend, Clock);
-        Resources = new ResourceStore(options.ContentDirectory);
-        Prefs = new PreferenceStore();
+        Resources = new ResourceStore(options.ContentDirectory, Scenes, Continuations);
+        Prefs = new PreferenceStore(options.DataDirectory);
         StaticResets.RunAll();
     }
 

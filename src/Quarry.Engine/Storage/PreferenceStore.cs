@@ -1,38 +1,111 @@
+using Microsoft.Data.Sqlite;
+using Quarry.Engine.Logging;
+
 namespace Quarry.Engine.Storage;
 
-/// <summary>The key-value preference store: ints, floats and strings kept in memory and saved on request.</summary>
+/// <summary>
+/// The key-value preference store: ints, floats and strings kept in memory with their type, saved to
+/// <c>prefs.sqlite</c> in the data folder in one transaction. Saved when asked, when the app goes to the
+/// background, on quit, and every <see cref="AutosaveSeconds"/> of unscaled time; a save writes only
+/// when something changed. Reading a key as another type than it was stored with gives the default.
+/// </summary>
 public sealed class PreferenceStore : IDisposable
 {
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    public const string FileName = "prefs.sqlite";
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    internal const double AutosaveSeconds = 5;
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    private readonly Dictionary<string, PreferenceValue> _values;
+    private readonly bool _leaveFileAlone;
+    private double _nextAutosave = AutosaveSeconds;
+    private bool _changed;
 
-    public float GetFloat(string key, float defaultValue = 0) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    internal PreferenceStore(string dataDirectory)
+        : this(dataDirectory, SystemWallClock.UtcNow)
+    {
+    }
 
-    public void SetFloat(string key, float value) => _values[key] = value;
+    /// <param name="utcNow">Dates the name of a corrupt file moved aside.</param>
+    internal PreferenceStore(string dataDirectory, Func<DateTime> utcNow)
+    {
+        FilePath = Path.Combine(dataDirectory, FileName);
+        _values = PreferenceStartup.Load(FilePath, utcNow, out _leaveFileAlone);
+    }
 
-    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public string FilePath { get; }
 
-    public void SetString(string key, string value) => _values[key] = value;
+    public int GetInt(string key, int defaultValue = 0) => TryGet(key, PreferenceKind.Int, out var v) ? v.Bits : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
+
+    public float GetFloat(string key, float defaultValue = 0) => TryGet(key, PreferenceKind.Float, out var v) ? v.AsFloat : defaultValue;
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.OfFloat(value));
+
+    public string GetString(string key, string defaultValue = "") => TryGet(key, PreferenceKind.String, out var v) ? v.Text! : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.OfString(value));
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public void DeleteKey(string key) => _values.Remove(key);
+    public void DeleteKey(string key) => _changed |= _values.Remove(key);
 
-    public void DeleteAll() => _values.Clear();
+    public void DeleteAll()
+    {
+        _changed |= _values.Count > 0;
+        _values.Clear();
+    }
 
+    /// <summary>
+    /// Writes the store to disk if anything changed since the last save. A failed save logs an error and
+    /// keeps every value in memory; the next save (explicit or automatic) tries again.
+    /// </summary>
     public void Save()
     {
+        if (!_changed || _leaveFileAlone)
+        {
+            return;
+        }
+
+        try
+        {
+            PreferenceFile.Write(FilePath, _values);
+            _changed = false;
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preference store {FilePath} could not be saved ({ex.Message}); the values stay in memory and the next save tries again");
+        }
     }
 
-    public void Dispose()
-    {
-    }
+    /// <summary>Saves what changed; the store keeps no file open between saves.</summary>
+    public void Dispose() => Save();
 
-    /// <summary>End-of-frame hook: saves every few seconds of unscaled time.</summary>
+    /// <summary>End-of-frame hook: saves every few seconds of unscaled time (a failed save waits for the next turn).</summary>
     internal void Tick(double unscaledTime)
     {
+        if (unscaledTime < _nextAutosave)
+        {
+            return;
+        }
+
+        _nextAutosave = unscaledTime + AutosaveSeconds;
+        Save();
+    }
+
+    private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value) =>
+        _values.TryGetValue(key, out value) && value.Kind == kind;
+
+    private void Set(string key, PreferenceValue value)
+    {
+        if (!_values.TryGetValue(key, out var old) || old != value)
+        {
+            _values[key] = value;
+            _changed = true;
+        }
     }
 }

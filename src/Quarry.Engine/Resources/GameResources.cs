@@ -1,0 +1,18 @@
+namespace Quarry.Engine.Resources;
+
+/// <summary>Static view of the running engine's resource store (see <see cref="ResourceStore"/>).</summary>
+public static class GameResources
+{
+    private static ResourceStore Store => EngineRuntime.Current.Resources;
+
+    public static T? Load<T>(string path)
+        where T : class, IContentAsset<T> => Store.Load<T>(path);
+
+    public static T? LoadJson<T>(string path)
+        where T : class => Store.LoadJson<T>(path);
+
+    public static ResourceRequest<T> LoadAsync<T>(string path)
+        where T : class, IContentAsset<T> => Store.LoadAsync<T>(path);
+
+    public static string? ResolvePath(string path) => Store.ResolvePath(path);
+}
