@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quarry.Engine.App;
 using Quarry.Engine.Input;
+using Quarry.Engine.Physics;
+using Quarry.Engine.Rendering;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>
@@ -45,7 +47,7 @@ public sealed class ClientTap : EngineBehaviour
         var p = Vector2.Zero;
         if (IsDraging())
         {
-            var pointer = GameInput.GetTouch(0).Position;
+            var pointer = PointerPosition();
             p.X = ((pointer.X / Screen.Width) - 0.5f) * 2f;
             p.Y = ((pointer.Y / Screen.Height) - 0.5f) * 2f;
         }
@@ -59,4 +61,13 @@ public sealed class ClientTap : EngineBehaviour
         _bufferMovePos = p;
         return delta;
     }
+
+    /// <summary>The tappable component of the object under the pointer, picked by a ray from <paramref name="camera"/>; none when nothing is hit.</summary>
+    public static ITappable? GetHittedTappableObj(Camera camera)
+    {
+        var ray = camera.ScreenPointToRay(PointerPosition());
+        return PhysicsQuery.Raycast(ray, out var hit) ? hit.Collider.GetComponent<ITappable>() : null;
+    }
+
+    private static Vector2 PointerPosition() => GameInput.TouchCount > 0 ? GameInput.GetTouch(0).Position : GameInput.MousePosition;
 }

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Quarry.Engine.Core;
+using Quarry.Engine.Physics;
+using Quarry.Engine.Rendering;
 using Quarry.Game.Tests.Support;
 
 namespace Quarry.Game.Tests.input;
@@ -92,6 +95,32 @@ public sealed class ClientTapTests : WorldTest
         AssertNear(new Vector2(0.5f, 0), ClientTap.Drag(0.5f));
     }
 
+    [Fact]
+    public void A_ray_pick_returns_the_tappable_under_the_finger_or_none()
+    {
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var target = new GameObject("element");
+        target.AddComponent<BoxCollider>();
+        var element = target.AddComponent<Element>();
+        var plain = new GameObject("plain");
+        plain.Transform.Position = new Vector3(3, 0, 0);
+        plain.AddComponent<BoxCollider>();
+
+        Host.TouchDown(Width / 2, Height / 2);
+        Host.Step();
+        Assert.Same(element, ClientTap.GetHittedTappableObj(camera));
+
+        var plainOnScreen = camera.WorldToScreenPoint(plain.Transform.Position);
+        Host.TouchMove(plainOnScreen.X, plainOnScreen.Y);
+        Host.Step();
+        Assert.Null(ClientTap.GetHittedTappableObj(camera));
+
+        Host.TouchMove(5, 5);
+        Host.Step();
+        Assert.Null(ClientTap.GetHittedTappableObj(camera));
+    }
+
     private void Hold(float fx, float fy)
     {
         if (!ClientTap.IsDraging())
@@ -106,4 +135,11 @@ public sealed class ClientTapTests : WorldTest
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    private sealed class Element : Quarry.Engine.Core.Behaviour, ITappable
+    {
+        public void Tapped()
+        {
+        }
+    }
 }
