@@ -227,19 +227,19 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The first active object with the name, across the loaded scenes ("a/b" walks a path).</summary>
-    public static GameObject? Find(string name) => EngineRuntime.Current.Scenes.FindObject(name);
+    public static GameObject? Find(string name) => EngineRuntime.Current.Scenes.Search.FindObject(name);
 
     /// <summary>The first active object with the tag, across the loaded scenes.</summary>
-    public static GameObject? FindWithTag(string tag) => EngineRuntime.Current.Scenes.FindWithTag(tag);
+    public static GameObject? FindWithTag(string tag) => EngineRuntime.Current.Scenes.Search.FindWithTag(tag);
 
-    public static GameObject[] FindGameObjectsWithTag(string tag) => EngineRuntime.Current.Scenes.FindAllWithTag(tag);
+    public static GameObject[] FindGameObjectsWithTag(string tag) => EngineRuntime.Current.Scenes.Search.FindAllWithTag(tag);
 
     /// <summary>The first component of type T across the loaded scenes.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : class => EngineRuntime.Current.Scenes.FindComponent<T>(includeInactive);
+        where T : class => EngineRuntime.Current.Scenes.Search.FindComponent<T>(includeInactive);
 
     public static T[] FindObjectsOfType<T>(bool includeInactive = false)
-        where T : class => EngineRuntime.Current.Scenes.FindComponents<T>(includeInactive);
+        where T : class => EngineRuntime.Current.Scenes.Search.FindComponents<T>(includeInactive);
 
     public override string ToString() => Name;
 

@@ -41,6 +41,19 @@ public sealed class SceneSystem
 
     public Scene? GetScene(string name) => _loaded.Find(s => s.Name == name);
 
+    /// <summary>Searches across the loaded scenes and the scene of objects that survive loads.</summary>
+    internal SceneSearch Search => new(AllScenes());
+
+    private IEnumerable<Scene> AllScenes()
+    {
+        foreach (var scene in _loaded)
+        {
+            yield return scene;
+        }
+
+        yield return Persistent;
+    }
+
     public bool SetActiveScene(Scene scene)
     {
         if (!_loaded.Contains(scene))
@@ -143,103 +156,6 @@ public sealed class SceneSystem
         target.RootScene = Persistent;
     }
 
-    internal GameObject? FindObject(string path)
-    {
-        var slash = path.IndexOf('/', StringComparison.Ordinal);
-        var rootName = slash < 0 ? path : path[..slash];
-        foreach (var scene in AllScenes())
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                if (slash >= 0)
-                {
-                    if (root.Name == rootName && root.ActiveInHierarchy)
-                    {
-                        var found = root.Transform.Find(path[(slash + 1)..]);
-                        if (found is not null && found.GameObject.ActiveInHierarchy)
-                        {
-                            return found.GameObject;
-                        }
-                    }
-
-                    continue;
-                }
-
-                var match = FindInTree(root, go => go.Name == path);
-                if (match is not null)
-                {
-                    return match;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    internal GameObject? FindWithTag(string tag)
-    {
-        foreach (var scene in AllScenes())
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                var match = FindInTree(root, go => go.CompareTag(tag));
-                if (match is not null)
-                {
-                    return match;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    internal GameObject[] FindAllWithTag(string tag)
-    {
-        var results = new List<GameObject>();
-        foreach (var scene in AllScenes())
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                CollectTree(root, go => go.CompareTag(tag), results);
-            }
-        }
-
-        return [.. results];
-    }
-
-    internal T? FindComponent<T>(bool includeInactive)
-        where T : class
-    {
-        foreach (var scene in AllScenes())
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                var found = root.GetComponentInChildren<T>(includeInactive);
-                if (found is not null)
-                {
-                    return found;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    internal T[] FindComponents<T>(bool includeInactive)
-        where T : class
-    {
-        var results = new List<T>();
-        foreach (var scene in AllScenes())
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                root.GetComponentsInChildren(results, includeInactive);
-            }
-        }
-
-        return [.. results];
-    }
-
     internal void UnloadAll()
     {
         foreach (var scene in _loaded.Concat([Persistent]).ToList())
@@ -251,48 +167,6 @@ public sealed class SceneSystem
         ActiveScene = null;
     }
 
-    private static GameObject? FindInTree(GameObject node, Func<GameObject, bool> match)
-    {
-        if (!node.ActiveInHierarchy)
-        {
-            return null;
-        }
-
-        if (match(node))
-        {
-            return node;
-        }
-
-        for (var i = 0; i < node.Transform.ChildCount; i++)
-        {
-            var found = FindInTree(node.Transform.GetChild(i).GameObject, match);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static void CollectTree(GameObject node, Func<GameObject, bool> match, List<GameObject> results)
-    {
-        if (!node.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        if (match(node))
-        {
-            results.Add(node);
-        }
-
-        for (var i = 0; i < node.Transform.ChildCount; i++)
-        {
-            CollectTree(node.Transform.GetChild(i).GameObject, match, results);
-        }
-    }
-
     private static void DestroyRoots(Scene scene)
     {
         foreach (var root in scene.RootObjects.ToList())
@@ -302,16 +176,6 @@ public sealed class SceneSystem
         }
 
         scene.IsLoaded = false;
-    }
-
-    private IEnumerable<Scene> AllScenes()
-    {
-        foreach (var scene in _loaded)
-        {
-            yield return scene;
-        }
-
-        yield return Persistent;
     }
 
     private Scene CreateUntitled()
