@@ -1,0 +1,147 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+
+namespace Brindle.BRUL.Utils;
+
+public static partial class Json
+{
+    private sealed partial class Parser
+    {
+        private const int MAX_CACHED_KEY_LENGTH = 64;
+        private const int MAX_CACHED_KEYS = 1024;
+
+        private static readonly SearchValues<char> s_quoteOrEscape = SearchValues.Create("\"\\");
+
+        private StringBuilder? _builder;
+        private Dictionary<string, string>? _keys;
+
+        /// <summary>
+        /// Reads a string whose opening quote is at the current position, up to the closing quote or the end of
+        /// the text. Keys are shared between the objects of one text.
+        /// </summary>
+        private string ParseString(bool isKey)
+        {
+            var json = _json;
+            _position++;
+            var start = _position;
+            var rest = json.AsSpan(start);
+            var stop = rest.IndexOfAny(s_quoteOrEscape);
+            if (stop < 0)
+            {
+                _position = json.Length;
+                return json[start..];
+            }
+
+            if (rest[stop] == '"')
+            {
+                _position = start + stop + 1;
+                return isKey ? ShareKey(rest[..stop]) : json.Substring(start, stop);
+            }
+
+            return ParseEscapedString(rest[..stop]);
+        }
+
+        private string ParseEscapedString(ReadOnlySpan<char> plainStart)
+        {
+            var json = _json;
+            var builder = _builder ??= new StringBuilder();
+            builder.Clear().Append(plainStart);
+            _position += plainStart.Length;
+            while (_position < json.Length)
+            {
+                var c = json[_position++];
+                if (c == '"')
+                {
+                    return builder.ToString();
+                }
+
+                if (c != '\\')
+                {
+                    var run = json.AsSpan(_position - 1);
+                    var end = run.IndexOfAny(s_quoteOrEscape);
+                    var length = end < 0 ? run.Length : end;
+                    builder.Append(run[..length]);
+                    _position += length - 1;
+                    continue;
+                }
+
+                if (_position >= json.Length)
+                {
+                    break;
+                }
+
+                AppendEscape(builder, json[_position++]);
+            }
+
+            return builder.ToString();
+        }
+
+        private void AppendEscape(StringBuilder builder, char escaped)
+        {
+            switch (escaped)
+            {
+                case '"' or '\\' or '/':
+                    builder.Append(escaped);
+                    break;
+                case 'b':
+                    builder.Append('\b');
+                    break;
+                case 'f':
+                    builder.Append('\f');
+                    break;
+                case 'n':
+                    builder.Append('\n');
+                    break;
+                case 'r':
+                    builder.Append('\r');
+                    break;
+                case 't':
+                    builder.Append('\t');
+                    break;
+                case 'u' when _position + 4 <= _json.Length
+                    && ushort.TryParse(_json.AsSpan(_position, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code):
+                    builder.Append((char)code);
+                    _position += 4;
+                    break;
+            }
+        }
+
+        private string ShareKey(ReadOnlySpan<char> key)
+        {
+            if (key.Length > MAX_CACHED_KEY_LENGTH)
+            {
+                return key.ToString();
+            }
+
+            _keys ??= new Dictionary<string, string>(StringComparer.Ordinal);
+            var lookup = _keys.GetAlternateLookup<ReadOnlySpan<char>>();
+            if (lookup.TryGetValue(key, out var shared))
+            {
+                return shared;
+            }
+
+            var text = key.ToString();
+            if (_keys.Count < MAX_CACHED_KEYS)
+            {
+                _keys.Add(text, text);
+            }
+
+            return text;
+        }
+
+        /// <summary>A word with a "." is a double, any other an integer; a word that does not parse gives 0.</summary>
+        private object ParseNumber()
+        {
+            var word = NextWord();
+            if (word.Contains('.'))
+            {
+                return double.TryParse(word, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var real)
+                    ? real
+                    : 0d;
+            }
+
+            return long.TryParse(word, NumberStyles.Integer, CultureInfo.InvariantCulture, out var integer) ? integer : 0L;
+        }
+    }
+}

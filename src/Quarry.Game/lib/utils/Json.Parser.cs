@@ -1,0 +1,234 @@
+namespace Brindle.BRUL.Utils;
+
+public static partial class Json
+{
+    /// <summary>A recursive-descent reader over one text; any malformed structure makes the whole result none.</summary>
+    private sealed partial class Parser(string json)
+    {
+        private const string WORD_BREAK = "{}[],:\"";
+
+        private static readonly object s_true = true;
+        private static readonly object s_false = false;
+        private static readonly bool[] s_asciiWordEnd = CreateAsciiWordEnd();
+
+        private readonly string _json = json;
+        private int _position;
+        private int _depth;
+        private bool _failed;
+
+        private enum TOKEN
+        {
+            NONE = 0,
+            CURLY_OPEN = 1,
+            CURLY_CLOSE = 2,
+            SQUARED_OPEN = 3,
+            SQUARED_CLOSE = 4,
+            COLON = 5,
+            COMMA = 6,
+            STRING = 7,
+            NUMBER = 8,
+            TRUE = 9,
+            FALSE = 10,
+            NULL = 11,
+        }
+
+        public object? ParseRoot()
+        {
+            var value = ParseValue();
+            return _failed ? null : value;
+        }
+
+        private object? ParseValue() => ParseByToken(NextToken());
+
+        private object? ParseByToken(TOKEN token)
+        {
+            switch (token)
+            {
+                case TOKEN.STRING:
+                    return ParseString(isKey: false);
+                case TOKEN.NUMBER:
+                    return ParseNumber();
+                case TOKEN.CURLY_OPEN:
+                    return ParseObject();
+                case TOKEN.SQUARED_OPEN:
+                    return ParseArray();
+                case TOKEN.TRUE:
+                    return s_true;
+                case TOKEN.FALSE:
+                    return s_false;
+                case TOKEN.COLON:
+                    // A stray colon reads as none; it is consumed so that the enclosing structure moves on.
+                    _position++;
+                    return null;
+                default:
+                    return null;
+            }
+        }
+
+        private Dictionary<string, object?>? ParseObject()
+        {
+            if (!Enter())
+            {
+                return null;
+            }
+
+            var table = new Dictionary<string, object?>();
+            while (true)
+            {
+                switch (NextToken())
+                {
+                    case TOKEN.NONE:
+                        return Fail<Dictionary<string, object?>>();
+                    case TOKEN.COMMA:
+                        continue;
+                    case TOKEN.CURLY_CLOSE:
+                        _depth--;
+                        return table;
+                }
+
+                var key = ParseString(isKey: true);
+                if (NextToken() != TOKEN.COLON)
+                {
+                    return Fail<Dictionary<string, object?>>();
+                }
+
+                _position++;
+                table[key] = ParseValue();
+                if (_failed)
+                {
+                    return null;
+                }
+            }
+        }
+
+        private List<object?>? ParseArray()
+        {
+            if (!Enter())
+            {
+                return null;
+            }
+
+            var array = new List<object?>();
+            while (true)
+            {
+                var token = NextToken();
+                switch (token)
+                {
+                    case TOKEN.NONE:
+                        return Fail<List<object?>>();
+                    case TOKEN.COMMA:
+                        continue;
+                    case TOKEN.SQUARED_CLOSE:
+                        _depth--;
+                        return array;
+                }
+
+                array.Add(ParseByToken(token));
+                if (_failed)
+                {
+                    return null;
+                }
+            }
+        }
+
+        /// <summary>Consumes the opening bracket and counts the level; too deep a level fails the whole text.</summary>
+        private bool Enter()
+        {
+            _position++;
+            if (++_depth <= MAX_DEPTH)
+            {
+                return true;
+            }
+
+            _failed = true;
+            return false;
+        }
+
+        private T? Fail<T>()
+            where T : class
+        {
+            _failed = true;
+            return null;
+        }
+
+        private TOKEN NextToken()
+        {
+            SkipWhiteSpace();
+            if (_position >= _json.Length)
+            {
+                return TOKEN.NONE;
+            }
+
+            switch (_json[_position])
+            {
+                case '{':
+                    return TOKEN.CURLY_OPEN;
+                case '}':
+                    _position++;
+                    return TOKEN.CURLY_CLOSE;
+                case '[':
+                    return TOKEN.SQUARED_OPEN;
+                case ']':
+                    _position++;
+                    return TOKEN.SQUARED_CLOSE;
+                case ',':
+                    _position++;
+                    return TOKEN.COMMA;
+                case '"':
+                    return TOKEN.STRING;
+                case ':':
+                    return TOKEN.COLON;
+                case '-' or (>= '0' and <= '9'):
+                    return TOKEN.NUMBER;
+            }
+
+            return NextWord() switch
+            {
+                "false" => TOKEN.FALSE,
+                "true" => TOKEN.TRUE,
+                "null" => TOKEN.NULL,
+                _ => TOKEN.NONE,
+            };
+        }
+
+        private void SkipWhiteSpace()
+        {
+            var json = _json;
+            var position = _position;
+            while (position < json.Length && char.IsWhiteSpace(json[position]))
+            {
+                position++;
+            }
+
+            _position = position;
+        }
+
+        /// <summary>Consumes the run of characters up to the next white space or word-break character.</summary>
+        private ReadOnlySpan<char> NextWord()
+        {
+            var json = _json;
+            var start = _position;
+            var position = start;
+            while (position < json.Length && !IsWordEnd(json[position]))
+            {
+                position++;
+            }
+
+            _position = position;
+            return json.AsSpan(start, position - start);
+        }
+
+        private static bool IsWordEnd(char c) => c < 128 ? s_asciiWordEnd[c] : char.IsWhiteSpace(c);
+
+        private static bool[] CreateAsciiWordEnd()
+        {
+            var table = new bool[128];
+            for (var c = 0; c < table.Length; c++)
+            {
+                table[c] = char.IsWhiteSpace((char)c) || WORD_BREAK.Contains((char)c, StringComparison.Ordinal);
+            }
+
+            return table;
+        }
+    }
+}

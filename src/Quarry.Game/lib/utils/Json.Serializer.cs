@@ -1,0 +1,225 @@
+using System.Buffers;
+using System.Collections;
+using System.Globalization;
+using System.Text;
+
+namespace Brindle.BRUL.Utils;
+
+public static partial class Json
+{
+    /// <summary>Writes generic values into one string builder, kept per thread between calls.</summary>
+    private sealed class Serializer
+    {
+        private const int MAX_KEPT_CAPACITY = 1 << 22;
+        private const string HEX_DIGITS = "0123456789abcdef";
+
+        [ThreadStatic]
+        private static Serializer? t_cached;
+
+        /// <summary>Units written as they are: printable ASCII except the quote and the backslash.</summary>
+        private static readonly SearchValues<char> s_plain = SearchValues.Create(CreatePlainUnits());
+
+        private readonly StringBuilder _builder = new();
+        private int _depth;
+
+        public static string Serialize(object? value)
+        {
+            var serializer = t_cached ?? new Serializer();
+            t_cached = null;
+            try
+            {
+                serializer.SerializeValue(value);
+                return serializer._builder.ToString();
+            }
+            finally
+            {
+                serializer._builder.Clear();
+                serializer._depth = 0;
+                if (serializer._builder.Capacity <= MAX_KEPT_CAPACITY)
+                {
+                    t_cached = serializer;
+                }
+            }
+        }
+
+        private void SerializeValue(object? value)
+        {
+            switch (value)
+            {
+                case null:
+                    _builder.Append("null");
+                    break;
+                case string text:
+                    SerializeString(text);
+                    break;
+                case bool flag:
+                    _builder.Append(flag ? "true" : "false");
+                    break;
+                case IList list:
+                    SerializeArray(list);
+                    break;
+                case IDictionary map:
+                    SerializeObject(map);
+                    break;
+                case char unit:
+                    SerializeString(new ReadOnlySpan<char>(in unit));
+                    break;
+                default:
+                    SerializeOther(value);
+                    break;
+            }
+        }
+
+        private void SerializeArray(IList list)
+        {
+            Enter();
+            _builder.Append('[');
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (i > 0)
+                {
+                    _builder.Append(',');
+                }
+
+                SerializeValue(list[i]);
+            }
+
+            _builder.Append(']');
+            _depth--;
+        }
+
+        private void SerializeObject(IDictionary map)
+        {
+            Enter();
+            _builder.Append('{');
+            var first = true;
+            if (map is Dictionary<string, object?> table)
+            {
+                foreach (var (key, member) in table)
+                {
+                    SerializeMember(key, member, ref first);
+                }
+            }
+            else
+            {
+                var entries = map.GetEnumerator();
+                while (entries.MoveNext())
+                {
+                    SerializeMember(entries.Key.ToString() ?? "", entries.Value, ref first);
+                }
+            }
+
+            _builder.Append('}');
+            _depth--;
+        }
+
+        private void SerializeMember(string key, object? member, ref bool first)
+        {
+            if (!first)
+            {
+                _builder.Append(',');
+            }
+
+            first = false;
+            SerializeString(key);
+            _builder.Append(':');
+            SerializeValue(member);
+        }
+
+        private void Enter()
+        {
+            if (++_depth > MAX_DEPTH)
+            {
+                throw new ArgumentException($"The value nests lists or maps deeper than {MAX_DEPTH} levels; does a list or map hold itself?");
+            }
+        }
+
+        private void SerializeOther(object value)
+        {
+            switch (value)
+            {
+                case float single:
+                    _builder.Append(single.ToString("R", CultureInfo.InvariantCulture));
+                    break;
+                case sbyte or byte or short or ushort or int or uint or long or ulong:
+                    _builder.Append(CultureInfo.InvariantCulture, $"{value}");
+                    break;
+                case double or decimal:
+                    _builder.Append(Convert.ToDouble(value, CultureInfo.InvariantCulture).ToString("R", CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    SerializeString(value.ToString() ?? "");
+                    break;
+            }
+        }
+
+        private void SerializeString(ReadOnlySpan<char> text)
+        {
+            var builder = _builder;
+            builder.Append('"');
+            while (!text.IsEmpty)
+            {
+                var special = text.IndexOfAnyExcept(s_plain);
+                if (special < 0)
+                {
+                    builder.Append(text);
+                    break;
+                }
+
+                builder.Append(text[..special]);
+                AppendEscaped(text[special]);
+                text = text[(special + 1)..];
+            }
+
+            builder.Append('"');
+        }
+
+        private void AppendEscaped(char unit)
+        {
+            var builder = _builder;
+            switch (unit)
+            {
+                case '"':
+                    builder.Append("\\\"");
+                    break;
+                case '\\':
+                    builder.Append("\\\\");
+                    break;
+                case '\b':
+                    builder.Append("\\b");
+                    break;
+                case '\f':
+                    builder.Append("\\f");
+                    break;
+                case '\n':
+                    builder.Append("\\n");
+                    break;
+                case '\r':
+                    builder.Append("\\r");
+                    break;
+                case '\t':
+                    builder.Append("\\t");
+                    break;
+                default:
+                    builder.Append("\\u")
+                        .Append(HEX_DIGITS[unit >> 12]).Append(HEX_DIGITS[(unit >> 8) & 0xF])
+                        .Append(HEX_DIGITS[(unit >> 4) & 0xF]).Append(HEX_DIGITS[unit & 0xF]);
+                    break;
+            }
+        }
+
+        private static string CreatePlainUnits()
+        {
+            var units = new StringBuilder();
+            for (var c = (char)32; c <= 126; c++)
+            {
+                if (c is not ('"' or '\\'))
+                {
+                    units.Append(c);
+                }
+            }
+
+            return units.ToString();
+        }
+    }
+}

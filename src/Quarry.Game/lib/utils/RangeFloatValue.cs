@@ -1,0 +1,56 @@
+namespace Brindle.BRUL.Utils;
+
+/// <summary>A float kept between <see cref="Min"/> and <see cref="Max"/>, remembering whether it was set since the last check.</summary>
+public struct RangeFloatValue
+{
+    public float Min;
+    public float Max;
+    public float Value;
+    private bool _updated;
+
+    public RangeFloatValue(float max)
+        : this(0f, max, max)
+    {
+    }
+
+    public RangeFloatValue(float min, float max, float value)
+    {
+        Min = min;
+        Max = max;
+        Value = RangeClamp.Clamp(value, min, max);
+        _updated = true;
+    }
+
+    public readonly bool IsMin => Value <= Min;
+
+    public readonly bool IsMax => Value >= Max;
+
+    public readonly float MaxRatio => (Value - Min) / (Max - Min);
+
+    public float Adjust() => Update(Value);
+
+    public float Increase(float diff) => Update(Value + diff);
+
+    public float Decrease(float diff) => Update(Value - diff);
+
+    public float ForceMin() => Update(Min);
+
+    public float ForceMax() => Update(Max);
+
+    public float Update(float value)
+    {
+        Value = RangeClamp.Clamp(value, Min, Max);
+        _updated = true;
+        return Value;
+    }
+
+    /// <summary>Whether the value was set since the previous call; clears the mark.</summary>
+    public bool CheckUpdated()
+    {
+        var updated = _updated;
+        _updated = false;
+        return updated;
+    }
+
+    public override readonly string ToString() => Value.ToString();
+}

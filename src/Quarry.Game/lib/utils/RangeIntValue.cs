@@ -1,0 +1,70 @@
+namespace Brindle.BRUL.Utils;
+
+/// <summary>An int kept between <see cref="Min"/> and <see cref="Max"/>, remembering whether it was set since the last check.</summary>
+public struct RangeIntValue
+{
+    public int Min;
+    public int Max;
+    public int Value;
+    private bool _updated;
+
+    public RangeIntValue(int max)
+        : this(0, max, max)
+    {
+    }
+
+    public RangeIntValue(int min, int max, int value)
+    {
+        Min = min;
+        Max = max;
+        Value = RangeClamp.Clamp(value, min, max);
+        _updated = true;
+    }
+
+    public readonly bool IsMin => Value <= Min;
+
+    public readonly bool IsMax => Value >= Max;
+
+    public readonly float MaxRatio => (float)((double)((long)Value - Min) / ((long)Max - Min));
+
+    public int Adjust() => Update(Value);
+
+    public int Increase(int diff) => Update(Value + diff);
+
+    public int Decrease(int diff) => Update(Value - diff);
+
+    public int ForceMin() => Update(Min);
+
+    public int ForceMax() => Update(Max);
+
+    public int Update(int value)
+    {
+        Value = RangeClamp.Clamp(value, Min, Max);
+        _updated = true;
+        return Value;
+    }
+
+    /// <summary>Whether the value was set since the previous call; clears the mark.</summary>
+    public bool CheckUpdated()
+    {
+        var updated = _updated;
+        _updated = false;
+        return updated;
+    }
+
+    /// <summary>The English ordinal: "1st", "2nd", "3rd", "4th", "11th", "21st", "112th".</summary>
+    public readonly string ToOrdinalNumber()
+    {
+        var lastTwo = Math.Abs(Value % 100);
+        var suffix = (lastTwo is >= 11 and <= 13 ? 0 : lastTwo % 10) switch
+        {
+            1 => "st",
+            2 => "nd",
+            3 => "rd",
+            _ => "th",
+        };
+        return ToString() + suffix;
+    }
+
+    public override readonly string ToString() => Value.ToString();
+}
