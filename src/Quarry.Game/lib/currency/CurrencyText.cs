@@ -3,7 +3,8 @@ using System.Buffers;
 /// <summary>The span-based formatting and fraction rules behind the compact currency text.</summary>
 internal static class CurrencyText
 {
-    public static readonly SearchValues<char> DigitsAndDot = SearchValues.Create(".0123456789");
+    /// <summary>The characters of an amount written without a unit: digits, the sign and the decimal point.</summary>
+    public static readonly SearchValues<char> PlainAmountCharacters = SearchValues.Create("-.0123456789");
 
     private const int MAX_TEXT_LENGTH = 16;
 

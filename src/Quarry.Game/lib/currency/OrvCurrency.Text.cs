@@ -37,12 +37,13 @@ public readonly partial struct OrvCurrency
 
     /// <summary>
     /// Turns compact text back into plain decimal text: "1.5K" gives "1500". Digits beyond the unit's precision
-    /// are cut. Text whose letters are no known unit keeps its letters, so integer parsing of it fails.
+    /// are cut. Text without a unit gives its integer part; text whose letters are no known unit is returned as it
+    /// is, so integer parsing of it fails.
     /// </summary>
     public static string ParseCurrencyStr(string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        if (!value.AsSpan().ContainsAnyExcept(CurrencyText.DigitsAndDot))
+        if (!value.AsSpan().ContainsAnyExcept(CurrencyText.PlainAmountCharacters))
         {
             var plainDot = value.IndexOf('.');
             return plainDot < 0 ? value : value[..plainDot];
@@ -55,16 +56,24 @@ public readonly partial struct OrvCurrency
             unitIndex++;
         }
 
-        var rest = unitIndex < units.Count ? value.Replace(units[unitIndex], "", StringComparison.Ordinal) : value;
+        if (unitIndex == units.Count)
+        {
+            return value;
+        }
+
+        var rest = value.Replace(units[unitIndex], "", StringComparison.Ordinal);
         var dot = rest.IndexOf('.');
         var integer = dot < 0 ? rest : rest[..dot];
         var fraction = dot < 0 ? "" : rest[(dot + 1)..].Replace(".", "", StringComparison.Ordinal);
         return integer + CurrencyText.FitFraction(fraction, unitIndex * OrvStaticCurrency.MINIMUM_DIGIT_NUMBER);
     }
 
-    /// <summary>Parses compact text such as "2.25M"; text that is no amount fails with a format error.</summary>
+    /// <summary>
+    /// Parses compact text such as "2.25M" or "-1.5K"; text that is no amount (unknown units, white space or other
+    /// stray characters) fails with a format error.
+    /// </summary>
     public static OrvCurrency ParseCurrency(string value) =>
-        BigInteger.Parse(ParseCurrencyStr(value), NumberStyles.Integer, CultureInfo.InvariantCulture);
+        BigInteger.Parse(ParseCurrencyStr(value), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 
     private static int CountKeywrod(string str, string ch) =>
         ch.Length == 0 ? 0 : str.Length - str.Replace(ch, "", StringComparison.Ordinal).Length;

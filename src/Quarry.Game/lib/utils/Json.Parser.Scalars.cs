@@ -12,6 +12,7 @@ public static partial class Json
         private const int MAX_CACHED_KEYS = 1024;
 
         private static readonly SearchValues<char> s_quoteOrEscape = SearchValues.Create("\"\\");
+        private static readonly SearchValues<char> s_realMarks = SearchValues.Create(".eE");
 
         private StringBuilder? _builder;
         private Dictionary<string, string>? _keys;
@@ -23,8 +24,7 @@ public static partial class Json
         private string ParseString(bool isKey)
         {
             var json = _json;
-            _position++;
-            var start = _position;
+            var start = Math.Min(_position + 1, json.Length);
             var rest = json.AsSpan(start);
             var stop = rest.IndexOfAny(s_quoteOrEscape);
             if (stop < 0)
@@ -39,6 +39,7 @@ public static partial class Json
                 return isKey ? ShareKey(rest[..stop]) : json.Substring(start, stop);
             }
 
+            _position = start;
             return ParseEscapedString(rest[..stop]);
         }
 
@@ -130,18 +131,31 @@ public static partial class Json
             return text;
         }
 
-        /// <summary>A word with a "." is a double, any other an integer; a word that does not parse gives 0.</summary>
+        /// <summary>
+        /// A word with a decimal point or an exponent is a double, any other an integer; an integer too large for 64
+        /// bits is read as a double. A word that does not parse gives 0 of its type.
+        /// </summary>
         private object ParseNumber()
         {
             var word = NextWord();
-            if (word.Contains('.'))
+            if (word.IndexOfAny(s_realMarks) < 0)
             {
-                return double.TryParse(word, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var real)
-                    ? real
-                    : 0d;
+                if (long.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var integer))
+                {
+                    return integer;
+                }
+
+                if (!double.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var large))
+                {
+                    return 0L;
+                }
+
+                return large;
             }
 
-            return long.TryParse(word, NumberStyles.Integer, CultureInfo.InvariantCulture, out var integer) ? integer : 0L;
+            return double.TryParse(word, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var real)
+                ? real
+                : 0d;
         }
     }
 }

@@ -12,6 +12,8 @@ public static partial class Json
         private static readonly bool[] s_asciiWordEnd = CreateAsciiWordEnd();
 
         private readonly string _json = json;
+        private readonly List<List<KeyValuePair<string, object?>>> _memberScratch = [];
+        private readonly List<List<object?>> _elementScratch = [];
         private int _position;
         private int _depth;
         private bool _failed;
@@ -72,7 +74,7 @@ public static partial class Json
                 return null;
             }
 
-            var table = new Dictionary<string, object?>();
+            var members = Scratch(_memberScratch);
             while (true)
             {
                 switch (NextToken())
@@ -83,7 +85,7 @@ public static partial class Json
                         continue;
                     case TOKEN.CURLY_CLOSE:
                         _depth--;
-                        return table;
+                        return ToTable(members);
                 }
 
                 var key = ParseString(isKey: true);
@@ -93,7 +95,7 @@ public static partial class Json
                 }
 
                 _position++;
-                table[key] = ParseValue();
+                members.Add(new(key, ParseValue()));
                 if (_failed)
                 {
                     return null;
@@ -108,7 +110,7 @@ public static partial class Json
                 return null;
             }
 
-            var array = new List<object?>();
+            var elements = Scratch(_elementScratch);
             while (true)
             {
                 var token = NextToken();
@@ -120,15 +122,43 @@ public static partial class Json
                         continue;
                     case TOKEN.SQUARED_CLOSE:
                         _depth--;
-                        return array;
+                        return [.. elements];
                 }
 
-                array.Add(ParseByToken(token));
+                elements.Add(ParseByToken(token));
                 if (_failed)
                 {
                     return null;
                 }
             }
+        }
+
+        /// <summary>
+        /// The cleared collecting list of the current level. Members and elements are collected there first so that
+        /// each map and list is created once at its final size.
+        /// </summary>
+        private List<T> Scratch<T>(List<List<T>> levels)
+        {
+            while (levels.Count < _depth)
+            {
+                levels.Add([]);
+            }
+
+            var scratch = levels[_depth - 1];
+            scratch.Clear();
+            return scratch;
+        }
+
+        /// <summary>A map of the members in text order; a repeated key keeps its first place and takes the last value.</summary>
+        private static Dictionary<string, object?> ToTable(List<KeyValuePair<string, object?>> members)
+        {
+            var table = new Dictionary<string, object?>(members.Count);
+            foreach (var (key, value) in members)
+            {
+                table[key] = value;
+            }
+
+            return table;
         }
 
         /// <summary>Consumes the opening bracket and counts the level; too deep a level fails the whole text.</summary>

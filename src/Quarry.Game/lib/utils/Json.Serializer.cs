@@ -138,18 +138,34 @@ public static partial class Json
         {
             switch (value)
             {
-                case float single:
+                case float single when float.IsFinite(single):
                     _builder.Append(single.ToString("R", CultureInfo.InvariantCulture));
+                    break;
+                case float single:
+                    SerializeReal(single);
                     break;
                 case sbyte or byte or short or ushort or int or uint or long or ulong:
                     _builder.Append(CultureInfo.InvariantCulture, $"{value}");
                     break;
                 case double or decimal:
-                    _builder.Append(Convert.ToDouble(value, CultureInfo.InvariantCulture).ToString("R", CultureInfo.InvariantCulture));
+                    SerializeReal(Convert.ToDouble(value, CultureInfo.InvariantCulture));
                     break;
                 default:
                     SerializeString(value.ToString() ?? "");
                     break;
+            }
+        }
+
+        /// <summary>Round-trip text; NaN and the infinities have no JSON form and are written as null.</summary>
+        private void SerializeReal(double real)
+        {
+            if (double.IsFinite(real))
+            {
+                _builder.Append(real.ToString("R", CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                _builder.Append("null");
             }
         }
 
