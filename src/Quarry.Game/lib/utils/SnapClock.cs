@@ -9,6 +9,6 @@ internal sealed class SnapClock
     {
         var previous = _last;
         _last = now;
-        return previous is null ? "0.00sec (start snap time.)" : string.Format("{0,3:F}sec", now - previous.Value);
+        return previous is null ? "0.00sec (start snap time.)" : string.Format("{0,3:F2}sec", now - previous.Value);
     }
 }
