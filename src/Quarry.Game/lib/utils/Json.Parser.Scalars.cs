@@ -78,33 +78,19 @@ public static partial class Json
             return builder.ToString();
         }
 
+        /// <summary>Appends what an escape stands for; an unknown escape, or a "\u" without four hex digits, is dropped.</summary>
         private void AppendEscape(StringBuilder builder, char escaped)
         {
-            switch (escaped)
+            var unit = JsonEscapes.Unescape(escaped);
+            if (unit >= 0)
             {
-                case '"' or '\\' or '/':
-                    builder.Append(escaped);
-                    break;
-                case 'b':
-                    builder.Append('\b');
-                    break;
-                case 'f':
-                    builder.Append('\f');
-                    break;
-                case 'n':
-                    builder.Append('\n');
-                    break;
-                case 'r':
-                    builder.Append('\r');
-                    break;
-                case 't':
-                    builder.Append('\t');
-                    break;
-                case 'u' when _position + 4 <= _json.Length
-                    && ushort.TryParse(_json.AsSpan(_position, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code):
-                    builder.Append((char)code);
-                    _position += 4;
-                    break;
+                builder.Append((char)unit);
+            }
+            else if (escaped == 'u' && _position + 4 <= _json.Length
+                && ushort.TryParse(_json.AsSpan(_position, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code))
+            {
+                builder.Append((char)code);
+                _position += 4;
             }
         }
 

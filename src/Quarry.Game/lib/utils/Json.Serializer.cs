@@ -192,36 +192,16 @@ public static partial class Json
 
         private void AppendEscaped(char unit)
         {
-            var builder = _builder;
-            switch (unit)
+            var letter = JsonEscapes.LetterFor(unit);
+            if (letter >= 0)
             {
-                case '"':
-                    builder.Append("\\\"");
-                    break;
-                case '\\':
-                    builder.Append("\\\\");
-                    break;
-                case '\b':
-                    builder.Append("\\b");
-                    break;
-                case '\f':
-                    builder.Append("\\f");
-                    break;
-                case '\n':
-                    builder.Append("\\n");
-                    break;
-                case '\r':
-                    builder.Append("\\r");
-                    break;
-                case '\t':
-                    builder.Append("\\t");
-                    break;
-                default:
-                    builder.Append("\\u")
-                        .Append(HEX_DIGITS[unit >> 12]).Append(HEX_DIGITS[(unit >> 8) & 0xF])
-                        .Append(HEX_DIGITS[(unit >> 4) & 0xF]).Append(HEX_DIGITS[unit & 0xF]);
-                    break;
+                _builder.Append('\\').Append((char)letter);
+                return;
             }
+
+            _builder.Append("\\u")
+                .Append(HEX_DIGITS[unit >> 12]).Append(HEX_DIGITS[(unit >> 8) & 0xF])
+                .Append(HEX_DIGITS[(unit >> 4) & 0xF]).Append(HEX_DIGITS[unit & 0xF]);
         }
 
         private static string CreatePlainUnits()

@@ -17,7 +17,7 @@ public struct RangeFloatValue
     {
         Min = min;
         Max = max;
-        Value = RangeClamp.Clamp(value, min, max);
+        Value = RangeRules.Clamp(value, min, max);
         _updated = true;
     }
 
@@ -37,20 +37,10 @@ public struct RangeFloatValue
 
     public float ForceMax() => Update(Max);
 
-    public float Update(float value)
-    {
-        Value = RangeClamp.Clamp(value, Min, Max);
-        _updated = true;
-        return Value;
-    }
+    public float Update(float value) => RangeRules.Set(ref Value, ref _updated, value, Min, Max);
 
     /// <summary>Whether the value was set since the previous call; clears the mark.</summary>
-    public bool CheckUpdated()
-    {
-        var updated = _updated;
-        _updated = false;
-        return updated;
-    }
+    public bool CheckUpdated() => RangeRules.TakeUpdated(ref _updated);
 
     public override readonly string ToString() => Value.ToString();
 }

@@ -17,7 +17,7 @@ public struct RangeIntValue
     {
         Min = min;
         Max = max;
-        Value = RangeClamp.Clamp(value, min, max);
+        Value = RangeRules.Clamp(value, min, max);
         _updated = true;
     }
 
@@ -37,20 +37,10 @@ public struct RangeIntValue
 
     public int ForceMax() => Update(Max);
 
-    public int Update(int value)
-    {
-        Value = RangeClamp.Clamp(value, Min, Max);
-        _updated = true;
-        return Value;
-    }
+    public int Update(int value) => RangeRules.Set(ref Value, ref _updated, value, Min, Max);
 
     /// <summary>Whether the value was set since the previous call; clears the mark.</summary>
-    public bool CheckUpdated()
-    {
-        var updated = _updated;
-        _updated = false;
-        return updated;
-    }
+    public bool CheckUpdated() => RangeRules.TakeUpdated(ref _updated);
 
     /// <summary>The English ordinal: "1st", "2nd", "3rd", "4th", "11th", "21st", "112th".</summary>
     public readonly string ToOrdinalNumber()
