@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections;
 using System.Globalization;
 using System.Text;
@@ -8,16 +7,12 @@ namespace Brindle.BRUL.Utils;
 public static partial class Json
 {
     /// <summary>Writes generic values into one string builder, kept per thread between calls.</summary>
-    private sealed class Serializer
+    private sealed partial class Serializer
     {
         private const int MAX_KEPT_CAPACITY = 1 << 22;
-        private const string HEX_DIGITS = "0123456789abcdef";
 
         [ThreadStatic]
         private static Serializer? t_cached;
-
-        /// <summary>Units written as they are: printable ASCII except the quote and the backslash.</summary>
-        private static readonly SearchValues<char> s_plain = SearchValues.Create(CreatePlainUnits());
 
         private readonly StringBuilder _builder = new();
         private int _depth;
@@ -167,55 +162,6 @@ public static partial class Json
             {
                 _builder.Append("null");
             }
-        }
-
-        private void SerializeString(ReadOnlySpan<char> text)
-        {
-            var builder = _builder;
-            builder.Append('"');
-            while (!text.IsEmpty)
-            {
-                var special = text.IndexOfAnyExcept(s_plain);
-                if (special < 0)
-                {
-                    builder.Append(text);
-                    break;
-                }
-
-                builder.Append(text[..special]);
-                AppendEscaped(text[special]);
-                text = text[(special + 1)..];
-            }
-
-            builder.Append('"');
-        }
-
-        private void AppendEscaped(char unit)
-        {
-            var letter = JsonEscapes.LetterFor(unit);
-            if (letter >= 0)
-            {
-                _builder.Append('\\').Append((char)letter);
-                return;
-            }
-
-            _builder.Append("\\u")
-                .Append(HEX_DIGITS[unit >> 12]).Append(HEX_DIGITS[(unit >> 8) & 0xF])
-                .Append(HEX_DIGITS[(unit >> 4) & 0xF]).Append(HEX_DIGITS[unit & 0xF]);
-        }
-
-        private static string CreatePlainUnits()
-        {
-            var units = new StringBuilder();
-            for (var c = (char)32; c <= 126; c++)
-            {
-                if (c is not ('"' or '\\'))
-                {
-                    units.Append(c);
-                }
-            }
-
-            return units.ToString();
         }
     }
 }
