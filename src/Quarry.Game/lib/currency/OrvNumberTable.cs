@@ -31,5 +31,5 @@ public static class OrvNumberTable
         }
     }
 
-    private static string[] CreateNumberTable() => ["7", "3", "9", "0", "5", "1", "8", "2", "6", "4"];
+    private static IReadOnlyList<string> CreateNumberTable() => Array.AsReadOnly(["7", "3", "9", "0", "5", "1", "8", "2", "6", "4"]);
 }

@@ -10,7 +10,7 @@ public static class OrvStaticCurrency
 
     public static readonly int MINIMUM_DIGIT_NUMBER = ZERO_3_DIGITS_STR.Length;
 
-    private static string[] CreateCurrencyConst()
+    private static IReadOnlyList<string> CreateCurrencyConst()
     {
         var units = new List<string>(5 + (26 * 26)) { "", "K", "M", "B", "T" };
         for (var first = 'a'; first <= 'z'; first++)
@@ -21,6 +21,6 @@ public static class OrvStaticCurrency
             }
         }
 
-        return [.. units];
+        return units.AsReadOnly();
     }
 }

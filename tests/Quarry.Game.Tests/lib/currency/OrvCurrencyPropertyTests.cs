@@ -21,6 +21,18 @@ public class OrvCurrencyPropertyTests
         }
     }
 
+    [Property(MaxTest = 3000, Arbitrary = [typeof(CurrencyTexts)])]
+    public bool ParseCurrency_EitherReadsOrFailsWithAFormatErrorOnMutatedCompactText(BigInteger amount, TextMutation[] mutations)
+    {
+        var text = new OrvCurrency(amount).ToCurrencyStr();
+        foreach (var mutation in mutations)
+        {
+            text = mutation.ApplyTo(text);
+        }
+
+        return ParseCurrency_EitherReadsOrFailsWithAFormatError(text);
+    }
+
     [Property(MaxTest = 2000, Arbitrary = [typeof(CurrencyTexts)])]
     public bool CompactText_ReadsBackAsTheAmountCutToThreeLeadingDigits(BigInteger amount)
     {
@@ -41,6 +53,8 @@ public class OrvCurrencyPropertyTests
                 Gen.Elements(OrvStaticCurrency.CURRENCY_REPRESENTATION.ToArray()));
             return pieces.ListOf().Select(list => string.Concat(list)).ToArbitrary();
         }
+
+        public static Arbitrary<TextMutation> Mutations() => TextMutation.Generator("0159.-Kaz xé".ToCharArray()).ToArbitrary();
 
         public static Arbitrary<BigInteger> Amounts()
         {

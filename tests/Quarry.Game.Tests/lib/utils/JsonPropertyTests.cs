@@ -15,7 +15,7 @@ public class JsonPropertyTests
     }
 
     [Property(MaxTest = 3000, Arbitrary = [typeof(JsonTexts)])]
-    public bool Deserialize_NeverThrowsOnMutatedDocuments(JsonValue value, Mutation[] mutations)
+    public bool Deserialize_NeverThrowsOnMutatedDocuments(JsonValue value, TextMutation[] mutations)
     {
         var text = Json.Serialize(value.Value);
         foreach (var mutation in mutations)
@@ -30,22 +30,6 @@ public class JsonPropertyTests
     [Property(MaxTest = 2000, Arbitrary = [typeof(JsonTexts)])]
     public bool WrittenText_ReadsBackAsTheSameValue(JsonValue value) =>
         JsonValue.SameValue(value.Value, Json.Deserialize(Json.Serialize(value.Value)));
-
-    /// <summary>One edit of a text: cut it short, drop a character, or put a JSON-significant character somewhere.</summary>
-    public sealed record Mutation(int Kind, int Place, char Character)
-    {
-        public string ApplyTo(string text)
-        {
-            var at = text.Length == 0 ? 0 : Math.Abs(Place % text.Length);
-            return Kind switch
-            {
-                0 => text[..at],
-                1 when text.Length > 0 => text.Remove(at, 1),
-                2 when text.Length > 0 => text.Remove(at, 1).Insert(at, Character.ToString()),
-                _ => text.Insert(at, Character.ToString()),
-            };
-        }
-    }
 
     public static class JsonTexts
     {
@@ -63,11 +47,7 @@ public class JsonPropertyTests
                 .Select(pieces => string.Concat(pieces))
                 .ToArbitrary();
 
-        public static Arbitrary<Mutation> Mutations() =>
-            (from kind in Gen.Choose(0, 3)
-             from place in ArbMap.Default.GeneratorFor<int>()
-             from character in Gen.Elements(s_characters)
-             select new Mutation(kind, place, character)).ToArbitrary();
+        public static Arbitrary<TextMutation> Mutations() => TextMutation.Generator(s_characters).ToArbitrary();
 
         public static Arbitrary<JsonValue> Values() => Gen.Sized(size => JsonValue.Generator(Math.Min(size, 40))).ToArbitrary();
     }
