@@ -18,9 +18,6 @@ public abstract class Collider : Behaviour
     /// <summary>Fresh for every registration with the world, so a collider that comes back counts as new; 0 outside the world.</summary>
     internal int WorldId { get; set; }
 
-    /// <summary>Position in the world's sorted list while registered.</summary>
-    internal int SlotIndex { get; set; } = -1;
-
     /// <summary>The volume in world space for the object's current placement.</summary>
     internal abstract WorldShape ComputeWorldShape();
 
@@ -32,6 +29,5 @@ public abstract class Collider : Behaviour
     {
         base.ResetEngineState();
         WorldId = 0;
-        SlotIndex = -1;
     }
 }
