@@ -1,19 +1,13 @@
 using Quarry.Engine.Animation;
 using Quarry.Engine.Core;
-using Quarry.Engine.Hosting;
 using Quarry.Engine.Logging;
-using Quarry.Engine.Scenes;
+using Quarry.Engine.Tests.Support;
 
 namespace Quarry.Engine.Tests.Animation;
 
-[Collection("Engine")]
-public sealed class AnimatorTests : IDisposable
+public sealed class AnimatorTests : EighthSecondTest
 {
-    // An eighth of a second per frame keeps state times exact.
-    private readonly HeadlessHost _host = new(new SceneCatalog(), new HeadlessHostOptions { FrameDelta = 0.125f });
     private readonly List<string> _applied = [];
-
-    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(1f, 5)]
@@ -28,7 +22,7 @@ public sealed class AnimatorTests : IDisposable
         var states = new List<string>();
         for (var frame = 1; frame <= 12; frame++)
         {
-            _host.Step();
+            Host.Step();
             states.Add(animator.CurrentState.Name);
         }
 
@@ -44,7 +38,7 @@ public sealed class AnimatorTests : IDisposable
     {
         var animator = CreateFade();
         animator.SetTrigger("FadeIn");
-        _host.Step(2);
+        Host.Step(2);
         Assert.True(animator.CurrentState.IsName("Base Layer.Fading"));
         Assert.True(animator.CurrentState.IsName("Fading"));
         Assert.False(animator.CurrentState.IsName("Other Layer.Fading"));
@@ -81,7 +75,7 @@ public sealed class AnimatorTests : IDisposable
         animator.SetBool("Moving", true);
         animator.SetInteger("Pose", 2);
         animator.SetFloat("Blend", animator.GetFloat("Blend") + 0.5f);
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(expected, animator.CurrentState.Name);
         Assert.Equal((true, 2, 0.75f), (animator.GetBool("Moving"), animator.GetInteger("Pose"), animator.GetFloat("Blend")));
@@ -95,11 +89,11 @@ public sealed class AnimatorTests : IDisposable
         animator.ResetTrigger("FadeIn");
         animator.SetBool("FadeIn", true);
         animator.SetTrigger("Missing");
-        _host.Step(3);
+        Host.Step(3);
 
         Assert.Equal("Idle", animator.CurrentState.Name);
-        Assert.Contains("Animator on 'cover' has no Bool parameter \"FadeIn\"", _host.Logs.Messages(LogLevel.Warning));
-        Assert.Contains("Animator on 'cover' has no Trigger parameter \"Missing\"", _host.Logs.Messages(LogLevel.Warning));
+        Assert.Contains("Animator on 'cover' has no Bool parameter \"FadeIn\"", Host.Logs.Messages(LogLevel.Warning));
+        Assert.Contains("Animator on 'cover' has no Trigger parameter \"Missing\"", Host.Logs.Messages(LogLevel.Warning));
     }
 
     /// <summary>Idle (looping) --FadeIn--&gt; Fading (0.5 s) --exit time--&gt; Idle; each state writes what it applies.</summary>

@@ -1,18 +1,12 @@
 using Quarry.Engine.Audio;
 using Quarry.Engine.Core;
-using Quarry.Engine.Hosting;
 using Quarry.Engine.Loop;
-using Quarry.Engine.Scenes;
+using Quarry.Engine.Tests.Support;
 
 namespace Quarry.Engine.Tests.Audio;
 
-[Collection("Engine")]
-public sealed class AudioSourceTests : IDisposable
+public sealed class AudioSourceTests : EighthSecondTest
 {
-    private readonly HeadlessHost _host = new(new SceneCatalog(), new HeadlessHostOptions { FrameDelta = 0.125f });
-
-    public void Dispose() => _host.Dispose();
-
     [Theory]
     [InlineData(false, 1f, 4)]
     [InlineData(false, 2f, 2)]
@@ -28,7 +22,7 @@ public sealed class AudioSourceTests : IDisposable
         var playing = new List<bool>();
         for (var frame = 0; frame < 10; frame++)
         {
-            _host.Step();
+            Host.Step();
             playing.Add(source.IsPlaying);
         }
 
@@ -41,15 +35,15 @@ public sealed class AudioSourceTests : IDisposable
     {
         var source = CreateSource(HalfSecondClip());
         source.Play();
-        _host.Step(2);
+        Host.Step(2);
         source.Pause();
-        _host.Step(10);
+        Host.Step(10);
 
         Assert.False(source.IsPlaying);
         Assert.Equal(0.25f, source.Time);
 
         source.UnPause();
-        _host.Step();
+        Host.Step();
         Assert.True(source.IsPlaying);
         Assert.Equal(0.375f, source.Time);
 
@@ -67,9 +61,9 @@ public sealed class AudioSourceTests : IDisposable
         var source = go.AddComponent<AudioSource>();
         source.Clip = clip;
         go.SetActive(true);
-        _host.Step(3);
+        Host.Step(3);
         source.PlayOneShot(clip);
-        _host.Step(2);
+        Host.Step(2);
 
         Assert.Equal(0f, source.Time);
         Assert.True(source.IsPlaying);
@@ -81,7 +75,7 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void A_wave_file_loads_off_the_frame_and_resumes_its_awaiter_on_the_main_thread()
     {
-        var path = Path.Combine(_host.Runtime.Options.DataDirectory, "chime.wav");
+        var path = Path.Combine(Host.Runtime.Options.DataDirectory, "chime.wav");
         File.WriteAllBytes(path, WaveBytes(sampleRate: 8000, seconds: 1.5f));
         var loader = new GameObject("loader").AddComponent<ClipLoader>();
 
@@ -99,15 +93,15 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData("broken.wav", "not a WAV file")]
     public void A_clip_that_cannot_be_loaded_gives_none_and_an_error_naming_its_path(string path, string reason)
     {
-        File.WriteAllText(Path.Combine(_host.Runtime.Options.DataDirectory, "broken.wav"), "not audio");
+        File.WriteAllText(Path.Combine(Host.Runtime.Options.DataDirectory, "broken.wav"), "not audio");
         var loader = new GameObject("loader").AddComponent<ClipLoader>();
 
-        loader.Load(Path.Combine(_host.Runtime.Options.DataDirectory, path));
+        loader.Load(Path.Combine(Host.Runtime.Options.DataDirectory, path));
         StepUntilDone(loader);
 
         Assert.Null(loader.Clip);
-        var full = Path.Combine(_host.Runtime.Options.DataDirectory, path);
-        Assert.Contains($"The audio clip \"{full}\" could not be loaded: {reason}", _host.Logs.Messages(Logging.LogLevel.Error));
+        var full = Path.Combine(Host.Runtime.Options.DataDirectory, path);
+        Assert.Contains($"The audio clip \"{full}\" could not be loaded: {reason}", Host.Logs.Messages(Logging.LogLevel.Error));
     }
 
     private static AudioClip HalfSecondClip() => AudioClip.Create("tone", new float[4000], 8000);
@@ -124,7 +118,7 @@ public sealed class AudioSourceTests : IDisposable
     {
         for (var frame = 0; frame < 5000 && !loader.Done; frame++)
         {
-            _host.Step();
+            Host.Step();
             Thread.Sleep(1);
         }
 

@@ -1,19 +1,13 @@
 using System.Numerics;
 using Quarry.Engine.Core;
-using Quarry.Engine.Hosting;
 using Quarry.Engine.Particles;
 using Quarry.Engine.Rendering;
-using Quarry.Engine.Scenes;
+using Quarry.Engine.Tests.Support;
 
 namespace Quarry.Engine.Tests.Particles;
 
-[Collection("Engine")]
-public sealed class ParticleEffectTests : IDisposable
+public sealed class ParticleEffectTests : EighthSecondTest
 {
-    private readonly HeadlessHost _host = new(new SceneCatalog(), new HeadlessHostOptions { FrameDelta = 0.125f });
-
-    public void Dispose() => _host.Dispose();
-
     [Theory]
     [InlineData(false, 0, 5)]
     [InlineData(false, 4, 10)]
@@ -27,7 +21,7 @@ public sealed class ParticleEffectTests : IDisposable
         var effect = Create(new ParticleEmitter { BurstCount = 5, RatePerSecond = 10, Duration = 1, Looping = looping, Lifetime = 100 });
 
         effect.Play();
-        _host.Step(frames);
+        Host.Step(frames);
 
         Assert.Equal(expected, effect.ParticleCount);
         Assert.Equal(looping || frames < 8, effect.IsEmitting);
@@ -44,7 +38,7 @@ public sealed class ParticleEffectTests : IDisposable
         effect.Transform.Position = new Vector3(0, 2, 0);
 
         effect.Play();
-        _host.Step(2);
+        Host.Step(2);
 
         Assert.Equal(8, effect.ParticleCount);
         var particle = effect.Particles[0];
@@ -52,7 +46,7 @@ public sealed class ParticleEffectTests : IDisposable
         Assert.Equal(0.5f, particle.Color.A);
         Assert.Equal(0.5f, particle.Size);
 
-        _host.Step(2);
+        Host.Step(2);
         Assert.Equal(0, effect.ParticleCount);
         Assert.False(effect.IsPlaying);
     }
@@ -62,18 +56,18 @@ public sealed class ParticleEffectTests : IDisposable
     {
         var effect = Create(new ParticleEmitter { BurstCount = 3, RatePerSecond = 8, Lifetime = 10, Looping = true });
         effect.Play();
-        _host.Step(2);
+        Host.Step(2);
         effect.Stop();
-        _host.Step(2);
+        Host.Step(2);
 
         Assert.Equal(5, effect.ParticleCount);
         Assert.True(effect.IsPlaying);
-        Assert.Contains(effect, _host.Runtime.Rendering.ParticleEffects);
+        Assert.Contains(effect, Host.Runtime.Rendering.ParticleEffects);
 
         effect.Clear();
         effect.GameObject.SetActive(false);
         Assert.False(effect.IsPlaying);
-        Assert.DoesNotContain(effect, _host.Runtime.Rendering.ParticleEffects);
+        Assert.DoesNotContain(effect, Host.Runtime.Rendering.ParticleEffects);
     }
 
     private static ParticleEffect Create(ParticleEmitter emitter)

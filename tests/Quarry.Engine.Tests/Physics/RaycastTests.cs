@@ -1,18 +1,13 @@
 using System.Numerics;
 using Quarry.Engine.Core;
-using Quarry.Engine.Hosting;
 using Quarry.Engine.Physics;
 using Quarry.Engine.Rendering;
-using Quarry.Engine.Scenes;
+using Quarry.Engine.Tests.Support;
 
 namespace Quarry.Engine.Tests.Physics;
 
-[Collection("Engine")]
-public sealed class RaycastTests : IDisposable
+public sealed class RaycastTests : EngineTest
 {
-    private readonly HeadlessHost _host = new(new SceneCatalog());
-
-    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(0f, 10f, "plank", 4.75f)]

@@ -1,18 +1,13 @@
 using System.Numerics;
 using Quarry.Engine.Core;
-using Quarry.Engine.Hosting;
 using Quarry.Engine.Physics;
-using Quarry.Engine.Scenes;
+using Quarry.Engine.Tests.Support;
 
 namespace Quarry.Engine.Tests.Physics;
 
-[Collection("Engine")]
-public sealed class TriggerWorldTests : IDisposable
+public sealed class TriggerWorldTests : EngineTest
 {
-    private readonly HeadlessHost _host = new(new SceneCatalog());
     private readonly List<string> _log = [];
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_sphere_moving_through_a_box_trigger_enters_stays_and_exits_on_both_sides()
@@ -24,7 +19,7 @@ public sealed class TriggerWorldTests : IDisposable
         foreach (var x in new[] { -2f, -1.25f, -1f, 0f, 1f, 1.25f, 2f })
         {
             ball.Transform.Position = new Vector3(x, 0, 0);
-            _host.Step();
+            Host.Step();
         }
 
         Assert.Equal(
@@ -45,10 +40,10 @@ public sealed class TriggerWorldTests : IDisposable
         var both = Box("both", new Vector3(10, 0, 0), Vector3.One, trigger: true);
         both.AddComponent(new SphereCollider { IsTrigger = true });
 
-        _host.Step(3);
+        Host.Step(3);
 
         Assert.Empty(_log);
-        Assert.Equal(0, _host.Runtime.Physics.PairCount);
+        Assert.Equal(0, Host.Runtime.Physics.PairCount);
     }
 
     [Fact]
@@ -56,12 +51,12 @@ public sealed class TriggerWorldTests : IDisposable
     {
         Box("gate", Vector3.Zero, Vector3.One, trigger: true);
         var ball = Ball("ball", Vector3.Zero, 0.5f, trigger: false);
-        _host.Step();
+        Host.Step();
 
         ball.SetActive(false);
-        _host.Step(2);
+        Host.Step(2);
         ball.SetActive(true);
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(
             ["1 enter gate<-ball", "1 enter ball<-gate", "2 exit gate<-ball", "4 enter gate<-ball", "4 enter ball<-gate"],
@@ -73,10 +68,10 @@ public sealed class TriggerWorldTests : IDisposable
     {
         var gate = Box("gate", Vector3.Zero, Vector3.One, trigger: true);
         Ball("ball", Vector3.Zero, 0.5f, trigger: false);
-        _host.Step();
+        Host.Step();
 
         gate.GetComponent<BoxCollider>()!.Enabled = false;
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["1 enter gate<-ball", "1 enter ball<-gate", "2 exit gate<-ball", "2 exit ball<-gate"], _log);
     }
@@ -87,14 +82,14 @@ public sealed class TriggerWorldTests : IDisposable
         var gate = Box("gate", Vector3.Zero, Vector3.One, trigger: true);
         gate.GetComponent<TriggerRecorder>()!.DestroysEntering = true;
         var ball = Ball("ball", new Vector3(5, 0, 0), 0.5f, trigger: false);
-        _host.Step();
+        Host.Step();
 
         ball.Transform.Position = Vector3.Zero;
-        _host.Step(3);
+        Host.Step(3);
 
         Assert.True(ball.IsRemoved);
         Assert.Equal(["2 enter gate<-ball", "2 enter ball<-gate", "3 exit gate<-ball"], _log);
-        Assert.Equal(1, _host.Runtime.Physics.ColliderCount);
+        Assert.Equal(1, Host.Runtime.Physics.ColliderCount);
     }
 
     [Theory]
@@ -117,9 +112,9 @@ public sealed class TriggerWorldTests : IDisposable
         };
         Ball("ball", direction * distance, 0.3f, trigger: false);
 
-        _host.Step();
+        Host.Step();
 
-        Assert.Equal(overlaps ? 1 : 0, _host.Runtime.Physics.PairCount);
+        Assert.Equal(overlaps ? 1 : 0, Host.Runtime.Physics.PairCount);
     }
 
     [Theory]
@@ -136,9 +131,9 @@ public sealed class TriggerWorldTests : IDisposable
         var turned = Box("turned", new Vector3(x, 0, z), Vector3.One, trigger: false);
         turned.Transform.EulerAngles = new Vector3(0, yaw, 0);
 
-        _host.Step();
+        Host.Step();
 
-        Assert.Equal(overlaps ? 1 : 0, _host.Runtime.Physics.PairCount);
+        Assert.Equal(overlaps ? 1 : 0, Host.Runtime.Physics.PairCount);
     }
 
     [Fact]
@@ -150,12 +145,12 @@ public sealed class TriggerWorldTests : IDisposable
         ball.Transform.SetParent(parent.Transform, false);
         Box("gate", new Vector3(1.9f, 0, 0), Vector3.One, trigger: true);
 
-        _host.Step();
-        Assert.Equal(1, _host.Runtime.Physics.PairCount);
+        Host.Step();
+        Assert.Equal(1, Host.Runtime.Physics.PairCount);
 
         parent.Transform.LocalScale = Vector3.One;
-        _host.Step();
-        Assert.Equal(0, _host.Runtime.Physics.PairCount);
+        Host.Step();
+        Assert.Equal(0, Host.Runtime.Physics.PairCount);
     }
 
     private GameObject Box(string tag, Vector3 position, Vector3 size, bool trigger) =>
