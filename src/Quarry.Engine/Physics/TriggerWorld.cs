@@ -43,7 +43,8 @@ public sealed class TriggerWorld
             }
 
             var collider = _entries[i].Collider;
-            if (RayIntersection.Test(collider.ComputeWorldShape(), unitRay, out var distance) && distance <= best)
+            collider.RefreshShape();
+            if (RayIntersection.Test(collider.Shape, unitRay, out var distance) && distance <= best)
             {
                 best = distance;
                 nearest = collider;
@@ -100,7 +101,7 @@ public sealed class TriggerWorld
     private static void Refresh(ref SweepEntry entry)
     {
         var collider = entry.Collider;
-        collider.Shape = collider.ComputeWorldShape();
+        collider.RefreshShape();
         entry.IsTrigger = collider.IsTrigger;
         (entry.MinX, entry.MinY, entry.MinZ) = (collider.Shape.Min.X, collider.Shape.Min.Y, collider.Shape.Min.Z);
         (entry.MaxX, entry.MaxY, entry.MaxZ) = (collider.Shape.Max.X, collider.Shape.Max.Y, collider.Shape.Max.Z);

@@ -137,13 +137,13 @@ public sealed class TriggerWorldTests : EngineTest
     }
 
     [Fact]
-    public void Colliders_follow_the_scale_of_their_parents()
+    public void Colliders_follow_the_scale_of_their_parents_and_changes_of_their_own_size()
     {
         var parent = new GameObject("parent");
         parent.Transform.LocalScale = new Vector3(3, 3, 3);
         var ball = Ball("ball", Vector3.Zero, 0.5f, trigger: false);
         ball.Transform.SetParent(parent.Transform, false);
-        Box("gate", new Vector3(1.9f, 0, 0), Vector3.One, trigger: true);
+        var gate = Box("gate", new Vector3(1.9f, 0, 0), Vector3.One, trigger: true);
 
         Host.Step();
         Assert.Equal(1, Host.Runtime.Physics.PairCount);
@@ -151,6 +151,10 @@ public sealed class TriggerWorldTests : EngineTest
         parent.Transform.LocalScale = Vector3.One;
         Host.Step();
         Assert.Equal(0, Host.Runtime.Physics.PairCount);
+
+        gate.GetComponent<BoxCollider>()!.Size = new Vector3(3, 1, 1);
+        Host.Step();
+        Assert.Equal(1, Host.Runtime.Physics.PairCount);
     }
 
     private GameObject Box(string tag, Vector3 position, Vector3 size, bool trigger) =>
