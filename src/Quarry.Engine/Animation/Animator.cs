@@ -13,7 +13,7 @@ namespace Quarry.Engine.Animation;
 public sealed class Animator : Behaviour
 {
     private AnimatorController? _controller;
-    private float[] _values = [];
+    private AnimatorParameters? _parameters;
     private AnimatorState? _state;
     private float _stateTime;
 
@@ -23,12 +23,7 @@ public sealed class Animator : Behaviour
         set
         {
             _controller = value;
-            _values = new float[value?.ParameterCount ?? 0];
-            for (var i = 0; i < _values.Length; i++)
-            {
-                _values[i] = value!.DefaultValue(i);
-            }
-
+            _parameters = new AnimatorParameters(value, this);
             EnterDefaultState();
         }
     }
@@ -36,27 +31,30 @@ public sealed class Animator : Behaviour
     /// <summary>Playback speed factor (1 = normal, 0 = frozen).</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>The current state; without a controller, a state named "" at time 0.</summary>
     public AnimatorStateInfo CurrentState => _state is null
-        ? default
+        ? new AnimatorStateInfo("", 0f, 0f, false)
         : new AnimatorStateInfo(_state.Name, NormalizedTime, _state.Length, _state.Loop);
+
+    private AnimatorParameters Params => _parameters ??= new AnimatorParameters(null, this);
 
     private float NormalizedTime => _state is null ? 0f : _state.Length > 0f ? _stateTime / _state.Length : 1f;
 
-    public void SetTrigger(string name) => Write(name, AnimatorParameterType.Trigger, 1f);
+    public void SetTrigger(string name) => Params.Write(name, AnimatorParameterType.Trigger, 1f);
 
-    public void ResetTrigger(string name) => Write(name, AnimatorParameterType.Trigger, 0f);
+    public void ResetTrigger(string name) => Params.Write(name, AnimatorParameterType.Trigger, 0f);
 
-    public void SetBool(string name, bool value) => Write(name, AnimatorParameterType.Bool, value ? 1f : 0f);
+    public void SetBool(string name, bool value) => Params.Write(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
-    public bool GetBool(string name) => Read(name, AnimatorParameterType.Bool) != 0f;
+    public bool GetBool(string name) => Params.Read(name, AnimatorParameterType.Bool) != 0f;
 
-    public void SetInteger(string name, int value) => Write(name, AnimatorParameterType.Int, value);
+    public void SetInteger(string name, int value) => Params.Write(name, AnimatorParameterType.Int, value);
 
-    public int GetInteger(string name) => (int)Read(name, AnimatorParameterType.Int);
+    public int GetInteger(string name) => (int)Params.Read(name, AnimatorParameterType.Int);
 
-    public void SetFloat(string name, float value) => Write(name, AnimatorParameterType.Float, value);
+    public void SetFloat(string name, float value) => Params.Write(name, AnimatorParameterType.Float, value);
 
-    public float GetFloat(string name) => Read(name, AnimatorParameterType.Float);
+    public float GetFloat(string name) => Params.Read(name, AnimatorParameterType.Float);
 
     /// <summary>Jumps to a state (by name or full path) at its start.</summary>
     public void Play(string stateName)
@@ -76,7 +74,7 @@ public sealed class Animator : Behaviour
     internal override void ResetEngineState()
     {
         base.ResetEngineState();
-        _values = (float[])_values.Clone();
+        _parameters = _parameters?.CopyFor(this);
     }
 
     protected internal override void Update() => Step(GameTime.DeltaTime * Speed);
@@ -92,7 +90,7 @@ public sealed class Animator : Behaviour
         var transition = FindTransition(_controller!.AnyStateTransitions, anyState: true) ?? FindTransition(_state.Transitions, anyState: false);
         if (transition is not null)
         {
-            ConsumeTriggers(transition);
+            _parameters!.ConsumeTriggers(transition);
             _state = transition.Destination;
             _stateTime = 0f;
         }
@@ -115,41 +113,13 @@ public sealed class Animator : Behaviour
                 continue;
             }
 
-            if (ConditionsHold(transition))
+            if (_parameters!.Satisfy(transition))
             {
                 return transition;
             }
         }
 
         return null;
-    }
-
-    private bool ConditionsHold(AnimatorTransition transition)
-    {
-        var conditions = transition.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
-        {
-            var condition = conditions[i];
-            if (!_controller!.TryGetParameter(condition.Parameter, out var index, out _) || !condition.Holds(_values[index]))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private void ConsumeTriggers(AnimatorTransition transition)
-    {
-        var conditions = transition.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
-        {
-            var condition = conditions[i];
-            if (_controller!.TryGetParameter(condition.Parameter, out var index, out var type) && type == AnimatorParameterType.Trigger)
-            {
-                _values[index] = 0f;
-            }
-        }
     }
 
     private void EnterDefaultState()
@@ -183,26 +153,5 @@ public sealed class Animator : Behaviour
 
         var t = NormalizedTime;
         apply(GameObject, _state.Loop ? t - MathF.Floor(t) : Math.Clamp(t, 0f, 1f));
-    }
-
-    private void Write(string name, AnimatorParameterType type, float value)
-    {
-        if (Find(name, type) is { } index)
-        {
-            _values[index] = value;
-        }
-    }
-
-    private float Read(string name, AnimatorParameterType type) => Find(name, type) is { } index ? _values[index] : 0f;
-
-    private int? Find(string name, AnimatorParameterType type)
-    {
-        if (_controller is not null && _controller.TryGetParameter(name, out var index, out var actual) && actual == type)
-        {
-            return index;
-        }
-
-        Log.Warning($"Animator on '{(IsRemoved ? "(removed)" : GameObject.Name)}' has no {type} parameter \"{name}\"");
-        return null;
     }
 }

@@ -22,6 +22,7 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
     private CancellationTokenSource? _destroyCancellation;
+    private BehaviourTypeInfo? _typeInfo;
 
     public bool Enabled
     {
@@ -52,7 +53,7 @@ public abstract class Behaviour : Component
 
     internal int LiveIndex { get; set; } = -1;
 
-    internal BehaviourTypeInfo TypeInfo => BehaviourTypeInfo.Of(GetType());
+    internal BehaviourTypeInfo TypeInfo => _typeInfo ??= BehaviourTypeInfo.Of(GetType());
 
     /// <summary>Starts a frame-stepped routine owned by this component; its first step runs at once.</summary>
     public Routine StartRoutine(IEnumerator routine) => EngineRuntime.Current.Routines.Start(this, routine);

@@ -16,6 +16,7 @@ public sealed class Transform : Component
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    private int _worldVersion;
 
     internal Transform(GameObject owner)
     {
@@ -115,6 +116,16 @@ public sealed class Transform : Component
         {
             Refresh();
             return _world;
+        }
+    }
+
+    /// <summary>Changes each time the world placement is recomputed, so systems can skip objects that did not move.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            Refresh();
+            return _worldVersion;
         }
     }
 
@@ -335,5 +346,6 @@ public sealed class Transform : Component
         }
 
         _dirty = false;
+        _worldVersion++;
     }
 }

@@ -5,9 +5,28 @@ namespace Quarry.Engine.Physics;
 /// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, both in the object's local space.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            InvalidateShape();
+        }
+    }
+
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            InvalidateShape();
+        }
+    }
 
     internal override WorldShape ComputeWorldShape()
     {

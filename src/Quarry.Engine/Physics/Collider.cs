@@ -12,17 +12,30 @@ public abstract class Collider : Behaviour
     /// <summary>A trigger reports enter/stay/exit instead of blocking.</summary>
     public bool IsTrigger { get; set; }
 
-    /// <summary>The world volume as of the last trigger step.</summary>
+    /// <summary>The world volume as of the last <see cref="RefreshShape"/>.</summary>
     internal WorldShape Shape;
+
+    private int _shapeVersion = -1;
 
     /// <summary>Fresh for every registration with the world, so a collider that comes back counts as new; 0 outside the world.</summary>
     internal int WorldId { get; set; }
 
-    /// <summary>Position in the world's sorted list while registered.</summary>
-    internal int SlotIndex { get; set; } = -1;
-
     /// <summary>The volume in world space for the object's current placement.</summary>
     internal abstract WorldShape ComputeWorldShape();
+
+    /// <summary>Brings <see cref="Shape"/> up to date, recomputing it only when the object moved or the volume changed.</summary>
+    internal void RefreshShape()
+    {
+        var version = Transform.WorldVersion;
+        if (version != _shapeVersion)
+        {
+            Shape = ComputeWorldShape();
+            _shapeVersion = version;
+        }
+    }
+
+    /// <summary>The local volume changed: the next refresh recomputes the world one.</summary>
+    private protected void InvalidateShape() => _shapeVersion = -1;
 
     internal override void OnEngineEnable() => EngineRuntime.Current.Physics.Add(this);
 
@@ -32,6 +45,6 @@ public abstract class Collider : Behaviour
     {
         base.ResetEngineState();
         WorldId = 0;
-        SlotIndex = -1;
+        _shapeVersion = -1;
     }
 }

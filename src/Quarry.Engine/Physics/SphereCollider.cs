@@ -8,9 +8,28 @@ namespace Quarry.Engine.Physics;
 /// </summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 _center;
+    private float _radius = 0.5f;
 
-    public float Radius { get; set; } = 0.5f;
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            InvalidateShape();
+        }
+    }
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            InvalidateShape();
+        }
+    }
 
     internal override WorldShape ComputeWorldShape()
     {

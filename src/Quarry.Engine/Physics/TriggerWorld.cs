@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarry.Engine.Rendering;
 
 namespace Quarry.Engine.Physics;
@@ -12,13 +13,14 @@ namespace Quarry.Engine.Physics;
 /// </summary>
 public sealed class TriggerWorld
 {
-    private readonly List<Collider?> _sorted = new(512);
+    private SweepEntry[] _entries = new SweepEntry[512];
+    private int _entryCount;
     private List<ColliderPair> _pairs = new(256);
     private List<ColliderPair> _previousPairs = new(256);
     private HashSet<long> _pairKeys = new(256);
     private HashSet<long> _previousKeys = new(256);
     private int _nextId;
-    private bool _hasHoles;
+    private bool _hasStale;
 
     /// <summary>Colliders currently in the world.</summary>
     public int ColliderCount { get; private set; }
@@ -29,19 +31,20 @@ public sealed class TriggerWorld
     /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>, at the colliders' current placement.</summary>
     public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
-        var direction = ray.Direction.LengthSquared() is > 0.999f and < 1.001f ? ray.Direction : System.Numerics.Vector3.Normalize(ray.Direction);
+        var direction = ray.Direction.LengthSquared() is > 0.999f and < 1.001f ? ray.Direction : Vector3.Normalize(ray.Direction);
         var unitRay = new Ray(ray.Origin, direction);
         Collider? nearest = null;
         var best = maxDistance;
-        foreach (var collider in _sorted)
+        for (var i = 0; i < _entryCount; i++)
         {
-            if (collider is null)
+            if (_entries[i].IsStale)
             {
                 continue;
             }
 
-            var shape = collider.ComputeWorldShape();
-            if (RayIntersection.Test(shape, unitRay, out var distance) && distance <= best)
+            var collider = _entries[i].Collider;
+            collider.RefreshShape();
+            if (RayIntersection.Test(collider.Shape, unitRay, out var distance) && distance <= best)
             {
                 best = distance;
                 nearest = collider;
@@ -54,31 +57,38 @@ public sealed class TriggerWorld
 
     internal void Add(Collider collider)
     {
+        if (collider.WorldId != 0)
+        {
+            return;
+        }
+
         collider.WorldId = ++_nextId;
-        collider.SlotIndex = _sorted.Count;
-        collider.Shape = collider.ComputeWorldShape();
-        _sorted.Add(collider);
+        if (_entryCount == _entries.Length)
+        {
+            Array.Resize(ref _entries, _entries.Length * 2);
+        }
+
+        _entries[_entryCount++] = new SweepEntry { Collider = collider, Owner = collider.GameObject, Id = collider.WorldId };
+        Refresh(ref _entries[_entryCount - 1]);
         ColliderCount++;
     }
 
     internal void Remove(Collider collider)
     {
-        if (collider.SlotIndex < 0)
+        if (collider.WorldId == 0)
         {
             return;
         }
 
-        _sorted[collider.SlotIndex] = null;
-        collider.SlotIndex = -1;
         collider.WorldId = 0;
-        _hasHoles = true;
+        _hasStale = true;
         ColliderCount--;
     }
 
     /// <summary>Trigger phase of the frame: compares this step's overlapping pairs with the last step's.</summary>
     internal void Step()
     {
-        Compact();
+        RemoveStale();
         RefreshAndSort();
         (_previousPairs, _pairs) = (_pairs, _previousPairs);
         (_previousKeys, _pairKeys) = (_pairKeys, _previousKeys);
@@ -88,71 +98,76 @@ public sealed class TriggerWorld
         Dispatch();
     }
 
-    private void Compact()
+    private static void Refresh(ref SweepEntry entry)
     {
-        if (!_hasHoles)
+        var collider = entry.Collider;
+        collider.RefreshShape();
+        entry.IsTrigger = collider.IsTrigger;
+        (entry.MinX, entry.MinY, entry.MinZ) = (collider.Shape.Min.X, collider.Shape.Min.Y, collider.Shape.Min.Z);
+        (entry.MaxX, entry.MaxY, entry.MaxZ) = (collider.Shape.Max.X, collider.Shape.Max.Y, collider.Shape.Max.Z);
+    }
+
+    private void RemoveStale()
+    {
+        if (!_hasStale)
         {
             return;
         }
 
         var write = 0;
-        for (var read = 0; read < _sorted.Count; read++)
+        for (var read = 0; read < _entryCount; read++)
         {
-            var collider = _sorted[read];
-            if (collider is not null)
+            if (!_entries[read].IsStale)
             {
-                collider.SlotIndex = write;
-                _sorted[write++] = collider;
+                _entries[write++] = _entries[read];
             }
         }
 
-        _sorted.RemoveRange(write, _sorted.Count - write);
-        _hasHoles = false;
+        Array.Clear(_entries, write, _entryCount - write);
+        _entryCount = write;
+        _hasStale = false;
     }
 
-    /// <summary>New volumes, then an insertion sort on their lowest X: nearly sorted from frame to frame, so close to linear.</summary>
+    /// <summary>New bounds, then an insertion sort on their lowest X: nearly sorted from frame to frame, so close to linear.</summary>
     private void RefreshAndSort()
     {
-        for (var i = 0; i < _sorted.Count; i++)
+        var entries = _entries;
+        for (var i = 0; i < _entryCount; i++)
         {
-            var collider = _sorted[i]!;
-            collider.Shape = collider.ComputeWorldShape();
-            var minX = collider.Shape.Min.X;
+            Refresh(ref entries[i]);
+            var entry = entries[i];
             var j = i - 1;
-            while (j >= 0 && _sorted[j]!.Shape.Min.X > minX)
+            while (j >= 0 && entries[j].MinX > entry.MinX)
             {
-                var moved = _sorted[j]!;
-                moved.SlotIndex = j + 1;
-                _sorted[j + 1] = moved;
+                entries[j + 1] = entries[j];
                 j--;
             }
 
-            collider.SlotIndex = j + 1;
-            _sorted[j + 1] = collider;
+            entries[j + 1] = entry;
         }
     }
 
     private void Sweep()
     {
-        var count = _sorted.Count;
+        var entries = _entries;
+        var count = _entryCount;
         for (var i = 0; i < count; i++)
         {
-            var a = _sorted[i]!;
-            var maxX = a.Shape.Max.X;
+            ref readonly var a = ref entries[i];
             for (var j = i + 1; j < count; j++)
             {
-                var b = _sorted[j]!;
-                if (b.Shape.Min.X > maxX)
+                ref readonly var b = ref entries[j];
+                if (b.MinX > a.MaxX)
                 {
                     break;
                 }
 
                 if ((a.IsTrigger || b.IsTrigger)
-                    && a.GameObject != b.GameObject
-                    && a.Shape.BoundsOverlap(b.Shape)
-                    && ShapeOverlap.Test(a.Shape, b.Shape))
+                    && a.OverlapsYZ(b)
+                    && a.Owner != b.Owner
+                    && ShapeOverlap.Test(a.Collider.Shape, b.Collider.Shape))
                 {
-                    var pair = new ColliderPair(a, b);
+                    var pair = new ColliderPair(a.Collider, b.Collider);
                     _pairs.Add(pair);
                     _pairKeys.Add(pair.Key);
                 }

@@ -7,10 +7,10 @@ namespace Quarry.Engine.Tests.Support;
 [Collection("Engine")]
 public abstract class EngineTest : IDisposable
 {
-    protected EngineTest()
+    protected EngineTest(HeadlessHostOptions? options = null)
     {
         Catalog = new SceneCatalog().Add("Test", _ => { }).Add("Other", _ => { });
-        Host = new HeadlessHost(Catalog);
+        Host = new HeadlessHost(Catalog, options);
         Host.LoadScene("Test");
     }
 
