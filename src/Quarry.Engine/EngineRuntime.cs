@@ -105,7 +105,7 @@ public sealed class EngineRuntime : IDisposable
     /// One frame, in this order: clock; initialization-phase continuations; pending scene loads and asset
     /// releases; input snapshot; UI pointer events; first-frame calls (Start); trigger callbacks; updates;
     /// routines, then update-phase continuations and delays, then R3 frame callbacks and timers;
-    /// after-updates; drawing; end-of-frame routines and work, preference autosave; pending destructions.
+    /// after-updates; camera pre-render moments and drawing; end-of-frame routines and work, preference autosave; pending destructions.
     /// </summary>
     public void RunFrame(float unscaledDelta)
     {
@@ -128,6 +128,7 @@ public sealed class EngineRuntime : IDisposable
             TimeProvider.Tick();
             Continuations.DrainPosted();
             Behaviours.RunUpdates(Moment.LateUpdate);
+            Rendering.RaisePreRender();
             Draw?.Invoke();
             Routines.RunEndOfFramePhase();
             foreach (var work in _endOfFrameWork)

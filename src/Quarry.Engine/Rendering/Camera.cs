@@ -26,6 +26,9 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras draw in increasing depth order.</summary>
     public int Depth { get; set; }
 
+    /// <summary>Raised in the drawing phase of every frame, just before this camera's picture is drawn.</summary>
+    public event Action<Camera>? PreRender;
+
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? Main
     {
@@ -73,6 +76,8 @@ public sealed class Camera : Behaviour
         var y = (Viewport.Y + ((ndcY + 1f) * 0.5f * Viewport.Height)) * Screen.Height;
         return new Vector3(x, y, depth);
     }
+
+    internal void RaisePreRender() => PreRender?.Invoke(this);
 
     internal override void OnEngineEnable() => EngineRuntime.Current.Rendering.AddCamera(this);
 

@@ -11,6 +11,23 @@ public sealed class RenderRegistry
 
     public List<ParticleEffect> ParticleEffects { get; } = new(64);
 
+    /// <summary>Drawing phase: each enabled camera's pre-render moment, in depth order.</summary>
+    internal void RaisePreRender()
+    {
+        for (var i = 0; i < Cameras.Count; i++)
+        {
+            var camera = Cameras[i];
+            try
+            {
+                camera.RaisePreRender();
+            }
+            catch (Exception ex)
+            {
+                Core.MomentInvoker.Report(camera, "PreRender", ex);
+            }
+        }
+    }
+
     internal void AddCamera(Camera camera)
     {
         var index = Cameras.FindIndex(c => c.Depth > camera.Depth);
