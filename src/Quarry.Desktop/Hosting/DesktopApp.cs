@@ -23,7 +23,8 @@ public static class DesktopApp
         var content = ContentLocator.Find();
         Directory.CreateDirectory(options.DataDirectory);
 
-        // Raylib writes its own F12 screenshots and recordings into the working folder: keep them with the player's data.
+        // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
+        // player's data (and removed there by the host, which saves its own), never next to the binaries.
         Directory.SetCurrentDirectory(options.DataDirectory);
         using var host = new DesktopHost(
             new DesktopHostOptions
@@ -33,6 +34,7 @@ public static class DesktopApp
                 ContentDirectory = content,
                 Window = options.Window,
                 Fullscreen = options.Fullscreen,
+                UseAudioDevice = true,
             },
             new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);

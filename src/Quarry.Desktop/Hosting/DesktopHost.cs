@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quarry.Desktop.Audio;
 using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
 using Quarry.Engine;
@@ -24,6 +25,8 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopHostOptions _options;
     private readonly IInputFeed _input;
     private WorldRenderer? _renderer;
+    private RaylibAudioBackend? _audio;
+    private ScreenshotKey? _screenshotKey;
     private EngineRuntime? _runtime;
     private long _lastFrame;
     private int _appliedFrameRate = int.MinValue;
@@ -69,6 +72,8 @@ public sealed class DesktopHost : IDisposable
         }
 
         _renderer = new WorldRenderer(_options.ContentDirectory);
+        _audio = _options.UseAudioDevice ? DesktopAudio.TryOpen() : null;
+        _screenshotKey = new ScreenshotKey(_options.DataDirectory, Directory.GetCurrentDirectory());
         _runtime = new EngineRuntime(new EngineOptions
         {
             Scenes = _options.Scenes,
@@ -76,7 +81,7 @@ public sealed class DesktopHost : IDisposable
             ContentDirectory = _options.ContentDirectory,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
-            AudioBackend = _options.Audio?.Invoke(),
+            AudioBackend = _audio,
         });
         var renderer = _renderer;
         var runtime = _runtime;
@@ -115,12 +120,15 @@ public sealed class DesktopHost : IDisposable
 
         Raylib.BeginDrawing();
         runtime.RunFrame(delta);
+        _audio?.Update();
         if (screenshotPath is not null)
         {
             Screenshot.Save(screenshotPath);
         }
 
+        _screenshotKey!.BeforeShow();
         Raylib.EndDrawing();
+        _screenshotKey.AfterShow();
         FramesRun++;
     }
 
@@ -132,6 +140,9 @@ public sealed class DesktopHost : IDisposable
             _runtime.Dispose();
             _runtime = null;
         }
+
+        _audio?.Dispose();
+        _audio = null;
 
         if (_renderer is not null)
         {

@@ -1,5 +1,4 @@
 using Quarry.Desktop.Cli;
-using Quarry.Engine.Audio;
 using Quarry.Engine.Scenes;
 
 namespace Quarry.Desktop.Hosting;
@@ -17,6 +16,6 @@ public sealed record DesktopHostOptions
 
     public bool Fullscreen { get; init; }
 
-    /// <summary>Opens the sound device once the window exists; none: silent.</summary>
-    public Func<IAudioBackend?>? Audio { get; init; }
+    /// <summary>Plays sound through the audio device when there is one; otherwise (and by default) the engine is silent.</summary>
+    public bool UseAudioDevice { get; init; }
 }

@@ -59,7 +59,7 @@ public static class EngineShowcase
             }
         }
 
-        ShowcaseUi.Build();
+        ShowcaseUi.Build(LaunchCounter.Count());
     }
 
     private static void AddFountain(Vector3 position)

@@ -10,13 +10,14 @@ namespace Quarry.Desktop.Ui;
 
 /// <summary>
 /// Draws the UI canvases over the world, canvas by canvas and graphic by graphic in the canvas's order:
-/// images (colour or sprite; horizontal, vertical and radial fills) and texts. Buttons show their state
-/// through the tint or sprite they give their target graphic.
+/// images (colour or sprite; horizontal, vertical and radial fills) and texts, each turned and scaled with its
+/// rectangle. Buttons show their state through the tint or sprite they give their target graphic.
 /// </summary>
 public sealed class CanvasRenderer
 {
     private readonly TextRenderer _text;
     private readonly SpriteCache _sprites;
+    private readonly UiTriangles _triangles = new();
     private readonly Vector2[] _fan = new Vector2[ImageFill.MaxRadialPoints];
 
     public CanvasRenderer(TextRenderer text, SpriteCache sprites)
@@ -45,60 +46,61 @@ public sealed class CanvasRenderer
         }
     }
 
-    /// <summary>A rectangle from the bottom-left screen axes in Raylib's top-left axes.</summary>
-    public static Rectangle ToRaylib(UiRect r, int screenHeight) => new(r.X, screenHeight - r.YMax, r.Width, r.Height);
+    /// <summary>Texture coordinates of a point given in fractions of the rectangle (y up) for a texture whose first row is its top.</summary>
+    public static Vector2 TextureCoordinate(Vector2 fraction) => new(fraction.X, 1f - fraction.Y);
 
     private void DrawImage(Image image, int height)
     {
         var color = ColorConversion.ToRaylib(image.DrawColor);
-        var rect = image.RectTransform.ScreenRect;
+        if (color.A == 0)
+        {
+            return;
+        }
+
+        Texture2D? texture = _sprites.TryGet(image.DrawSprite, out var sprite) ? sprite : null;
+        var rect = image.RectTransform;
+        var local = rect.Rect;
+        var toScreen = rect.LocalToScreen;
         if (image.FillMethod == FillMethod.Radial360)
         {
-            DrawRadial(image, rect, height, color);
+            var count = image.GetRadialFillPolygon(_fan);
+            if (count < 3)
+            {
+                return;
+            }
+
+            _triangles.Begin(texture, height, count - 2);
+            var center = _fan[0];
+            var centerPoint = Vector2.Transform(local.PointAt(center), toScreen);
+            for (var i = 2; i < count; i++)
+            {
+                var b = _fan[i - 1];
+                var c = _fan[i];
+                _triangles.Add(
+                    centerPoint, Vector2.Transform(local.PointAt(b), toScreen), Vector2.Transform(local.PointAt(c), toScreen),
+                    TextureCoordinate(center), TextureCoordinate(b), TextureCoordinate(c), color);
+            }
+
+            UiTriangles.End();
             return;
         }
 
         var strip = image.FilledStrip;
-        var part = new UiRect(rect.X + (strip.X * rect.Width), rect.Y + (strip.Y * rect.Height), strip.Width * rect.Width, strip.Height * rect.Height);
-        if (part.Width <= 0f || part.Height <= 0f)
+        if (strip.Width <= 0f || strip.Height <= 0f)
         {
             return;
         }
 
-        if (_sprites.TryGet(image.DrawSprite, out var texture))
-        {
-            var source = new Rectangle(strip.X * texture.Width, (1f - strip.YMax) * texture.Height, strip.Width * texture.Width, strip.Height * texture.Height);
-            Raylib.DrawTexturePro(texture, source, ToRaylib(part, height), Vector2.Zero, 0f, color);
-            return;
-        }
-
-        Raylib.DrawRectangleRec(ToRaylib(part, height), color);
-    }
-
-    private void DrawRadial(Image image, UiRect rect, int height, Color color)
-    {
-        var count = image.GetRadialFillPolygon(_fan);
-        for (var i = 0; i < count; i++)
-        {
-            var f = _fan[i];
-            _fan[i] = new Vector2(rect.X + (f.X * rect.Width), height - (rect.Y + (f.Y * rect.Height)));
-        }
-
-        for (var i = 2; i < count; i++)
-        {
-            var a = _fan[0];
-            var b = _fan[i - 1];
-            var c = _fan[i];
-            var cross = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
-            if (cross > 0f)
-            {
-                Raylib.DrawTriangle(a, c, b, color);
-            }
-            else
-            {
-                Raylib.DrawTriangle(a, b, c, color);
-            }
-        }
+        var f0 = strip.Min;
+        var f1 = new Vector2(strip.XMax, strip.Y);
+        var f2 = new Vector2(strip.XMax, strip.YMax);
+        var f3 = new Vector2(strip.X, strip.YMax);
+        var p0 = Vector2.Transform(local.PointAt(f0), toScreen);
+        var p2 = Vector2.Transform(local.PointAt(f2), toScreen);
+        _triangles.Begin(texture, height, 2);
+        _triangles.Add(p0, Vector2.Transform(local.PointAt(f1), toScreen), p2, TextureCoordinate(f0), TextureCoordinate(f1), TextureCoordinate(f2), color);
+        _triangles.Add(p0, p2, Vector2.Transform(local.PointAt(f3), toScreen), TextureCoordinate(f0), TextureCoordinate(f2), TextureCoordinate(f3), color);
+        UiTriangles.End();
     }
 
     private void DrawText(Text text, int height)
@@ -108,13 +110,21 @@ public sealed class CanvasRenderer
             return;
         }
 
+        var rect = text.RectTransform;
         var size = text.ScreenFontSize;
-        var rect = ToRaylib(text.RectTransform.ScreenRect, height);
-        var measured = _text.Measure(text.Content, size);
+        var scale = MathF.Abs(rect.LossyScale.Y);
+        if (size <= 0f || scale <= 0f)
+        {
+            return;
+        }
+
+        // Laid out in the rectangle's own space (y up), where the text is measured without the object scale.
+        var local = rect.Rect;
+        var measured = _text.Measure(text.Content, size) / scale;
         var column = (int)text.Alignment % 3;
         var row = (int)text.Alignment / 3;
-        var x = rect.X + ((rect.Width - measured.X) * column * 0.5f);
-        var y = rect.Y + ((rect.Height - measured.Y) * row * 0.5f);
-        _text.Draw(text.Content, new Vector2(x, y), size, ColorConversion.ToRaylib(text.DrawColor));
+        var topLeft = new Vector2(local.X + ((local.Width - measured.X) * column * 0.5f), local.YMax - ((local.Height - measured.Y) * row * 0.5f));
+        var screen = Vector2.Transform(topLeft, rect.LocalToScreen);
+        _text.Draw(text.Content, new Vector2(screen.X, height - screen.Y), size, -rect.ScreenRotation, ColorConversion.ToRaylib(text.DrawColor));
     }
 }

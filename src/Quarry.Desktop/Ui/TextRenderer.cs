@@ -46,6 +46,18 @@ public sealed class TextRenderer : IDisposable
     public void Draw(string text, Vector2 topLeft, float size, Color color) =>
         Raylib.DrawTextEx(Font, text, topLeft, size, Spacing(size), color);
 
+    /// <summary>Draws turned <paramref name="clockwiseDegrees"/> on screen about the text's top-left corner.</summary>
+    public void Draw(string text, Vector2 topLeft, float size, float clockwiseDegrees, Color color)
+    {
+        if (clockwiseDegrees == 0f)
+        {
+            Draw(text, topLeft, size, color);
+            return;
+        }
+
+        Raylib.DrawTextPro(Font, text, topLeft, Vector2.Zero, clockwiseDegrees, size, Spacing(size), color);
+    }
+
     /// <summary>Draws centred on a point of Raylib's screen axes.</summary>
     public void DrawCentered(string text, Vector2 center, float size, Color color) =>
         Draw(text, center - (Measure(text, size) * 0.5f), size, color);

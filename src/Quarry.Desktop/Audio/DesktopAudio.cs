@@ -1,0 +1,47 @@
+using Quarry.Engine.Logging;
+using Raylib_cs;
+
+namespace Quarry.Desktop.Audio;
+
+/// <summary>Opens Raylib's audio device for the engine, or explains in one line that the game runs silent.</summary>
+public static class DesktopAudio
+{
+    public const string NoDeviceWarning = "No audio device is available; the game runs without sound";
+
+    /// <summary>The Raylib backend on the opened device; none (so the engine stays silent) when there is no device.</summary>
+    public static RaylibAudioBackend? TryOpen() => TryOpen(OpenDevice);
+
+    /// <param name="openDevice">Opens the device and tells whether it is ready.</param>
+    internal static RaylibAudioBackend? TryOpen(Func<bool> openDevice)
+    {
+        if (openDevice())
+        {
+            return new RaylibAudioBackend();
+        }
+
+        Log.Warning(NoDeviceWarning);
+        return null;
+    }
+
+    /// <summary>
+    /// Raylib and the sound libraries it probes report a missing device at length on the console; the one
+    /// warning above says it instead, so they are kept quiet while the device opens.
+    /// </summary>
+    private static bool OpenDevice()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        try
+        {
+            using (QuietStandardError.Begin())
+            {
+                Raylib.InitAudioDevice();
+            }
+
+            return Raylib.IsAudioDeviceReady();
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+    }
+}

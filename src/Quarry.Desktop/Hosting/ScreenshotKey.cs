@@ -1,0 +1,74 @@
+using System.Globalization;
+using Quarry.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Quarry.Desktop.Hosting;
+
+/// <summary>
+/// F12 saves the frame as <c>screenshot-yyyyMMdd-HHmmss.png</c> in the data folder, never overwriting an
+/// earlier one. Raylib also takes its own picture on F12 when the frame is shown (<c>screenshotNNN.png</c>,
+/// numbered from 000 every session, in the folder that was current when the window opened) and offers no way
+/// to turn that off, so its copy is removed once written.
+/// </summary>
+public sealed class ScreenshotKey
+{
+    private readonly string _dataDirectory;
+    private readonly string _raylibFolder;
+    private int _raylibCount;
+    private string? _raylibCopy;
+    private DateTime _takenAt;
+
+    /// <param name="raylibFolder">The current folder when the window was opened.</param>
+    public ScreenshotKey(string dataDirectory, string raylibFolder)
+    {
+        _dataDirectory = dataDirectory;
+        _raylibFolder = raylibFolder;
+    }
+
+    /// <summary>Where the last picture went; none before the first.</summary>
+    public string? LastSaved { get; private set; }
+
+    /// <summary>Inside the frame, before it is shown: saves it when F12 went down since the last frame.</summary>
+    public void BeforeShow()
+    {
+        if (!Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            return;
+        }
+
+        _takenAt = DateTime.UtcNow;
+        _raylibCopy = Path.Combine(_raylibFolder, $"screenshot{_raylibCount++:000}.png");
+        LastSaved = FreePath(_dataDirectory, DateTime.Now);
+        Screenshot.Save(LastSaved);
+    }
+
+    /// <summary>After the frame is shown: removes the picture Raylib wrote of it.</summary>
+    public void AfterShow()
+    {
+        if (_raylibCopy is null)
+        {
+            return;
+        }
+
+        var copy = new FileInfo(_raylibCopy);
+        if (copy.Exists && copy.LastWriteTimeUtc >= _takenAt.AddSeconds(-1))
+        {
+            copy.Delete();
+        }
+
+        _raylibCopy = null;
+    }
+
+    /// <summary>The picture's name for a moment, with "-2", "-3", ... added when that second already has one.</summary>
+    public static string FreePath(string folder, DateTime time)
+    {
+        var stamp = "screenshot-" + time.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var path = Path.Combine(folder, stamp + ".png");
+        for (var n = 2; File.Exists(path); n++)
+        {
+            path = Path.Combine(folder, $"{stamp}-{n}.png");
+        }
+
+        return path;
+    }
+}
