@@ -1,3 +1,4 @@
+using Quarry.Desktop.Audio;
 using Quarry.Desktop.Tests.Support;
 
 namespace Quarry.Desktop.Tests;
@@ -42,6 +43,8 @@ public sealed class ExecutableTests(VirtualDisplay display)
         Assert.Equal((360, 640), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColors() > 100);
         Assert.True(Directory.Exists(data));
+        var errorLines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(errorLines.Length == 0 || errorLines.SequenceEqual([$"warning: {DesktopAudio.NoDeviceWarning}"]), $"expected at most the one line about sound, got: {result.Error}");
     }
 
     [Fact]

@@ -9,6 +9,24 @@ public static class QuarryProcess
 
     public static Result Run(string? display, params string[] args)
     {
+        using var process = Process.Start(StartInfo(display, args)) ?? throw new InvalidOperationException("quarry did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill();
+            throw new TimeoutException("quarry did not exit within two minutes");
+        }
+
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts it and leaves it running (see <see cref="RunningQuarry"/>).</summary>
+    public static RunningQuarry Start(string? display, params string[] args) =>
+        new(Process.Start(StartInfo(display, args)) ?? throw new InvalidOperationException("quarry did not start"));
+
+    private static ProcessStartInfo StartInfo(string? display, string[] args)
+    {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(dotnet)
         {
@@ -28,15 +46,6 @@ public static class QuarryProcess
             start.Environment["DISPLAY"] = display;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("quarry did not start");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill();
-            throw new TimeoutException("quarry did not exit within two minutes");
-        }
-
-        return new Result(process.ExitCode, output.Result, error.Result);
+        return start;
     }
 }

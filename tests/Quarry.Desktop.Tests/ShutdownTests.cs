@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+using Quarry.Desktop.Scenes;
+using Quarry.Desktop.Tests.Support;
+using Quarry.Engine.Hosting;
+using Quarry.Engine.Scenes;
+using Quarry.Engine.Storage;
+
+namespace Quarry.Desktop.Tests;
+
+/// <summary>The real executable stopped from outside while it runs: it exits cleanly and keeps what the run stored.</summary>
+[Collection("Engine")]
+public sealed class ShutdownTests(VirtualDisplay display)
+{
+    [SkippableTheory]
+    [InlineData(PosixSignal.SIGTERM)]
+    [InlineData(PosixSignal.SIGINT)]
+    [InlineData(PosixSignal.SIGHUP)]
+    public void ASignalStopsTheLoopAndTheStoreKeepsEachRunsLaunch(PosixSignal signal)
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+
+        for (var launch = 1; launch <= 2; launch++)
+        {
+            using var quarry = QuarryProcess.Start(display.Name, "--data-dir", folder.Path, "--window", "360x640");
+            quarry.WaitForOutput($"Engine showcase: launch {launch}");
+            quarry.Signal(signal);
+
+            Assert.True(quarry.WaitForExit() == 0, quarry.Error);
+            Assert.DoesNotContain("error:", quarry.Error);
+            Assert.True(File.Exists(Path.Combine(folder.Path, PreferenceStore.FileName)));
+            Assert.Equal(launch, StoredLaunches(folder.Path));
+        }
+
+        Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    private static int StoredLaunches(string dataDirectory)
+    {
+        using var reader = new HeadlessHost(new SceneCatalog().Add("Empty", _ => { }), new HeadlessHostOptions { DataDirectory = dataDirectory });
+        return Prefs.GetInt(LaunchCounter.Key);
+    }
+}
