@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Running;
 using Quarry.Bench.Desktop;
 
@@ -12,6 +13,13 @@ public static class Program
             return DesktopMeasurement.Run(args[1..]);
         }
 
+        return RunBenchmarks(args);
+    }
+
+    /// <summary>Kept apart so the desktop mode's child processes start without loading BenchmarkDotNet.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunBenchmarks(string[] args)
+    {
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

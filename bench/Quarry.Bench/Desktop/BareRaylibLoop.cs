@@ -6,10 +6,10 @@ using Raylib_cs;
 
 namespace Quarry.Bench.Desktop;
 
-/// <summary>The reference: a plain Raylib-cs loop drawing each primitive with one immediate-mode call.</summary>
+/// <summary>The reference: a plain Raylib-cs loop drawing each primitive with one immediate-mode call, then the UI field.</summary>
 public static class BareRaylibLoop
 {
-    public static double MeanFrameMilliseconds(int warmup, int frames)
+    public static double MeanFrameMilliseconds(BareUi ui, int warmup, int frames)
     {
         var items = PrimitiveField.Items().Select(i => (i.Shape, Handedness.ToGl(i.Position), ColorConversion.ToRaylib(i.Color))).ToArray();
         var camera = new Camera3D(Handedness.ToGl(PrimitiveField.CameraPosition), Handedness.ToGl(PrimitiveField.CameraTarget), System.Numerics.Vector3.UnitY, 50f, CameraProjection.Perspective);
@@ -26,6 +26,7 @@ public static class BareRaylibLoop
             }
 
             Raylib.EndMode3D();
+            ui.Draw();
             Raylib.EndDrawing();
             if (frame >= warmup)
             {

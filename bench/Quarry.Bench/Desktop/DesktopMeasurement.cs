@@ -1,4 +1,5 @@
-using Quarry.Desktop.Rendering;
+using Quarry.Desktop.Ui;
+using Quarry.Engine.Hosting;
 
 namespace Quarry.Bench.Desktop;
 
@@ -9,6 +10,8 @@ namespace Quarry.Bench.Desktop;
 public static class DesktopMeasurement
 {
     public const string Mode = "desktop";
+
+    private const int StartRuns = 15;
 
     public static int Run(string[] args)
     {
@@ -21,23 +24,25 @@ public static class DesktopMeasurement
         var data = Directory.CreateTempSubdirectory("quarry-bench-").FullName;
         try
         {
+            // Start-up first, while this process has no window of its own open.
+            var self = typeof(DesktopMeasurement).Assembly.Location;
+            var quarry = Path.Combine(AppContext.BaseDirectory, "quarry.dll");
+            var (bareStart, oursStart) = StartupTimer.MedianSeconds(StartRuns, [self, Mode, StartupTimer.BareStartMode], [quarry, "--frames", "1", "--data-dir", data]);
+
             double bare, ours;
             using (var host = EngineLoop.Open(data))
+            using (var text = new TextRenderer())
+            using (var ui = new BareUi(text.Font, ContentLocator.Find()))
             {
-                BareRaylibLoop.MeanFrameMilliseconds(20, 20);
-                bare = BareRaylibLoop.MeanFrameMilliseconds(10, 100);
+                BareRaylibLoop.MeanFrameMilliseconds(ui, 20, 20);
+                bare = BareRaylibLoop.MeanFrameMilliseconds(ui, 10, 100);
                 ours = EngineLoop.MeanFrameMilliseconds(host, 20, 100);
             }
 
-            var self = typeof(DesktopMeasurement).Assembly.Location;
-            var quarry = Path.Combine(AppContext.BaseDirectory, "quarry.dll");
-            var bareStart = StartupTimer.MedianSeconds(5, self, Mode, StartupTimer.BareStartMode);
-            var oursStart = StartupTimer.MedianSeconds(5, quarry, "--frames", "1", "--data-dir", data);
-
-            Console.WriteLine($"| measure ({PrimitiveField.Count} mixed primitives, 540x960) | bare Raylib-cs | Quarry | ratio |");
+            Console.WriteLine($"| measure ({PrimitiveField.Count} mixed primitives and {UiField.Count} UI elements, 540x960) | bare Raylib-cs | Quarry | ratio |");
             Console.WriteLine("|---|---|---|---|");
             Console.WriteLine($"| mean frame, ms | {bare:F2} | {ours:F2} | {ours / bare:F2} |");
-            Console.WriteLine($"| start-up to first frame (median of 5), s | {bareStart:F3} | {oursStart:F3} | {oursStart / bareStart:F2} |");
+            Console.WriteLine($"| start-up to first frame (median of {StartRuns}, taken turn about), s | {bareStart:F3} | {oursStart:F3} | {oursStart / bareStart:F2} |");
             return 0;
         }
         finally

@@ -9,7 +9,7 @@ using Quarry.Engine.Scenes;
 
 namespace Quarry.Bench.Desktop;
 
-/// <summary>Ours: the desktop host running the engine over a scene of the same primitives.</summary>
+/// <summary>Ours: the desktop host running the engine over a scene of the same primitives and UI field.</summary>
 public static class EngineLoop
 {
     public const string SceneName = "PrimitiveField";
@@ -65,5 +65,7 @@ public static class EngineLoop
             renderer.Shape = shape;
             renderer.Color = color;
         }
+
+        EngineUi.Build();
     }
 }

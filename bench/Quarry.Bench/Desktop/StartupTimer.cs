@@ -4,7 +4,7 @@ using Color = Raylib_cs.Color;
 
 namespace Quarry.Bench.Desktop;
 
-/// <summary>Start-up to the first drawn frame, as a player sees it: a fresh process, timed from launch until it exits after one frame.</summary>
+/// <summary>Start-up to the first drawn frame, as a player sees it: a fresh process, timed from launch until it exits after one frame (so shutting down counts too).</summary>
 public static class StartupTimer
 {
     public const string BareStartMode = "bare-start";
@@ -21,33 +21,51 @@ public static class StartupTimer
         Raylib.CloseWindow();
     }
 
-    public static double MedianSeconds(int runs, params string[] dllAndArgs)
+    /// <summary>
+    /// Median launch-to-exit seconds of two programs, run turn about <paramref name="runs"/> times each so a
+    /// change in the machine's load weighs on both alike.
+    /// </summary>
+    public static (double First, double Second) MedianSeconds(int runs, string[] first, string[] second)
     {
-        var times = new List<double>();
+        var firstTimes = new List<double>();
+        var secondTimes = new List<double>();
         for (var i = 0; i < runs; i++)
         {
-            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            foreach (var arg in dllAndArgs)
-            {
-                start.ArgumentList.Add(arg);
-            }
-
-            var clock = Stopwatch.StartNew();
-            using var process = Process.Start(start) ?? throw new InvalidOperationException("the child did not start");
-            process.StandardOutput.ReadToEnd();
-            process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            times.Add(clock.Elapsed.TotalSeconds);
-            if (process.ExitCode != 0)
-            {
-                throw new InvalidOperationException($"{string.Join(' ', dllAndArgs)} exited with {process.ExitCode}");
-            }
+            firstTimes.Add(TimeOnce(first));
+            secondTimes.Add(TimeOnce(second));
         }
 
+        return (Median(firstTimes), Median(secondTimes));
+    }
+
+    private static double TimeOnce(string[] dllAndArgs)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in dllAndArgs)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the child did not start");
+        var error = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var seconds = clock.Elapsed.TotalSeconds;
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{string.Join(' ', dllAndArgs)} exited with {process.ExitCode}: {error.Result}");
+        }
+
+        return seconds;
+    }
+
+    private static double Median(List<double> times)
+    {
         times.Sort();
         return times[times.Count / 2];
     }

@@ -8,8 +8,14 @@ public static class DesktopAudio
 {
     public const string NoDeviceWarning = "No audio device is available; the game runs without sound";
 
-    /// <summary>The Raylib backend on the opened device; none (so the engine stays silent) when there is no device.</summary>
-    public static RaylibAudioBackend? TryOpen() => TryOpen(OpenDevice);
+    /// <summary>
+    /// Starts opening the device on a worker thread, as probing for sound servers takes a while; the window
+    /// can open meanwhile (native warnings it prints during that time are muted with the device's).
+    /// </summary>
+    public static Task<bool> BeginOpen() => Task.Run(OpenDevice);
+
+    /// <summary>The Raylib backend on the device <paramref name="opening"/> opened; none (so the engine stays silent) when there is no device.</summary>
+    public static RaylibAudioBackend? TryOpen(Task<bool> opening) => TryOpen(() => opening.Result);
 
     /// <param name="openDevice">Opens the device and tells whether it is ready.</param>
     internal static RaylibAudioBackend? TryOpen(Func<bool> openDevice)

@@ -12,6 +12,7 @@ public static class DesktopApp
 
     public static int Run(DesktopOptions options, TextWriter error)
     {
+        StartupWarmup.Begin(typeof(DesktopApp).Assembly);
         var scenes = DesktopScenes.Create();
         var start = options.Scene ?? DesktopScenes.DefaultStartScene(scenes);
         if (!scenes.Contains(start))

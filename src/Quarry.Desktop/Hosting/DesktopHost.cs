@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Quarry.Desktop.Audio;
 using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
+using Quarry.Desktop.Ui;
 using Quarry.Engine;
 using Raylib_cs;
 
@@ -57,10 +58,17 @@ public sealed class DesktopHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var font = FontAtlas.LoadAsync();
+        var audio = _options.UseAudioDevice ? DesktopAudio.BeginOpen() : null;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Window.Width, _options.Window.Height, "Quarry");
         if (!Raylib.IsWindowReady())
         {
+            if (audio?.Result == true)
+            {
+                Raylib.CloseAudioDevice();
+            }
+
             error = NoDisplayMessage;
             return false;
         }
@@ -71,8 +79,8 @@ public sealed class DesktopHost : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        _renderer = new WorldRenderer(_options.ContentDirectory);
-        _audio = _options.UseAudioDevice ? DesktopAudio.TryOpen() : null;
+        _renderer = new WorldRenderer(_options.ContentDirectory, font.Result);
+        _audio = audio is null ? null : DesktopAudio.TryOpen(audio);
         _screenshotKey = new ScreenshotKey(_options.DataDirectory, Directory.GetCurrentDirectory());
         _runtime = new EngineRuntime(new EngineOptions
         {

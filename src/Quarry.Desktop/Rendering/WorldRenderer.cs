@@ -12,12 +12,14 @@ public sealed class WorldRenderer : IDisposable
 {
     private static readonly Color s_noCamera = new(24, 26, 32, 255);
     private readonly MeshBatchRenderer _meshes = new();
-    private readonly TextRenderer _text = new();
+    private readonly TextRenderer _text;
     private readonly SpriteCache _sprites;
     private readonly CanvasRenderer _canvases;
 
-    public WorldRenderer(string contentDirectory)
+    /// <param name="font">The text font's atlas, made beforehand; none: Raylib's built-in font.</param>
+    public WorldRenderer(string contentDirectory, FontAtlas? font)
     {
+        _text = new TextRenderer(font);
         _sprites = new SpriteCache(contentDirectory);
         _canvases = new CanvasRenderer(_text, _sprites);
     }

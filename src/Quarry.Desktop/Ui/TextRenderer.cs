@@ -6,27 +6,20 @@ namespace Quarry.Desktop.Ui;
 /// <summary>Draws text in a TrueType font of the system (Raylib's built-in font when none is found).</summary>
 public sealed class TextRenderer : IDisposable
 {
-    private const int AtlasSize = 64;
-
-    private static readonly string[] s_fontCandidates =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
-        "/System/Library/Fonts/Supplemental/Arial.ttf",
-        "C:\\Windows\\Fonts\\arial.ttf",
-    ];
-
     private readonly bool _ownsFont;
 
+    /// <summary>Renders the system font's atlas here and now.</summary>
     public TextRenderer()
+        : this(FontAtlas.Load())
     {
-        var path = s_fontCandidates.FirstOrDefault(File.Exists);
-        if (path is not null)
+    }
+
+    /// <param name="atlas">A font atlas made beforehand; none uses Raylib's built-in font.</param>
+    public TextRenderer(FontAtlas? atlas)
+    {
+        if (atlas is not null)
         {
-            var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2026, 0x00D7, 0x2192, 0x2190]).ToArray();
-            Font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            Font = atlas.ToFont();
             _ownsFont = Font.Texture.Id != 0;
         }
 
