@@ -11,11 +11,13 @@ namespace Quarry.Desktop.Tests;
 [Collection("Engine")]
 public sealed class ShutdownTests(VirtualDisplay display)
 {
+    /// <summary>A signal, or none to close the window instead.</summary>
     [SkippableTheory]
     [InlineData(PosixSignal.SIGTERM)]
     [InlineData(PosixSignal.SIGINT)]
     [InlineData(PosixSignal.SIGHUP)]
-    public void ASignalStopsTheLoopAndTheStoreKeepsEachRunsLaunch(PosixSignal signal)
+    [InlineData(null)]
+    public void StoppingTheRunExitsCleanlyAndTheStoreKeepsEachRunsLaunch(PosixSignal? signal)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         using var folder = new TempFolder();
@@ -24,7 +26,14 @@ public sealed class ShutdownTests(VirtualDisplay display)
         {
             using var quarry = QuarryProcess.Start(display.Name, "--data-dir", folder.Path, "--window", "360x640");
             quarry.WaitForOutput($"Engine showcase: launch {launch}");
-            quarry.Signal(signal);
+            if (signal is { } s)
+            {
+                quarry.Signal(s);
+            }
+            else
+            {
+                Assert.True(WindowCloser.TryClose(display.Name!, "Quarry"), "no Quarry window to close");
+            }
 
             Assert.True(quarry.WaitForExit() == 0, quarry.Error);
             Assert.DoesNotContain("error:", quarry.Error);
