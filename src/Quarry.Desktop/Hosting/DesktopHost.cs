@@ -31,6 +31,7 @@ public sealed class DesktopHost : IDisposable
     private EngineRuntime? _runtime;
     private long _lastFrame;
     private int _appliedFrameRate = int.MinValue;
+    private bool _fullScreenRequested;
     private volatile bool _stopRequested;
 
     public DesktopHost(DesktopHostOptions options, IInputFeed input)
@@ -115,6 +116,7 @@ public sealed class DesktopHost : IDisposable
     {
         var runtime = Runtime;
         ApplyFrameRate(runtime.TargetFrameRate);
+        ApplyFullScreenRequest(runtime.Screen.FullScreenRequested);
         HandleWindowKeys();
         if (Raylib.IsWindowResized() && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
         {
@@ -167,6 +169,21 @@ public sealed class DesktopHost : IDisposable
     private static void HandleWindowKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>Follows the game when it asks for full screen or a window (F11 still toggles in between).</summary>
+    private void ApplyFullScreenRequest(bool fullScreen)
+    {
+        if (fullScreen == _fullScreenRequested)
+        {
+            return;
+        }
+
+        _fullScreenRequested = fullScreen;
+        if (fullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             Raylib.ToggleBorderlessWindowed();
         }

@@ -5,13 +5,15 @@ using Raylib_cs;
 namespace Quarry.Desktop.Rendering;
 
 /// <summary>
-/// Draws one frame of the engine's world: each camera's view of the meshes and particles in depth order,
-/// then the world labels, then the UI canvases on top.
+/// Draws one frame of the engine's world: each camera's view of the meshes and particles in depth order (at
+/// the render resolution the game asked for, stretched over the window), then the world labels, then the UI
+/// canvases on top at the window's own resolution.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
     private static readonly Color s_noCamera = new(24, 26, 32, 255);
     private readonly MeshBatchRenderer _meshes = new();
+    private readonly RenderTarget _target = new();
     private readonly TextRenderer _text;
     private readonly SpriteCache _sprites;
     private readonly CanvasRenderer _canvases;
@@ -27,8 +29,15 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>The engine's drawing phase: runs between BeginDrawing and EndDrawing of the host.</summary>
     public void Draw(EngineRuntime runtime)
     {
-        var width = runtime.Screen.Width;
-        var height = runtime.Screen.Height;
+        var screen = runtime.Screen;
+        var scaled = screen.RenderWidth != screen.Width || screen.RenderHeight != screen.Height;
+        var width = screen.RenderWidth;
+        var height = screen.RenderHeight;
+        if (scaled)
+        {
+            _target.Begin(width, height);
+        }
+
         var rendering = runtime.Rendering;
         if (rendering.Cameras.Count == 0)
         {
@@ -44,6 +53,11 @@ public sealed class WorldRenderer : IDisposable
             CameraPass.End(width, height);
         }
 
+        if (scaled)
+        {
+            _target.EndOnto(screen.Width, screen.Height);
+        }
+
         WorldLabelRenderer.Draw(runtime, _text);
         _canvases.Draw(runtime);
     }
@@ -51,6 +65,7 @@ public sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _target.Dispose();
         _sprites.Dispose();
         _text.Dispose();
     }
