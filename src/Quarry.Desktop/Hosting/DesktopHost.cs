@@ -31,7 +31,7 @@ public sealed class DesktopHost : IDisposable
     private EngineRuntime? _runtime;
     private long _lastFrame;
     private int _appliedFrameRate = int.MinValue;
-    private bool _fullScreenRequested;
+    private readonly FullScreenSwitch _fullScreen = new();
     private volatile bool _stopRequested;
 
     public DesktopHost(DesktopHostOptions options, IInputFeed input)
@@ -116,8 +116,7 @@ public sealed class DesktopHost : IDisposable
     {
         var runtime = Runtime;
         ApplyFrameRate(runtime.TargetFrameRate);
-        ApplyFullScreenRequest(runtime.Screen.FullScreenRequested);
-        HandleWindowKeys();
+        _fullScreen.Update(runtime.Screen.FullScreenRequested);
         if (Raylib.IsWindowResized() && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
         {
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -165,29 +164,6 @@ public sealed class DesktopHost : IDisposable
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    private static void HandleWindowKeys()
-    {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-    }
-
-    /// <summary>Follows the game when it asks for full screen or a window (F11 still toggles in between).</summary>
-    private void ApplyFullScreenRequest(bool fullScreen)
-    {
-        if (fullScreen == _fullScreenRequested)
-        {
-            return;
-        }
-
-        _fullScreenRequested = fullScreen;
-        if (fullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-    }
 
     private void ApplyFrameRate(int target)
     {
