@@ -1,4 +1,5 @@
 using Quarry.Desktop.Audio;
+using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Tests.Support;
 
 namespace Quarry.Desktop.Tests;
@@ -45,6 +46,22 @@ public sealed class ExecutableTests(VirtualDisplay display)
         Assert.True(Directory.Exists(data));
         var errorLines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.True(errorLines.Length == 0 || errorLines.SequenceEqual([$"warning: {DesktopAudio.NoDeviceWarning}"]), $"expected at most the one line about sound, got: {result.Error}");
+    }
+
+    [SkippableTheory]
+    [InlineData("1", 1)]
+    [InlineData("0", 0)]
+    [InlineData("", 0)]
+    public void TheFirstFrameIsReportedOnceOnlyWhenAskedFor(string setting, int expectedReports)
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        var environment = new Dictionary<string, string> { [FirstFrameMarker.EnvironmentVariable] = setting };
+
+        var result = QuarryProcess.RunWithEnvironment(environment, display.Name, "--frames", "3", "--data-dir", folder.Path);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        Assert.Equal(expectedReports, result.Output.Split('\n').Count(line => line.TrimEnd('\r') == FirstFrameMarker.Line));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quarry.Desktop.Ui;
 using Quarry.Engine.Hosting;
 
@@ -26,7 +27,7 @@ public static class DesktopMeasurement
         {
             // Start-up first, while this process has no window of its own open.
             var self = typeof(DesktopMeasurement).Assembly.Location;
-            var quarry = Path.Combine(AppContext.BaseDirectory, "quarry.dll");
+            var quarry = QuarryExecutable();
             var (bareStart, oursStart) = StartupTimer.MedianSeconds(StartRuns, [self, Mode, StartupTimer.BareStartMode], [quarry, "--frames", "1", "--data-dir", data]);
 
             double bare, ours;
@@ -50,4 +51,9 @@ public static class DesktopMeasurement
             Directory.Delete(data, recursive: true);
         }
     }
+
+    /// <summary>The desktop project's own build of the executable, as `dotnet run` starts it (with its ahead-compiled libraries).</summary>
+    private static string QuarryExecutable() =>
+        typeof(DesktopMeasurement).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "QuarryExecutable").Value
+        ?? throw new InvalidOperationException("the bench was built without the executable's path");
 }

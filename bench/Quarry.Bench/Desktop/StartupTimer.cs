@@ -1,15 +1,19 @@
 using System.Diagnostics;
+using Quarry.Desktop.Hosting;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
 namespace Quarry.Bench.Desktop;
 
-/// <summary>Start-up to the first drawn frame, as a player sees it: a fresh process, timed from launch until it exits after one frame (so shutting down counts too).</summary>
+/// <summary>
+/// Start-up to the first drawn frame, as a player sees it: a fresh process, timed from launch until it writes
+/// <see cref="FirstFrameMarker.Line"/> right after presenting its first frame; shutting down is not counted.
+/// </summary>
 public static class StartupTimer
 {
     public const string BareStartMode = "bare-start";
 
-    /// <summary>The bare reference program: opens the same window, draws one frame, closes.</summary>
+    /// <summary>The bare reference program: opens the same window, draws one frame, reports it as ours does, closes.</summary>
     public static void RunBareProgram()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -18,11 +22,12 @@ public static class StartupTimer
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.EndDrawing();
+        Console.WriteLine(FirstFrameMarker.Line);
         Raylib.CloseWindow();
     }
 
     /// <summary>
-    /// Median launch-to-exit seconds of two programs, run turn about <paramref name="runs"/> times each so a
+    /// Median launch-to-first-frame seconds of two programs, run turn about <paramref name="runs"/> times each so a
     /// change in the machine's load weighs on both alike.
     /// </summary>
     public static (double First, double Second) MedianSeconds(int runs, string[] first, string[] second)
@@ -44,6 +49,7 @@ public static class StartupTimer
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            Environment = { [FirstFrameMarker.EnvironmentVariable] = "1" },
         };
         foreach (var arg in dllAndArgs)
         {
@@ -53,12 +59,19 @@ public static class StartupTimer
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the child did not start");
         var error = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        var seconds = clock.Elapsed.TotalSeconds;
-        if (process.ExitCode != 0)
+        var seconds = double.NaN;
+        while (process.StandardOutput.ReadLine() is { } line)
         {
-            throw new InvalidOperationException($"{string.Join(' ', dllAndArgs)} exited with {process.ExitCode}: {error.Result}");
+            if (double.IsNaN(seconds) && line == FirstFrameMarker.Line)
+            {
+                seconds = clock.Elapsed.TotalSeconds;
+            }
+        }
+
+        process.WaitForExit();
+        if (process.ExitCode != 0 || double.IsNaN(seconds))
+        {
+            throw new InvalidOperationException($"{string.Join(' ', dllAndArgs)} exited with {process.ExitCode}{(double.IsNaN(seconds) ? ", never reporting a first frame" : string.Empty)}: {error.Result}");
         }
 
         return seconds;

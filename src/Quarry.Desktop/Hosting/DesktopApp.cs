@@ -36,6 +36,7 @@ public static class DesktopApp
                 Window = options.Window,
                 Fullscreen = options.Fullscreen,
                 UseAudioDevice = true,
+                FirstFrameReport = FirstFrameMarker.IsRequested() ? Console.Out : null,
             },
             new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);

@@ -138,6 +138,11 @@ public sealed class DesktopHost : IDisposable
         _screenshotKey!.BeforeShow();
         Raylib.EndDrawing();
         _screenshotKey.AfterShow();
+        if (FramesRun == 0)
+        {
+            _options.FirstFrameReport?.WriteLine(FirstFrameMarker.Line);
+        }
+
         FramesRun++;
     }
 

@@ -18,4 +18,7 @@ public sealed record DesktopHostOptions
 
     /// <summary>Plays sound through the audio device when there is one; otherwise (and by default) the engine is silent.</summary>
     public bool UseAudioDevice { get; init; }
+
+    /// <summary>Where to write <see cref="FirstFrameMarker.Line"/> once the first frame is presented; none: nowhere.</summary>
+    public TextWriter? FirstFrameReport { get; init; }
 }

@@ -7,9 +7,18 @@ public static class QuarryProcess
 {
     public sealed record Result(int ExitCode, string Output, string Error);
 
-    public static Result Run(string? display, params string[] args)
+    public static Result Run(string? display, params string[] args) => RunWithEnvironment(new Dictionary<string, string>(), display, args);
+
+    /// <summary>Runs it with <paramref name="environment"/> added to its environment.</summary>
+    public static Result RunWithEnvironment(IReadOnlyDictionary<string, string> environment, string? display, params string[] args)
     {
-        using var process = Process.Start(StartInfo(display, args)) ?? throw new InvalidOperationException("quarry did not start");
+        var start = StartInfo(display, args);
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("quarry did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
