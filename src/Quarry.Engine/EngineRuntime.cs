@@ -24,6 +24,7 @@ public sealed class EngineRuntime : IDisposable
     private static EngineRuntime? s_current;
     private readonly int _mainThreadId;
     private readonly List<Action> _endOfFrameWork = [];
+    private readonly List<Action> _endOfFrameBatch = [];
 
     public EngineRuntime(EngineOptions options)
     {
@@ -131,10 +132,7 @@ public sealed class EngineRuntime : IDisposable
             Rendering.RaisePreRender();
             Draw?.Invoke();
             Routines.RunEndOfFramePhase();
-            foreach (var work in _endOfFrameWork)
-            {
-                work();
-            }
+            RunEndOfFrameWork();
 
             Prefs.Tick(Clock.UnscaledTime);
             ProcessDestructions();
@@ -168,14 +166,39 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Saves the store and tears the world down (every object is destroyed with its moments).</summary>
     public void Dispose()
     {
-        Prefs.Save();
-        Scenes.UnloadAll();
-        ProcessDestructions();
-        Prefs.Dispose();
-        if (s_current == this)
+        // Tear-down moments run against this world even when a newer runtime has become current.
+        var newer = s_current == this ? null : s_current;
+        s_current = this;
+        try
         {
-            s_current = null;
+            Prefs.Save();
+            Scenes.UnloadAll();
+            ProcessDestructions();
+            Prefs.Dispose();
         }
+        finally
+        {
+            s_current = newer;
+        }
+    }
+
+    private void RunEndOfFrameWork()
+    {
+        // A snapshot, so work may add or remove work while it runs; changes count from the next frame.
+        _endOfFrameBatch.AddRange(_endOfFrameWork);
+        foreach (var work in _endOfFrameBatch)
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception ex)
+            {
+                Logging.Log.Error($"End-of-frame work threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+            }
+        }
+
+        _endOfFrameBatch.Clear();
     }
 
     private void ProcessDestructions()

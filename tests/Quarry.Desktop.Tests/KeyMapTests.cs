@@ -8,10 +8,10 @@ public sealed class KeyMapTests
     [Fact]
     public void EveryEngineKeyHasOneDistinctRaylibKey()
     {
-        var engineKeys = KeyMap.Pairs.Select(p => p.Key).ToList();
+        var engineKeys = KeyMap.Pairs.ToArray().Select(p => p.Key).ToList();
 
         Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.None).Order(), engineKeys.Order());
-        Assert.Equal(KeyMap.Pairs.Count, KeyMap.Pairs.Select(p => p.Raylib).Distinct().Count());
+        Assert.Equal(KeyMap.Pairs.Length, KeyMap.Pairs.ToArray().Select(p => p.Raylib).Distinct().Count());
     }
 
     [Theory]
@@ -21,5 +21,5 @@ public sealed class KeyMapTests
     [InlineData(Key.Digit9, Raylib_cs.KeyboardKey.Nine)]
     [InlineData(Key.F12, Raylib_cs.KeyboardKey.F12)]
     [InlineData(Key.Escape, Raylib_cs.KeyboardKey.Escape)]
-    public void RangesLineUp(Key key, Raylib_cs.KeyboardKey raylib) => Assert.Contains((key, raylib), KeyMap.Pairs);
+    public void RangesLineUp(Key key, Raylib_cs.KeyboardKey raylib) => Assert.Contains((key, raylib), KeyMap.Pairs.ToArray());
 }

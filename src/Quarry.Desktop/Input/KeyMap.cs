@@ -7,7 +7,9 @@ namespace Quarry.Desktop.Input;
 public static class KeyMap
 {
     /// <summary>Engine keys paired with their Raylib keys; every key but <see cref="Key.None"/> appears once.</summary>
-    public static IReadOnlyList<(Key Key, KeyboardKey Raylib)> Pairs { get; } = Build();
+    public static ReadOnlySpan<(Key Key, KeyboardKey Raylib)> Pairs => s_pairs;
+
+    private static readonly (Key Key, KeyboardKey Raylib)[] s_pairs = Build();
 
     private static (Key, KeyboardKey)[] Build()
     {

@@ -82,6 +82,4 @@ public sealed class AnimatorController
     }
 
     internal float DefaultValue(int index) => _parameters[index].Default;
-
-    internal AnimatorParameterType TypeAt(int index) => _parameters[index].Type;
 }

@@ -9,11 +9,11 @@ public readonly struct DelayAwaitable(double seconds, CancellationToken cancella
 
     public readonly struct Awaiter(double seconds, CancellationToken cancellation) : ICriticalNotifyCompletion
     {
-        public bool IsCompleted => false;
+        public bool IsCompleted => cancellation.IsCancellationRequested;
 
         public void GetResult() => cancellation.ThrowIfCancellationRequested();
 
-        public void OnCompleted(Action continuation) => EngineRuntime.Current.Continuations.After(seconds, continuation);
+        public void OnCompleted(Action continuation) => EngineRuntime.Current.Continuations.After(seconds, continuation, cancellation);
 
         public void UnsafeOnCompleted(Action continuation) => OnCompleted(continuation);
     }

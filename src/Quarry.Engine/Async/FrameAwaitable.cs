@@ -10,7 +10,7 @@ public readonly struct FrameAwaitable(FramePhase phase, CancellationToken cancel
 
     public readonly struct Awaiter(FramePhase phase, CancellationToken cancellation) : ICriticalNotifyCompletion
     {
-        public bool IsCompleted => false;
+        public bool IsCompleted => cancellation.IsCancellationRequested;
 
         public void GetResult() => cancellation.ThrowIfCancellationRequested();
 

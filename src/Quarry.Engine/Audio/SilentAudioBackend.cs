@@ -115,9 +115,6 @@ public sealed class SilentAudioBackend : IAudioBackend
         return Wrapped(v, PositionOf(v));
     }
 
-    /// <summary>The volume a voice was last given (what a device would sound at); 0 for unknown voices.</summary>
-    public float VolumeOf(int voice) => _voices.TryGetValue(voice, out var v) ? v.Volume : 0f;
-
     private static float Wrapped(Voice v, float position) =>
         v.Loop && v.Clip.Length > 0f ? position % v.Clip.Length : Math.Min(position, v.Clip.Length);
 

@@ -12,14 +12,11 @@ internal sealed class BehaviourRegistry
     private readonly List<Behaviour> _startBatch = new(64);
     private bool _hasHoles;
 
-    public int LiveCount { get; private set; }
-
     public void Register(Behaviour behaviour)
     {
         behaviour.IsLive = true;
         behaviour.LiveIndex = _live.Count;
         _live.Add(behaviour);
-        LiveCount++;
         if (!behaviour.IsStarted)
         {
             _pendingStart.Add(behaviour);
@@ -32,7 +29,6 @@ internal sealed class BehaviourRegistry
         _live[behaviour.LiveIndex] = null;
         behaviour.LiveIndex = -1;
         _hasHoles = true;
-        LiveCount--;
     }
 
     /// <summary>First-frame phase: Start for every live behaviour that has not started yet.</summary>

@@ -23,7 +23,7 @@ public static class GameObjectCloner
         if (worldPositionStays || parent is null)
         {
             clone.Transform.SetPositionAndRotation(source.Position, source.Rotation);
-            clone.Transform.LocalScale = source.LocalScale;
+            clone.Transform.LocalScale = WorldScaleUnder(source.LossyScale, parent);
         }
         else
         {
@@ -41,6 +41,12 @@ public static class GameObjectCloner
 
         clone.Resume();
         return clone;
+    }
+
+    private static System.Numerics.Vector3 WorldScaleUnder(System.Numerics.Vector3 worldScale, Transform? parent)
+    {
+        var p = parent?.LossyScale ?? System.Numerics.Vector3.One;
+        return new(p.X == 0 ? worldScale.X : worldScale.X / p.X, p.Y == 0 ? worldScale.Y : worldScale.Y / p.Y, p.Z == 0 ? worldScale.Z : worldScale.Z / p.Z);
     }
 
     private static void CopyTree(GameObject source, GameObject target, Dictionary<object, object> map, bool isRoot)

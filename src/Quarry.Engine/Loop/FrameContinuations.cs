@@ -17,15 +17,13 @@ public sealed class FrameContinuations
     private List<Action> _nextUpdate = new(32);
     private List<Action> _runInitialization = new(32);
     private List<Action> _runUpdate = new(32);
-    private readonly List<(double Due, long Order, Action Continuation)> _delays = new(32);
+    private readonly List<(double Due, long Order, Action Continuation, CancellationToken Cancellation)> _delays = new(32);
     private long _delayOrder;
 
     internal FrameContinuations(GameClock clock)
     {
         _clock = clock;
     }
-
-    public int PendingDelayCount => _delays.Count;
 
     /// <summary>Runs the continuation in the update phase of this frame (or the next one, if that phase has passed).</summary>
     public void Post(Action continuation) => Post(static s => ((Action)s!).Invoke(), continuation);
@@ -44,10 +42,13 @@ public sealed class FrameContinuations
         (phase == FramePhase.Initialization ? _nextInitialization : _nextUpdate).Add(continuation);
     }
 
-    /// <summary>Runs the continuation once the given seconds of scaled game time have passed.</summary>
-    public void After(double seconds, Action continuation)
+    /// <summary>
+    /// Runs the continuation once the given seconds of scaled game time have passed, or in the next
+    /// update phase after <paramref name="cancellation"/> is cancelled, whichever comes first.
+    /// </summary>
+    public void After(double seconds, Action continuation, CancellationToken cancellation = default)
     {
-        _delays.Add((_clock.Time + Math.Max(0, seconds), _delayOrder++, continuation));
+        _delays.Add((_clock.Time + Math.Max(0, seconds), _delayOrder++, continuation, cancellation));
     }
 
     /// <summary>Frame start: the waits registered last frame become due this frame.</summary>
@@ -118,6 +119,10 @@ public sealed class FrameContinuations
         }
     }
 
+    /// <summary>A cancelled delay is due at once.</summary>
+    private static double DueOf((double Due, long Order, Action Continuation, CancellationToken Cancellation) delay) =>
+        delay.Cancellation.IsCancellationRequested ? double.NegativeInfinity : delay.Due;
+
     private void RunDueDelays()
     {
         while (true)
@@ -125,9 +130,9 @@ public sealed class FrameContinuations
             var best = -1;
             for (var i = 0; i < _delays.Count; i++)
             {
-                var d = _delays[i];
-                if (d.Due <= _clock.Time && (best < 0 || d.Due < _delays[best].Due
-                    || (d.Due == _delays[best].Due && d.Order < _delays[best].Order)))
+                var due = DueOf(_delays[i]);
+                if (due <= _clock.Time && (best < 0 || due < DueOf(_delays[best])
+                    || (due == DueOf(_delays[best]) && _delays[i].Order < _delays[best].Order)))
                 {
                     best = i;
                 }

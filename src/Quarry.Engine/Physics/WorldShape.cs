@@ -42,17 +42,10 @@ internal struct WorldShape
         return new WorldShape { IsSphere = true, Center = center, Radius = radius, Min = center - reach, Max = center + reach };
     }
 
-    public readonly bool BoundsOverlap(in WorldShape other) =>
-        Min.X <= other.Max.X && other.Min.X <= Max.X
-        && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y
-        && Min.Z <= other.Max.Z && other.Min.Z <= Max.Z;
-
     /// <summary>A world point in the box's own frame (box centre at the origin, its axes as X, Y, Z).</summary>
     public readonly Vector3 ToBoxFrame(Vector3 point)
     {
         var d = point - Center;
         return new Vector3(Vector3.Dot(d, AxisX), Vector3.Dot(d, AxisY), Vector3.Dot(d, AxisZ));
     }
-
-    public readonly Vector3 FromBoxFrame(Vector3 local) => Center + (AxisX * local.X) + (AxisY * local.Y) + (AxisZ * local.Z);
 }

@@ -12,6 +12,8 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
+    private int _depth;
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -24,7 +26,20 @@ public sealed class Camera : Behaviour
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
     /// <summary>Cameras draw in increasing depth order.</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => _depth;
+        set
+        {
+            _depth = value;
+            if (IsActiveAndEnabled)
+            {
+                var cameras = EngineRuntime.Current.Rendering;
+                cameras.Cameras.Remove(this);
+                cameras.AddCamera(this);
+            }
+        }
+    }
 
     /// <summary>Raised in the drawing phase of every frame, just before this camera's picture is drawn.</summary>
     public event Action<Camera>? PreRender;

@@ -29,8 +29,6 @@ public sealed class Routine : IRoutineWait
 
     internal double ResumeAt { get; set; }
 
-    internal bool ResumeOnRealtime { get; set; }
-
     internal object? Waiting { get; set; }
 
     internal bool AtEndOfFrame { get; set; }

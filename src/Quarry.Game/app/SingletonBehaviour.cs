@@ -1,4 +1,5 @@
 using System.Collections;
+using Quarry.Engine.App;
 using Quarry.Engine.Core;
 
 namespace OrvUL.Behaviour;
@@ -10,6 +11,11 @@ namespace OrvUL.Behaviour;
 public abstract class SingletonBehaviour<T> : BehaviourBase
     where T : SingletonBehaviour<T>
 {
+    static SingletonBehaviour()
+    {
+        StaticResets.Register(static () => Inst = null);
+    }
+
     public static T? Inst { get; set; }
 
     /// <summary>A routine that waits, frame by frame, until an instance has registered.</summary>

@@ -1,3 +1,4 @@
+using Quarry.Engine.App;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
@@ -9,6 +10,11 @@ public abstract class SingletonComponent<T> : EngineBehaviour
     where T : SingletonComponent<T>
 {
     protected static T? _instance;
+
+    static SingletonComponent()
+    {
+        StaticResets.Register(static () => _instance = null);
+    }
 
     /// <summary>The registered component, searched for on first use; none (with an error line) when the scenes hold none.</summary>
     public static T? Instance

@@ -52,17 +52,33 @@ public sealed class GameAwaitTests : EngineTest
         Assert.True(resumedOnMain);
     }
 
-    [Fact]
-    public void A_wait_tied_to_a_destroyed_component_is_cancelled()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wait_tied_to_a_destroyed_component_ends_right_after_the_destruction(bool longDelay)
     {
         var go = new GameObject("customer");
         var owner = go.AddComponent<Idle>();
         var outcome = "running";
-        _ = Cancellable(owner.DestroyCancellationToken, r => outcome = r);
+        var token = owner.DestroyCancellationToken;
+        _ = longDelay ? LongDelay(token, r => outcome = r) : Cancellable(token, r => outcome = r);
         Host.Step(2);
         EngineObject.Destroy(go);
         Host.Step(2);
         Assert.Equal("cancelled", outcome);
+    }
+
+    private static async Task LongDelay(CancellationToken token, Action<string> report)
+    {
+        try
+        {
+            await GameAwait.Delay(60_000, token);
+            report("elapsed");
+        }
+        catch (OperationCanceledException)
+        {
+            report("cancelled");
+        }
     }
 
     private static IEnumerator Ticks(List<string> log, string label, int count)

@@ -65,6 +65,26 @@ public sealed class FrameOrderTests : EngineTest
         Assert.Equal(["d:Update", "d:LateUpdate", "end-of-frame work", "d:OnDisable", "d:OnDestroy"], _journal);
     }
 
+    [Fact]
+    public void End_of_frame_work_may_remove_itself_and_a_throwing_item_is_logged_while_the_rest_runs()
+    {
+        var runs = new List<string>();
+        Action? once = null;
+        once = () =>
+        {
+            runs.Add("once");
+            Host.Runtime.RemoveEndOfFrameWork(once!);
+        };
+        Host.Runtime.AddEndOfFrameWork(() => throw new InvalidOperationException("broken work"));
+        Host.Runtime.AddEndOfFrameWork(once);
+        Host.Runtime.AddEndOfFrameWork(() => runs.Add("always"));
+
+        Host.Step(2);
+
+        Assert.Equal(["once", "always", "always"], runs);
+        Assert.Contains(Host.Logs.Messages(Logging.LogLevel.Error), e => e.Contains("broken work", StringComparison.Ordinal));
+    }
+
     private IEnumerator Routine(string label)
     {
         yield return null;

@@ -55,6 +55,11 @@ public sealed class CameraTests : EngineTest
         Host.Step();
 
         Assert.Equal(["front", "back", "draw"], log);
+        log.Clear();
+        back.Depth = -2;
+        Host.Step();
+        Assert.Equal(["back", "front", "draw"], log);
+        back.Depth = 1;
         Assert.Same(front, Camera.Main);
         front.Tag = Camera.MainCameraTag;
         back.Tag = Camera.MainCameraTag;

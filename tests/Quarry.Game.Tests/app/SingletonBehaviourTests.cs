@@ -54,6 +54,18 @@ public sealed class SingletonBehaviourTests : WorldTest
     }
 
     [Fact]
+    public void A_new_world_starts_with_no_registered_instance_even_if_the_old_one_was_not_torn_down()
+    {
+        new GameObject("old").AddComponent<TestManager>();
+        using var next = new Quarry.Engine.Hosting.HeadlessHost(new SceneCatalog().Add("Fresh", _ => { }));
+        next.LoadScene("Fresh");
+
+        Assert.Null(TestManager.Inst);
+        var fresh = new GameObject("fresh").AddComponent<TestManager>();
+        Assert.Same(fresh, TestManager.Inst);
+    }
+
+    [Fact]
     public void A_manager_that_handles_creation_itself_runs_the_registration_first()
     {
         var manager = new GameObject("m").AddComponent<TestManager>();
