@@ -1,3 +1,4 @@
+using Quarry.Tests.Shared;
 using System.Text;
 using Quarry.Desktop.Audio;
 using Quarry.Desktop.Scenes;
@@ -77,7 +78,7 @@ public sealed class RaylibAudioBackendTests : IDisposable
     {
         var backend = Device();
         var song = AudioClip.Create("Song", [0f], 8000);
-        Assert.True(backend.TryLoad(song, SilentWave(seconds: 12, rate: 8000), out var length, out var error), error);
+        Assert.True(backend.TryLoad(song, SilentWave.Bytes(sampleRate: 8000, seconds: 12), out var length, out var error), error);
         Assert.Equal(12f, length, 2);
 
         var first = backend.Play(song, 1f, 1f, loop: true, startTime: 3f);
@@ -118,27 +119,5 @@ public sealed class RaylibAudioBackendTests : IDisposable
         }
 
         Assert.True(until(), "the voice never got there");
-    }
-
-    /// <summary>A mono 16-bit WAV file of silence.</summary>
-    private static byte[] SilentWave(int seconds, int rate)
-    {
-        var data = seconds * rate * 2;
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
-        writer.Write("RIFF"u8);
-        writer.Write(36 + data);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);
-        writer.Write((short)1);
-        writer.Write(rate);
-        writer.Write(rate * 2);
-        writer.Write((short)2);
-        writer.Write((short)16);
-        writer.Write("data"u8);
-        writer.Write(data);
-        writer.Write(new byte[data]);
-        return stream.ToArray();
     }
 }

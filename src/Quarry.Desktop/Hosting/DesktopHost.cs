@@ -18,9 +18,6 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frame rate used while the engine's target is -1 ("host decides").</summary>
     public const int DefaultFrameRate = 60;
 
-    /// <summary>Longest step the clock takes in one frame, so a stall does not leap the world ahead.</summary>
-    public const float MaxFrameDelta = 0.25f;
-
     private const string NoDisplayMessage = "No window could be opened: no display is available (DISPLAY and WAYLAND_DISPLAY are unset, or the display refused)";
 
     private readonly DesktopHostOptions _options;
@@ -123,9 +120,10 @@ public sealed class DesktopHost : IDisposable
         }
 
         var now = Stopwatch.GetTimestamp();
-        var delta = Math.Clamp((float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds, 0f, MaxFrameDelta);
+        // The engine clock bounds the step, so a stall does not leap the world ahead.
+        var delta = (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
         _lastFrame = now;
-        _input.Feed(runtime.Input, runtime.Screen, delta);
+        _input.Feed(runtime.Input, runtime.Screen);
 
         Raylib.BeginDrawing();
         runtime.RunFrame(delta);

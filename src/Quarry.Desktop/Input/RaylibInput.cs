@@ -14,7 +14,7 @@ public sealed class RaylibInput : IInputFeed
     private readonly KeyboardDrag _drag = new();
     private bool _mouseHeld;
 
-    public void Feed(InputState input, ScreenInfo screen, float deltaSeconds)
+    public void Feed(InputState input, ScreenInfo screen)
     {
         foreach (var (key, raylibKey) in KeyMap.Pairs)
         {

@@ -92,16 +92,8 @@ public static class ShowcaseUi
         rect.SizeDelta = size;
     }
 
-    private static GameObject Rect(Component parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var rect = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = pivot;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect.GameObject;
-    }
+    private static GameObject Rect(Component parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size) =>
+        RectTransform.CreateChild(parent, name, anchorMin, anchorMax, pivot, position, size).GameObject;
 
     private static Text Label(Component parent, string name, string content, float size, Color color, TextAlignment alignment, Vector2 inset)
     {

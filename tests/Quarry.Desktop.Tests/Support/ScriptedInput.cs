@@ -12,7 +12,7 @@ public sealed class ScriptedInput : IInputFeed
 
     public bool LeftHeld { get; set; }
 
-    public void Feed(InputState input, ScreenInfo screen, float deltaSeconds)
+    public void Feed(InputState input, ScreenInfo screen)
     {
         input.SetPointer(RaylibInput.FromTopLeft(PointerFromTopLeft, screen.Height));
         input.SetMouseButton(0, LeftHeld);

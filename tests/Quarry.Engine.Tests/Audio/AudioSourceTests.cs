@@ -1,3 +1,4 @@
+using Quarry.Tests.Shared;
 using Quarry.Engine.Audio;
 using Quarry.Engine.Core;
 using Quarry.Engine.Loop;
@@ -76,7 +77,7 @@ public sealed class AudioSourceTests : EighthSecondTest
     public void A_wave_file_loads_off_the_frame_and_resumes_its_awaiter_on_the_main_thread()
     {
         var path = Path.Combine(Host.Runtime.Options.DataDirectory, "chime.wav");
-        File.WriteAllBytes(path, WaveBytes(sampleRate: 8000, seconds: 1.5f));
+        File.WriteAllBytes(path, SilentWave.Bytes(sampleRate: 8000, seconds: 1.5f));
         var loader = new GameObject("loader").AddComponent<ClipLoader>();
 
         loader.Load(path);
@@ -123,28 +124,6 @@ public sealed class AudioSourceTests : EighthSecondTest
         }
 
         Assert.True(loader.Done, "the clip load never finished");
-    }
-
-    private static byte[] WaveBytes(int sampleRate, float seconds)
-    {
-        var dataSize = (int)(sampleRate * seconds) * 2;
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
-        writer.Write("RIFF"u8);
-        writer.Write(36 + dataSize);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);
-        writer.Write((short)1);
-        writer.Write(sampleRate);
-        writer.Write(sampleRate * 2);
-        writer.Write((short)2);
-        writer.Write((short)16);
-        writer.Write("data"u8);
-        writer.Write(dataSize);
-        writer.Write(new byte[dataSize]);
-        writer.Flush();
-        return stream.ToArray();
     }
 
     private sealed class ClipLoader : Behaviour

@@ -18,16 +18,8 @@ public abstract class UiTest : EngineTest
     }
 
     /// <summary>An object with a RectTransform placed by anchors, pivot, position and size in design pixels.</summary>
-    protected static RectTransform CreateRect(Component parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var rect = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = pivot;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
+    protected static RectTransform CreateRect(Component parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size) =>
+        RectTransform.CreateChild(parent, name, anchorMin, anchorMax, pivot, position, size);
 
     /// <summary>An image whose bottom-left corner sits at the given design pixels of its parent's bottom-left corner.</summary>
     protected static Image CreateImage(Component parent, string name, float x, float y, float width, float height)
