@@ -1,5 +1,6 @@
 using Quarry.Engine.Audio;
 using Quarry.Engine.Scenes;
+using Quarry.Engine.Services;
 
 namespace Quarry.Engine;
 
@@ -20,4 +21,7 @@ public sealed record EngineOptions
 
     /// <summary>None: a silent backend.</summary>
     public IAudioBackend? AudioBackend { get; init; }
+
+    /// <summary>The services the host offers the game (platform stand-ins, the wall clock); the runtime owns them from then on.</summary>
+    public ServiceRegistry Services { get; init; } = new();
 }

@@ -9,6 +9,7 @@ using Quarry.Engine.Rendering;
 using Quarry.Engine.Resources;
 using Quarry.Engine.Routines;
 using Quarry.Engine.Scenes;
+using Quarry.Engine.Services;
 using Quarry.Engine.Storage;
 using Quarry.Engine.Ui;
 using R3;
@@ -29,6 +30,7 @@ public sealed class EngineRuntime : IDisposable
     public EngineRuntime(EngineOptions options)
     {
         Options = options;
+        Services = options.Services;
         _mainThreadId = Environment.CurrentManagedThreadId;
         s_current = this;
         Clock = new GameClock();
@@ -53,6 +55,9 @@ public sealed class EngineRuntime : IDisposable
     public static bool HasCurrent => s_current is not null;
 
     public EngineOptions Options { get; }
+
+    /// <summary>What the host offers the game, one instance per interface.</summary>
+    public ServiceRegistry Services { get; }
 
     public GameClock Clock { get; }
 

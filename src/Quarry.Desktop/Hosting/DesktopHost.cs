@@ -4,6 +4,7 @@ using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
 using Quarry.Desktop.Ui;
 using Quarry.Engine;
+using Quarry.Engine.Services;
 using Raylib_cs;
 
 namespace Quarry.Desktop.Hosting;
@@ -80,8 +81,11 @@ public sealed class DesktopHost : IDisposable
         _renderer = new WorldRenderer(_options.ContentDirectory, font.Result);
         _audio = audio is null ? null : DesktopAudio.TryOpen(audio);
         _screenshotKey = new ScreenshotKey(_options.DataDirectory, Directory.GetCurrentDirectory());
+        var services = new ServiceRegistry().Register<IWallClock>(new SystemWallClock());
+        _options.ConfigureServices?.Invoke(services);
         _runtime = new EngineRuntime(new EngineOptions
         {
+            Services = services,
             Scenes = _options.Scenes,
             DataDirectory = _options.DataDirectory,
             ContentDirectory = _options.ContentDirectory,

@@ -1,5 +1,6 @@
 using Quarry.Desktop.Cli;
 using Quarry.Engine.Scenes;
+using Quarry.Engine.Services;
 
 namespace Quarry.Desktop.Hosting;
 
@@ -18,6 +19,9 @@ public sealed record DesktopHostOptions
 
     /// <summary>Plays sound through the audio device when there is one; otherwise (and by default) the engine is silent.</summary>
     public bool UseAudioDevice { get; init; }
+
+    /// <summary>Called before the runtime starts to register the services the game asks for (platform stand-ins).</summary>
+    public Action<ServiceRegistry>? ConfigureServices { get; init; }
 
     /// <summary>Where to write <see cref="FirstFrameMarker.Line"/> once the first frame is presented; none: nowhere.</summary>
     public TextWriter? FirstFrameReport { get; init; }

@@ -1,33 +1,22 @@
 using Quarry.Engine.Scenes;
+using Quarry.Game;
 
 namespace Quarry.Desktop.Scenes;
 
 /// <summary>
-/// The scenes the executable can start: the engine showcase plus every contributed catalog (the game adds
-/// its own scenes here). The first preferred scene present is started when none is asked for.
+/// The scenes the executable can start: the game's own (through <see cref="GameScenes"/>) and the engine
+/// showcase. Without a scene asked for, the game's start scene runs, or the showcase while the game has none.
 /// </summary>
 public static class DesktopScenes
 {
-    /// <summary>Start scenes in order of preference.</summary>
-    public static readonly IReadOnlyList<string> PreferredStartScenes = ["AppLaunch", EngineShowcase.SceneName];
-
-    /// <summary>Each contribution adds its scenes to the catalog.</summary>
-    public static readonly IReadOnlyList<Action<SceneCatalog>> Contributions =
-    [
-        catalog => catalog.Add(EngineShowcase.SceneName, EngineShowcase.Build),
-    ];
-
     public static SceneCatalog Create()
     {
         var catalog = new SceneCatalog();
-        foreach (var contribute in Contributions)
-        {
-            contribute(catalog);
-        }
-
+        GameScenes.AddTo(catalog);
+        catalog.Add(EngineShowcase.SceneName, EngineShowcase.Build);
         return catalog;
     }
 
     public static string DefaultStartScene(SceneCatalog catalog) =>
-        PreferredStartScenes.FirstOrDefault(catalog.Contains) ?? catalog.Names.First();
+        GameScenes.StartScene is { } start && catalog.Contains(start) ? start : EngineShowcase.SceneName;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarry.Engine.Input;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Scenes;
+using Quarry.Engine.Services;
 
 namespace Quarry.Engine.Hosting;
 
@@ -30,19 +31,27 @@ public sealed class HeadlessHost : IDisposable
         }
 
         Directory.CreateDirectory(dataDirectory);
+        var services = new ServiceRegistry();
+        Options.ConfigureServices?.Invoke(services);
         Runtime = new EngineRuntime(new EngineOptions
         {
+            Services = services,
             Scenes = scenes,
             DataDirectory = dataDirectory,
             ContentDirectory = Options.ContentDirectory ?? ContentLocator.Find(),
             ScreenWidth = Options.ScreenWidth,
             ScreenHeight = Options.ScreenHeight,
         });
+        WallClock = new ManualWallClock(ManualWallClock.DefaultStartUtc, ManualWallClock.DefaultLocalOffset, Runtime.Clock);
+        services.RegisterDefault<IWallClock>(WallClock);
     }
 
     public HeadlessHostOptions Options { get; }
 
     public EngineRuntime Runtime { get; }
+
+    /// <summary>The host's own calendar clock; tests set and advance it (a registered one replaces it as the service).</summary>
+    public ManualWallClock WallClock { get; }
 
     /// <summary>Every log line written while the host runs.</summary>
     public MemoryLogSink Logs { get; }

@@ -1,3 +1,5 @@
+using Quarry.Engine.Services;
+
 namespace Quarry.Engine.Hosting;
 
 public sealed record HeadlessHostOptions
@@ -14,6 +16,9 @@ public sealed record HeadlessHostOptions
 
     /// <summary>None: the repository's content folder, found by walking up from the working folder.</summary>
     public string? ContentDirectory { get; init; }
+
+    /// <summary>Registers the services the host offers (doubles of the platform); runs before the runtime starts.</summary>
+    public Action<ServiceRegistry>? ConfigureServices { get; init; }
 
     /// <summary>Also echo log lines to the console.</summary>
     public bool EchoLog { get; init; }
