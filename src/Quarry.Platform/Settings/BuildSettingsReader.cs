@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Text.Json;
+using Quarry.Engine.Logging;
+
+namespace Quarry.Platform.Settings;
+
+/// <summary>
+/// Reads <see cref="BuildSettings"/> from a JSON file, then applies environment overrides:
+/// QUARRY_AD_APP_KEY, QUARRY_ATTRIBUTION_KEY, QUARRY_TIME_ENDPOINT, QUARRY_TIME_TIMEOUT_SECONDS,
+/// QUARRY_REWARDED_SECONDS, QUARRY_INTERSTITIAL_LOAD_SECONDS, QUARRY_INTERSTITIAL_CLOSE_DELAY_SECONDS,
+/// QUARRY_AD_FILL_RATE, QUARRY_AD_SHOW_FAILURE_RATE. A missing file means the defaults; a malformed file or
+/// value is a <see cref="BuildSettingsException"/> naming the file (or variable) and the field.
+/// </summary>
+public static class BuildSettingsReader
+{
+    public const string FileName = "BuildSettings.json";
+
+    public static BuildSettings Read(string contentDirectory, Func<string, string?>? environment = null)
+    {
+        var path = Path.Combine(contentDirectory, FileName);
+        var settings = File.Exists(path) ? ReadFile(path) : BuildSettings.Default;
+        settings = ApplyEnvironment(settings, environment ?? Environment.GetEnvironmentVariable);
+        Validate(settings, path);
+        Log.Debug($"Build settings: ad app key {settings.AdAppKey}, attribution key {settings.AttributionKey}, time endpoint {(settings.TimeEndpoint.Length == 0 ? "(none)" : settings.TimeEndpoint)}");
+        return settings;
+    }
+
+    private static BuildSettings ReadFile(string path)
+    {
+        JsonElement root;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            root = document.RootElement.Clone();
+        }
+        catch (JsonException ex)
+        {
+            throw new BuildSettingsException($"{path}: malformed at line {(ex.LineNumber ?? 0) + 1}: {ex.Message.Split(" Path:")[0]}");
+        }
+        catch (IOException ex)
+        {
+            throw new BuildSettingsException($"{path}: cannot be read: {ex.Message}");
+        }
+
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new BuildSettingsException($"{path}: the top level must be an object");
+        }
+
+        var settings = BuildSettings.Default;
+        foreach (var field in root.EnumerateObject())
+        {
+            settings = field.Name switch
+            {
+                nameof(BuildSettings.AdAppKey) => settings with { AdAppKey = new Secret(Text(path, field)) },
+                nameof(BuildSettings.AttributionKey) => settings with { AttributionKey = new Secret(Text(path, field)) },
+                nameof(BuildSettings.TimeEndpoint) => settings with { TimeEndpoint = Text(path, field) },
+                nameof(BuildSettings.TimeTimeoutSeconds) => settings with { TimeTimeoutSeconds = Number(path, field) },
+                nameof(BuildSettings.RewardedSeconds) => settings with { RewardedSeconds = Number(path, field) },
+                nameof(BuildSettings.InterstitialLoadSeconds) => settings with { InterstitialLoadSeconds = Number(path, field) },
+                nameof(BuildSettings.InterstitialCloseDelaySeconds) => settings with { InterstitialCloseDelaySeconds = Number(path, field) },
+                nameof(BuildSettings.AdFillRate) => settings with { AdFillRate = Number(path, field) },
+                nameof(BuildSettings.AdShowFailureRate) => settings with { AdShowFailureRate = Number(path, field) },
+                _ => throw new BuildSettingsException($"{path}: field {field.Name} is not a build setting"),
+            };
+        }
+
+        return settings;
+    }
+
+    private static BuildSettings ApplyEnvironment(BuildSettings settings, Func<string, string?> environment)
+    {
+        string? Env(string name) => environment(name) is { Length: > 0 } value ? value : null;
+        double? EnvNumber(string name) => Env(name) is { } text
+            ? double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value)
+                ? value
+                : throw new BuildSettingsException($"environment variable {name}: \"{text}\" is not a number")
+            : null;
+
+        return settings with
+        {
+            AdAppKey = Env("QUARRY_AD_APP_KEY") is { } adKey ? new Secret(adKey) : settings.AdAppKey,
+            AttributionKey = Env("QUARRY_ATTRIBUTION_KEY") is { } attributionKey ? new Secret(attributionKey) : settings.AttributionKey,
+            TimeEndpoint = environment("QUARRY_TIME_ENDPOINT") ?? settings.TimeEndpoint,
+            TimeTimeoutSeconds = EnvNumber("QUARRY_TIME_TIMEOUT_SECONDS") ?? settings.TimeTimeoutSeconds,
+            RewardedSeconds = EnvNumber("QUARRY_REWARDED_SECONDS") ?? settings.RewardedSeconds,
+            InterstitialLoadSeconds = EnvNumber("QUARRY_INTERSTITIAL_LOAD_SECONDS") ?? settings.InterstitialLoadSeconds,
+            InterstitialCloseDelaySeconds = EnvNumber("QUARRY_INTERSTITIAL_CLOSE_DELAY_SECONDS") ?? settings.InterstitialCloseDelaySeconds,
+            AdFillRate = EnvNumber("QUARRY_AD_FILL_RATE") ?? settings.AdFillRate,
+            AdShowFailureRate = EnvNumber("QUARRY_AD_SHOW_FAILURE_RATE") ?? settings.AdShowFailureRate,
+        };
+    }
+
+    private static void Validate(BuildSettings settings, string path)
+    {
+        void Range(string field, double value, double min, double max)
+        {
+            if (!(value >= min && value <= max))
+            {
+                throw new BuildSettingsException($"{path}: field {field} is {value.ToString(CultureInfo.InvariantCulture)}, outside {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
+            }
+        }
+
+        Range(nameof(settings.TimeTimeoutSeconds), settings.TimeTimeoutSeconds, 0.05, 60);
+        Range(nameof(settings.RewardedSeconds), settings.RewardedSeconds, 0, 120);
+        Range(nameof(settings.InterstitialLoadSeconds), settings.InterstitialLoadSeconds, 0, 60);
+        Range(nameof(settings.InterstitialCloseDelaySeconds), settings.InterstitialCloseDelaySeconds, 0, 60);
+        Range(nameof(settings.AdFillRate), settings.AdFillRate, 0, 1);
+        Range(nameof(settings.AdShowFailureRate), settings.AdShowFailureRate, 0, 1);
+        if (settings.TimeEndpoint.Length > 0
+            && !(Uri.TryCreate(settings.TimeEndpoint, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
+        {
+            throw new BuildSettingsException($"{path}: field {nameof(settings.TimeEndpoint)} must be an absolute http or https address");
+        }
+    }
+
+    private static string Text(string path, JsonProperty field) =>
+        field.Value.ValueKind == JsonValueKind.String ? field.Value.GetString()! : throw new BuildSettingsException($"{path}: field {field.Name} must be text");
+
+    private static double Number(string path, JsonProperty field) =>
+        field.Value.ValueKind == JsonValueKind.Number ? field.Value.GetDouble() : throw new BuildSettingsException($"{path}: field {field.Name} must be a number");
+}
