@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Quarry.Desktop.Tests.Support;
+namespace Quarry.Tests.Shared;
 
 /// <summary>Sets a variable in the process's native environment, where the windowing library reads it.</summary>
 public static partial class NativeEnvironment
