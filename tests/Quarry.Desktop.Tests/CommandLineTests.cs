@@ -16,7 +16,7 @@ public sealed class CommandLineTests
     {
         var (code, error, ran) = Invoke(args);
 
-        Assert.Equal(DesktopCommandLine.UsageError, code);
+        Assert.Equal(ExitCodes.UsageError, code);
         Assert.False(ran);
         Assert.Contains("Usage:", error);
         Assert.Contains("--window", error);

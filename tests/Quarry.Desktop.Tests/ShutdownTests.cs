@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Tests.Support;
 using Quarry.Engine.Hosting;
@@ -41,7 +42,7 @@ public sealed class ShutdownTests(VirtualDisplay display)
             Assert.Equal(launch, StoredLaunches(folder.Path));
         }
 
-        Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        Assert.Equal([PreferenceStore.FileName, DataFolderLock.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     private static int StoredLaunches(string dataDirectory)

@@ -58,12 +58,6 @@ public sealed class VirtualDisplay : IDisposable
         _xvfb = null;
     }
 
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, program))
-            .FirstOrDefault(File.Exists);
-
     private VirtualDisplay Started()
     {
         if (_started)
@@ -79,7 +73,7 @@ public sealed class VirtualDisplay : IDisposable
             return this;
         }
 
-        var xvfb = FindOnPath("Xvfb");
+        var xvfb = InstalledProgram.Find("Xvfb");
         if (xvfb is null)
         {
             _skipReason = "No display for the window tests: DISPLAY is unset and Xvfb is not installed";

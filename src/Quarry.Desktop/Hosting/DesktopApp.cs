@@ -1,14 +1,21 @@
 using Quarry.Desktop.Cli;
 using Quarry.Desktop.Input;
+using Quarry.Desktop.Rendering;
 using Quarry.Desktop.Scenes;
 using Quarry.Engine.Hosting;
+using Quarry.Engine.Storage;
 
 namespace Quarry.Desktop.Hosting;
 
-/// <summary>The executable's run: checks the start scene, opens the window, runs the loop, shuts down cleanly.</summary>
+/// <summary>
+/// The executable's run: checks the start scene and the folders, takes the data folder, opens the window, runs
+/// the loop and shuts down cleanly. Every failure a player can meet is one line on the error output and an
+/// exit code from <see cref="ExitCodes"/>.
+/// </summary>
 public static class DesktopApp
 {
-    public const int NoDisplay = 1;
+    /// <summary>How many of the keys that could not be saved the message names.</summary>
+    private const int NamedKeys = 8;
 
     public static int Run(DesktopOptions options, TextWriter error)
     {
@@ -18,11 +25,17 @@ public static class DesktopApp
         if (!scenes.Contains(start))
         {
             error.WriteLine($"Unknown scene \"{start}\". Known scenes: {string.Join(", ", scenes.Names)}");
-            return DesktopCommandLine.UsageError;
+            return ExitCodes.UsageError;
+        }
+
+        using var dataLock = StartChecks.TryPass(options, out var problem, out var exitCode);
+        if (dataLock is null)
+        {
+            error.WriteLine(problem);
+            return exitCode;
         }
 
         var content = ContentLocator.Find();
-        Directory.CreateDirectory(options.DataDirectory);
 
         // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
         // player's data (and removed there by the host, which saves its own), never next to the binaries.
@@ -40,14 +53,40 @@ public static class DesktopApp
             },
             new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);
-        if (!host.TryOpen(out var problem))
+        if (!host.TryOpen(out problem))
         {
             error.WriteLine(problem);
-            return NoDisplay;
+            return ExitCodes.NoDisplay;
         }
 
         host.Runtime.Scenes.LoadScene(start);
-        host.Run(options.Frames, options.ScreenshotPath);
-        return 0;
+        var prefs = host.Runtime.Prefs;
+        exitCode = ExitCodes.Success;
+        try
+        {
+            host.Run(options.Frames, options.ScreenshotPath);
+        }
+        catch (ScreenshotFailedException ex)
+        {
+            error.WriteLine(ex.Message);
+            exitCode = ExitCodes.NotSaved;
+        }
+
+        host.Dispose();
+        if (prefs.UnsavedKeys.Count > 0)
+        {
+            error.WriteLine(NotSavedMessage(prefs));
+            exitCode = ExitCodes.NotSaved;
+        }
+
+        return exitCode;
+    }
+
+    private static string NotSavedMessage(PreferenceStore prefs)
+    {
+        var keys = prefs.UnsavedKeys.Order(StringComparer.Ordinal).ToList();
+        var named = string.Join(", ", keys.Take(NamedKeys));
+        var more = keys.Count > NamedKeys ? $" and {keys.Count - NamedKeys} more" : string.Empty;
+        return $"The player's progress was not saved to \"{prefs.FilePath}\": the changes to {named}{more} are lost";
     }
 }

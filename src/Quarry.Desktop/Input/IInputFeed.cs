@@ -6,5 +6,6 @@ namespace Quarry.Desktop.Input;
 /// <summary>Feeds the device state of the coming frame into the engine's input, between frames.</summary>
 public interface IInputFeed
 {
-    void Feed(InputState input, ScreenInfo screen);
+    /// <param name="devices">What the real keyboard and mouse did since the last frame.</param>
+    void Feed(InputState input, ScreenInfo screen, DeviceLatch devices);
 }

@@ -16,9 +16,9 @@ public sealed class PreferenceStore : IDisposable
     internal const double AutosaveSeconds = 5;
 
     private readonly Dictionary<string, PreferenceValue> _values;
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private readonly bool _leaveFileAlone;
     private double _nextAutosave = AutosaveSeconds;
-    private bool _changed;
 
     internal PreferenceStore(string dataDirectory)
         : this(dataDirectory, SystemWallClock.UtcNow)
@@ -33,6 +33,9 @@ public sealed class PreferenceStore : IDisposable
     }
 
     public string FilePath { get; }
+
+    /// <summary>The keys set or deleted since the last save that reached the file (all of them while the file is left alone).</summary>
+    public IReadOnlyCollection<string> UnsavedKeys => _unsaved;
 
     public int GetInt(string key, int defaultValue = 0) => TryGet(key, PreferenceKind.Int, out var v) ? v.Bits : defaultValue;
 
@@ -52,11 +55,17 @@ public sealed class PreferenceStore : IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public void DeleteKey(string key) => _changed |= _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+        {
+            _unsaved.Add(key);
+        }
+    }
 
     public void DeleteAll()
     {
-        _changed |= _values.Count > 0;
+        _unsaved.UnionWith(_values.Keys);
         _values.Clear();
     }
 
@@ -66,7 +75,7 @@ public sealed class PreferenceStore : IDisposable
     /// </summary>
     public void Save()
     {
-        if (!_changed || _leaveFileAlone)
+        if (_unsaved.Count == 0 || _leaveFileAlone)
         {
             return;
         }
@@ -74,7 +83,7 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             PreferenceFile.Write(FilePath, _values);
-            _changed = false;
+            _unsaved.Clear();
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -105,7 +114,7 @@ public sealed class PreferenceStore : IDisposable
         if (!_values.TryGetValue(key, out var old) || old != value)
         {
             _values[key] = value;
-            _changed = true;
+            _unsaved.Add(key);
         }
     }
 }

@@ -90,6 +90,7 @@ public sealed class CorruptStoreTests : StoreTest
             Assert.Contains("kept in memory only", message, StringComparison.Ordinal);
             Prefs.SetInt("Coins", 0);
             Prefs.Save();
+            Assert.Equal(["Coins"], host.Runtime.Prefs.UnsavedKeys);
         }
 
         Assert.Equal(saved, File.ReadAllBytes(StorePath));
