@@ -71,7 +71,7 @@ public sealed class DesktopCommandLine
         {
             if (ValueOption(args[i]) is { } option && (i + 1 == args.Length || IsOptionName(args[i + 1])))
             {
-                return $"{option.Name} needs a {option.HelpName} after it";
+                return $"{option.Name} needs a value ({option.HelpName}) after it";
             }
         }
 

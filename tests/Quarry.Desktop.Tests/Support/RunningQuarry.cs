@@ -44,6 +44,13 @@ public sealed class RunningQuarry : IDisposable
 
     public void Signal(PosixSignal signal) => ProcessSignals.Send(_process.Id, signal);
 
+    /// <summary>Kills it with no chance to clean up, and waits until it is gone.</summary>
+    public void KillHard()
+    {
+        ProcessSignals.KillHard(_process.Id);
+        _process.WaitForExit();
+    }
+
     /// <summary>Waits up to a minute for the exit and gives its code.</summary>
     public int WaitForExit()
     {
