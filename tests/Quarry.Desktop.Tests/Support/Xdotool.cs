@@ -35,12 +35,19 @@ public static class Xdotool
         return Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
     }
 
-    /// <summary>The window id of the display's root window, which takes the focus away from every other window.</summary>
-    public static string RootWindow(string display)
+    /// <summary>Runs one xdotool command line and gives the first line it printed (a window id, say).</summary>
+    public static string Output(string display, params string[] args)
     {
-        using var process = Start(display, "search", "--maxdepth", "0", "");
-        var id = process.StandardOutput.ReadLine();
-        process.WaitForExit();
-        return id ?? throw new InvalidOperationException("xdotool found no root window");
+        using var process = Start(display, args);
+        var line = process.StandardOutput.ReadLine();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(30)) || line is null)
+        {
+            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} printed nothing: {process.StandardError.ReadToEnd()}");
+        }
+
+        return line;
     }
+
+    /// <summary>The id of the display's root window: focused, it takes the focus away from every other window.</summary>
+    public static string RootWindow(string display) => Output(display, "search", "--maxdepth", "0", "");
 }
