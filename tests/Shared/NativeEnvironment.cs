@@ -14,6 +14,25 @@ public static partial class NativeEnvironment
         }
     }
 
+    /// <summary>Sets <paramref name="name"/> to <paramref name="value"/>, or removes it when the value is none.</summary>
+    public static void Restore(string name, string? value)
+    {
+        if (value is not null)
+        {
+            Set(name, value);
+            return;
+        }
+
+        Environment.SetEnvironmentVariable(name, null);
+        if (UnsetEnv(name) != 0)
+        {
+            throw new InvalidOperationException($"unsetenv({name}) failed");
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int UnsetEnv(string name);
+
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
 }

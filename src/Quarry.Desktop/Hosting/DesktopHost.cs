@@ -62,7 +62,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var font = FontAtlas.LoadAsync();
         var audio = _options.UseAudioDevice ? DesktopAudio.BeginOpen() : null;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Raylib stops polling altogether while the window is minimised unless told to keep running: the game then
+        // could neither hear a stop request nor save, and it would miss its own return from the background.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(_options.Window.Width, _options.Window.Height, "Quarry");
         if (!Raylib.IsWindowReady())
         {

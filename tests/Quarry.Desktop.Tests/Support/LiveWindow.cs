@@ -85,9 +85,9 @@ public sealed class LiveWindow : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (_previousDisplay != _display && _previousDisplay is not null)
+        if (_previousDisplay != _display)
         {
-            NativeEnvironment.Set("DISPLAY", _previousDisplay);
+            NativeEnvironment.Restore("DISPLAY", _previousDisplay);
         }
     }
 }

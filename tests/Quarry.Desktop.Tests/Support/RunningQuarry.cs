@@ -42,6 +42,8 @@ public sealed class RunningQuarry : IDisposable
         throw new TimeoutException($"quarry never wrote \"{text}\"; its errors: {Error}");
     }
 
+    public int ProcessId => _process.Id;
+
     public void Signal(PosixSignal signal) => ProcessSignals.Send(_process.Id, signal);
 
     /// <summary>Kills it with no chance to clean up, and waits until it is gone.</summary>
