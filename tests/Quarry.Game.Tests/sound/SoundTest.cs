@@ -1,6 +1,7 @@
 using OrvUL.Manager;
 using Quarry.Engine.Audio;
 using Quarry.Engine.Core;
+using Quarry.Engine.Routines;
 using Quarry.Game.Tests.Support;
 
 namespace Quarry.Game.Tests.sound;
@@ -26,4 +27,19 @@ public abstract class SoundTest : WorldTest
     }
 
     protected AudioSource Channel(int channel) => Sound.Se.Source(channel);
+
+    /// <summary>Runs a preload routine on the manager to its end.</summary>
+    protected void Run(System.Collections.IEnumerator preload) => StepUntilDone(Sound.StartRoutine(preload));
+
+    /// <summary>Files are read on a worker thread, so frames are stepped (yielding the CPU) until every load is handed back.</summary>
+    protected void StepUntilDone(params Routine[] routines)
+    {
+        for (var frame = 0; frame < 5000 && !routines.All(r => r.IsDone); frame++)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(routines.All(r => r.IsDone), "the preload never finished");
+    }
 }
