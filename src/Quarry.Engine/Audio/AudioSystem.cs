@@ -8,7 +8,7 @@ public sealed class AudioSystem
 {
     private static readonly string[] s_extensions = [".wav", ".ogg", ".mp3"];
 
-    internal AudioSystem(IAudioBackend? backend, GameClock clock)
+    internal AudioSystem(IAudioBackend? backend, TimeSystem clock)
     {
         Backend = backend ?? new SilentAudioBackend(clock);
     }
