@@ -26,6 +26,9 @@ public sealed class ResourceSystem
     /// <summary>The full path of the content folder.</summary>
     public string ContentDirectory => _paths.Root;
 
+    /// <summary>The content-path rule of this content folder (for clips and sprites the host loads itself).</summary>
+    public ContentPaths Paths => _paths;
+
     public T? Load<T>(string path)
         where T : class, IContentAsset<T> =>
         GetOrLoad(path, static (relative, fullPath) => T.Read(relative, fullPath));
