@@ -25,6 +25,7 @@ public sealed class PrefsSystem : IDisposable
     {
     }
 
+    /// <param name="dataDirectory">The folder the store file lives in.</param>
     /// <param name="utcNow">Dates the name of a corrupt file moved aside.</param>
     internal PrefsSystem(string dataDirectory, Func<DateTime> utcNow)
     {

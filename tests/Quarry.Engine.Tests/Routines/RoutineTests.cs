@@ -1,6 +1,5 @@
 using System.Collections;
 using Quarry.Engine.Core;
-using Quarry.Engine.Loop;
 using Quarry.Engine.Routines;
 using Quarry.Engine.Tests.Support;
 
