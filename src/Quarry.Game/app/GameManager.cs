@@ -1,6 +1,6 @@
 using Quarry.Engine.App;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 
 /// <summary>
 /// The game's static facade: created in the game scene before the in-game controller's first frame, it
@@ -30,9 +30,9 @@ public sealed partial class GameManager : EngineBehaviour
     /// <summary><see cref="User.Data"/> = the stored "StageID", "Level" and "Coins".</summary>
     public static void InitPrefs()
     {
-        User.Data.StageID = EnginePrefs.GetInt("StageID");
-        User.Data.Level = EnginePrefs.GetInt("Level");
-        User.Data.Coins = EnginePrefs.GetInt("Coins");
+        User.Data.StageID = GamePrefs.GetInt("StageID");
+        User.Data.Level = GamePrefs.GetInt("Level");
+        User.Data.Coins = GamePrefs.GetInt("Coins");
     }
 
     protected override void Awake()

@@ -1,4 +1,4 @@
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>The first-launch defaults and the stage and level keys of the preference store.</summary>
@@ -7,27 +7,27 @@ public sealed class StageDataManager : EngineBehaviour
     /// <summary>Stage 1, level = stage, and the tuning's starting coins for a player who never played and holds none.</summary>
     public static void OnStartFirstLaunchProcess()
     {
-        if (EnginePrefs.GetInt("StageID") == 0)
+        if (GamePrefs.GetInt("StageID") == 0)
         {
-            EnginePrefs.SetInt("StageID", 1);
+            GamePrefs.SetInt("StageID", 1);
         }
 
-        if (EnginePrefs.GetInt("Level") == 0)
+        if (GamePrefs.GetInt("Level") == 0)
         {
-            EnginePrefs.SetInt("Level", EnginePrefs.GetInt("StageID"));
+            GamePrefs.SetInt("Level", GamePrefs.GetInt("StageID"));
         }
 
-        if (EnginePrefs.GetInt("IsFirstPlay") == 0 && EnginePrefs.GetInt("Coins") == 0 && LevelDesign.Entity is { } design)
+        if (GamePrefs.GetInt("IsFirstPlay") == 0 && GamePrefs.GetInt("Coins") == 0 && LevelDesign.Entity is { } design)
         {
-            EnginePrefs.SetInt("Coins", design.InitCoins);
+            GamePrefs.SetInt("Coins", design.InitCoins);
         }
     }
 
-    public static int GetPlayerStageData() => EnginePrefs.GetInt("StageID");
+    public static int GetPlayerStageData() => GamePrefs.GetInt("StageID");
 
-    public static void SavePlayerStageData() => EnginePrefs.SetInt("StageID", User.Data.StageID);
+    public static void SavePlayerStageData() => GamePrefs.SetInt("StageID", User.Data.StageID);
 
-    public static int GetLevel() => EnginePrefs.GetInt("Level");
+    public static int GetLevel() => GamePrefs.GetInt("Level");
 
-    public static void SaveLevel() => EnginePrefs.SetInt("Level", User.Data.Level);
+    public static void SaveLevel() => GamePrefs.SetInt("Level", User.Data.Level);
 }

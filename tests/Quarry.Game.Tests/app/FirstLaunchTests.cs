@@ -11,10 +11,10 @@ public sealed class FirstLaunchTests : WorldTest
     {
         CreateGameManager();
 
-        Assert.Equal(1, Prefs.GetInt("StageID"));
-        Assert.Equal(1, Prefs.GetInt("Level"));
-        Assert.Equal(LevelDesign.Entity!.InitCoins, Prefs.GetInt("Coins"));
-        Assert.False(Prefs.HasKey("IsFirstPlay"));
+        Assert.Equal(1, GamePrefs.GetInt("StageID"));
+        Assert.Equal(1, GamePrefs.GetInt("Level"));
+        Assert.Equal(LevelDesign.Entity!.InitCoins, GamePrefs.GetInt("Coins"));
+        Assert.False(GamePrefs.HasKey("IsFirstPlay"));
     }
 
     [Theory]
@@ -23,19 +23,19 @@ public sealed class FirstLaunchTests : WorldTest
     [InlineData(1, 30, 30)]
     public void APlayerWhoPlayedOrHoldsCoinsKeepsThem(int isFirstPlay, int coins, int expected)
     {
-        Prefs.SetInt("IsFirstPlay", isFirstPlay);
-        Prefs.SetInt("Coins", coins);
+        GamePrefs.SetInt("IsFirstPlay", isFirstPlay);
+        GamePrefs.SetInt("Coins", coins);
 
         CreateGameManager();
 
-        Assert.Equal(expected, Prefs.GetInt("Coins"));
+        Assert.Equal(expected, GamePrefs.GetInt("Coins"));
     }
 
     [Fact]
     public void AStoredStageBecomesTheLevelAndInitPrefsCopiesTheStore()
     {
-        Prefs.SetInt("StageID", 3);
-        Prefs.SetInt("Coins", 42);
+        GamePrefs.SetInt("StageID", 3);
+        GamePrefs.SetInt("Coins", 42);
         CreateGameManager();
 
         GameManager.InitPrefs();
