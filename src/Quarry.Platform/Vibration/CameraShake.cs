@@ -21,7 +21,8 @@ public sealed class CameraShake : Behaviour
     private Camera? _camera;
     private double _start;
     private double _end;
-    private Vector3 _applied;
+    private Vector3 _home;
+    private bool _moved;
 
     public CameraShake()
     {
@@ -30,12 +31,12 @@ public sealed class CameraShake : Behaviour
     }
 
     /// <summary>Whether a pulse is running.</summary>
-    public bool IsShaking => EngineRuntime.Current.Clock.UnscaledTime < _end;
+    public bool IsShaking => EngineRuntime.Current.Time.UnscaledTime < _end;
 
     /// <summary>Starts a pulse of <paramref name="seconds"/>, replacing one that runs.</summary>
     public void Pulse(float seconds)
     {
-        _start = EngineRuntime.Current.Clock.UnscaledTime;
+        _start = EngineRuntime.Current.Time.UnscaledTime;
         _end = _start + Math.Max(0f, seconds);
     }
 
@@ -63,7 +64,7 @@ public sealed class CameraShake : Behaviour
 
     private void Apply(Camera camera)
     {
-        var now = EngineRuntime.Current.Clock.UnscaledTime;
+        var now = EngineRuntime.Current.Time.UnscaledTime;
         if (now >= _end)
         {
             return;
@@ -71,16 +72,17 @@ public sealed class CameraShake : Behaviour
 
         var strength = Amplitude * (float)((_end - now) / (_end - _start));
         var direction = new Vector3(NextSigned(), NextSigned(), NextSigned());
-        _applied = direction * strength;
-        camera.Transform.Position += _applied;
+        _home = camera.Transform.Position;
+        _moved = true;
+        camera.Transform.Position = _home + (direction * strength);
     }
 
     private void Restore()
     {
-        if (_applied != Vector3.Zero)
+        if (_moved)
         {
-            Transform.Position -= _applied;
-            _applied = Vector3.Zero;
+            Transform.Position = _home;
+            _moved = false;
         }
     }
 

@@ -1,4 +1,3 @@
-using OrvUL.Manager;
 using static OrvUL.Manager.SoundManager;
 
 namespace Quarry.Game.Tests.sound;

@@ -1,4 +1,3 @@
-using OrvUL.Manager;
 using Quarry.Engine.Audio;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;

@@ -5,7 +5,6 @@ using Quarry.Engine.Hosting;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Scenes;
-using Quarry.Game.Tests.Support;
 using Quarry.Platform.Vibration;
 
 namespace Quarry.Game.Tests.sound;
@@ -36,7 +35,7 @@ public sealed class VibratorTests
         Vibrator.Vibrate();
         Vibrator.Vibrate();
 
-        Assert.Single(host.Logs.Messages(LogLevel.Warning), line => line.Contains("vibrator", StringComparison.Ordinal));
+        Assert.Single(host.Logs.Messages(LogLevel.Warning), line => line.Contains("IVibrator", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -45,18 +44,17 @@ public sealed class VibratorTests
         using var host = Host(services => services.Register<IVibrator>(new CameraShakeVibrator()));
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 5, -10);
-        var drawnAt = new List<Vector3>();
-        host.Runtime.Draw = () => drawnAt.Add(camera.Transform.Position);
         host.Step();
 
         Vibrator.Vibrate(50);
-        host.Step(5);
+        var drawnAt = new List<Vector3>();
+        camera.PreRender += c => drawnAt.Add(c.Transform.Position);
+        host.Step(4);
 
-        // Frames 16.7 ms and 33.3 ms into the pulse are shaken; from 50 ms on the camera is home.
+        // Frames 16.7 ms and 33.3 ms into the pulse are drawn shaken; from 50 ms on the camera is home.
         var home = new Vector3(0, 5, -10);
-        Assert.Equal(home, drawnAt[0]);
-        Assert.All(drawnAt.Skip(1).Take(2), p => Assert.InRange(Vector3.Distance(p, home), 1e-4f, CameraShake.Amplitude * 2f));
-        Assert.Equal(home, drawnAt[^1]);
+        Assert.All(drawnAt.Take(2), p => Assert.InRange(Vector3.Distance(p, home), 1e-4f, CameraShake.Amplitude * 2f));
+        Assert.All(drawnAt.Skip(2), p => Assert.Equal(home, p));
         Assert.Equal(home, camera.Transform.Position);
     }
 
