@@ -11,9 +11,9 @@ namespace Quarry.Engine.Core;
 /// <item><see cref="OnEnable"/> right after Awake and whenever it becomes enabled and active again;</item>
 /// <item><see cref="Start"/> once, in the first-frame phase of the next frame, before its first update; a component
 /// destroyed during its creation (by itself or with its object) gets no Start;</item>
-/// <item><see cref="FixedStep"/> once per fixed step of scaled game time (<see cref="Loop.GameClock.FixedDeltaTime"/>,
+/// <item><see cref="FixedStep"/> once per fixed step of scaled game time (<see cref="Loop.TimeSystem.FixedDeltaTime"/>,
 /// 0.02 s by default): zero, one or several times a frame, before the trigger moments, with a capped catch-up
-/// (<see cref="Loop.GameClock.MaximumFixedStepsPerFrame"/>) after a long frame; routines yielding
+/// (<see cref="Loop.TimeSystem.MaximumFixedStepsPerFrame"/>) after a long frame; routines yielding
 /// <see cref="WaitFixedStep"/> resume right after it;</item>
 /// <item>trigger moments (<see cref="OnTriggerEnter"/>, <see cref="OnTriggerStay"/>, <see cref="OnTriggerExit"/>) in the
 /// trigger phase, once per frame. Stays are not moved to the fixed step: objects move only in frame moments, so

@@ -11,7 +11,7 @@ namespace Quarry.Engine.Loop;
 /// </summary>
 public sealed class FrameContinuations
 {
-    private readonly GameClock _clock;
+    private readonly TimeSystem _clock;
     private readonly Lock _postLock = new();
     private List<(SendOrPostCallback Callback, object? State, Behaviour? Owner)> _posted = new(64);
     private List<(SendOrPostCallback Callback, object? State, Behaviour? Owner)> _draining = new(64);
@@ -22,7 +22,7 @@ public sealed class FrameContinuations
     private readonly List<(double Due, long Order, Action Continuation, CancellationToken Cancellation)> _delays = new(32);
     private long _delayOrder;
 
-    internal FrameContinuations(GameClock clock)
+    internal FrameContinuations(TimeSystem clock)
     {
         _clock = clock;
     }

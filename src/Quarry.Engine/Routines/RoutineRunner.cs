@@ -14,10 +14,10 @@ namespace Quarry.Engine.Routines;
 /// </summary>
 public sealed class RoutineRunner
 {
-    private readonly GameClock _clock;
+    private readonly TimeSystem _clock;
     private readonly List<Routine> _running = new(64);
 
-    internal RoutineRunner(GameClock clock)
+    internal RoutineRunner(TimeSystem clock)
     {
         _clock = clock;
     }

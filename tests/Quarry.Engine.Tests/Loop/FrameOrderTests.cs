@@ -19,7 +19,7 @@ public sealed class FrameOrderTests : EngineTest
         var go = new GameObject("subject");
         var recorder = (MomentRecorder)go.AddComponent(new MomentRecorder { Journal = _journal, Label = "c" });
         var runtime = Host.Runtime;
-        runtime.Clock.FixedDeltaTime = Host.Options.FrameDelta;
+        runtime.Time.FixedDeltaTime = Host.Options.FrameDelta;
         var stepper = (Stepper)new GameObject("gate").AddComponent(new Stepper { Journal = _journal });
         stepper.GameObject.AddComponent(new BoxCollider { IsTrigger = true });
         new GameObject("ball").AddComponent<SphereCollider>();
@@ -104,7 +104,7 @@ public sealed class FrameOrderTests : EngineTest
     public void Fixed_steps_follow_scaled_time_in_steps_of_a_fiftieth_and_a_long_frame_catches_up_at_most_eight(
         float frameDelta, float timeScale, int frames, int expectedSteps)
     {
-        Host.Runtime.Clock.TimeScale = timeScale;
+        Host.Runtime.Time.TimeScale = timeScale;
         var stepper = (Stepper)new GameObject("music").AddComponent(new Stepper { Journal = _journal });
         var resumed = 0;
         stepper.StartRoutine(EveryFixedStep(() => resumed++));
@@ -114,10 +114,10 @@ public sealed class FrameOrderTests : EngineTest
             Host.Runtime.RunFrame(frameDelta);
         }
 
-        Assert.Equal(0.02f, Host.Runtime.Clock.FixedDeltaTime);
+        Assert.Equal(0.02f, Host.Runtime.Time.FixedDeltaTime);
         Assert.Equal(expectedSteps, _journal.Count(j => j == "f:FixedStep"));
         Assert.Equal(expectedSteps, resumed);
-        Assert.Equal(expectedSteps, Host.Runtime.Clock.FixedStepCount);
+        Assert.Equal(expectedSteps, Host.Runtime.Time.FixedStepCount);
     }
 
     [Fact]
@@ -125,11 +125,11 @@ public sealed class FrameOrderTests : EngineTest
     {
         var stepper = (Stepper)new GameObject("process").AddComponent(new Stepper { Journal = _journal });
         Host.Runtime.RunFrame(1f / 3f);
-        Assert.Equal(GameClock.MaximumFixedStepsPerFrame, stepper.Steps);
+        Assert.Equal(TimeSystem.MaximumFixedStepsPerFrame, stepper.Steps);
 
         Host.Runtime.RunFrame(0.02f);
 
-        Assert.Equal(GameClock.MaximumFixedStepsPerFrame + 1, stepper.Steps);
+        Assert.Equal(TimeSystem.MaximumFixedStepsPerFrame + 1, stepper.Steps);
     }
 
     private static IEnumerator EveryFixedStep(Action resumed)

@@ -4,7 +4,7 @@ namespace Quarry.Engine.Loop;
 /// The one clock of the engine. Hosts advance it once per frame; everything else reads it.
 /// Scaled time follows <see cref="TimeScale"/>; unscaled time follows the host's frame time.
 /// </summary>
-public sealed class GameClock
+public sealed class TimeSystem
 {
     /// <summary>No frame advances time by more than this, so a stall does not teleport the world.</summary>
     public const float MaximumDeltaTime = 1f / 3f;

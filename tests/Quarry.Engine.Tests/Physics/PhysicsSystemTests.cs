@@ -5,7 +5,7 @@ using Quarry.Engine.Tests.Support;
 
 namespace Quarry.Engine.Tests.Physics;
 
-public sealed class TriggerWorldTests : EngineTest
+public sealed class PhysicsSystemTests : EngineTest
 {
     private readonly List<string> _log = [];
 
