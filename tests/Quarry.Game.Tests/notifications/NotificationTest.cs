@@ -26,8 +26,11 @@ public abstract class NotificationTest : IDisposable
 
     protected IReadOnlyList<LocalNotification> Scheduled => Notifications.Book.Notifications;
 
-    /// <summary>Hours from the host's wall-clock start to each scheduled notification, in order.</summary>
-    protected double[] ScheduledHours => [.. Scheduled.Select(n => (n.FireTime - Host.WallClock.UtcNow).TotalHours)];
+    /// <summary>
+    /// Hours from the host's wall clock now to each scheduled notification, in order, to the nearest
+    /// thousandth: scheduling may have happened a frame or two before the clock is read.
+    /// </summary>
+    protected double[] ScheduledHours => [.. Scheduled.Select(n => Math.Round((n.FireTime - Host.WallClock.UtcNow).TotalHours, 3))];
 
     public void Dispose()
     {
