@@ -10,7 +10,11 @@ public sealed partial class OrvCommon : BehaviourBase
 {
     public const string APP_DATA_KEY = "app_data_dev";
 
-    static OrvCommon() => StaticResets.Register(static () => Inst = null);
+    static OrvCommon() => StaticResets.Register(static () =>
+    {
+        Inst = null;
+        _isInitNotification = false;
+    });
 
     /// <summary>The one live instance, or none before the common scene's root is created.</summary>
     public static OrvCommon? Inst { get; private set; }
