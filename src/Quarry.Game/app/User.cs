@@ -1,25 +1,24 @@
 using Quarry.Engine.App;
 
-/// <summary>The player's progress in memory, mirrored to the preference keys of the same names.</summary>
-public static class User
+/// <summary>The in-memory copy of the player's progress; <see cref="Data"/> mirrors the stored keys of the same names.</summary>
+public sealed class User
 {
-    /// <summary>Stage, level and coins; each new runtime starts from stage 1, level 1 and no coins.</summary>
+    private User()
+    {
+    }
+
+    /// <summary>The player's stage, level and coins.</summary>
     public static class Data
     {
-        static Data()
+        public static int StageID = 1;
+        public static int Level = 1;
+        public static int Coins;
+
+        static Data() => StaticResets.Register(static () =>
         {
-            StaticResets.Register(static () =>
-            {
-                StageID = 1;
-                Level = 1;
-                Coins = 0;
-            });
-        }
-
-        public static int StageID { get; set; } = 1;
-
-        public static int Level { get; set; } = 1;
-
-        public static int Coins { get; set; }
+            StageID = 1;
+            Level = 1;
+            Coins = 0;
+        });
     }
 }
