@@ -1,7 +1,7 @@
 using OrvUL.Scripts.Log.EventLog;
 using OrvUL.Util.Sessions;
 using Quarry.Engine.App;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 using Quarry.Platform.Analytics;
 using EngineLog = Quarry.Engine.Logging.Log;
 
@@ -35,7 +35,7 @@ public sealed class TarnLog : ILogEvent, IDisposable
         _key = key;
         _addParam = addParam;
         var counter = _sessionCounter ??= new SessionCounter();
-        var startDay = EnginePrefs.HasKey(EventLogPrefsKey.FirstAwakeTime) ? EnginePrefs.GetString(EventLogPrefsKey.FirstAwakeTime) : null;
+        var startDay = GamePrefs.HasKey(EventLogPrefsKey.FirstAwakeTime) ? GamePrefs.GetString(EventLogPrefsKey.FirstAwakeTime) : null;
         _defaultParam =
         [
             new AnalyticsParameter("AppName", "Vellum Drift"),

@@ -1,6 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
-using Quarry.Engine;
+using Quarry.Engine.Async;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Loop;
 using Quarry.Engine.Services;
@@ -40,7 +40,7 @@ public abstract class AnalyticsSdkBase : IAnalyticsSdk, IDisposable
     {
         var status = DependencyAnswer;
         Called("CheckAndFixDependencies");
-        EngineRuntime.Current.Continuations.NextFrame(FramePhase.Update, () =>
+        GameAwait.NextFrame(FramePhase.Update).GetAwaiter().OnCompleted(() =>
         {
             Log.Debug($"Analytics: dependency check answered {status}");
             done(status);

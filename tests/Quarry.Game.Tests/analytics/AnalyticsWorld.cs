@@ -58,7 +58,7 @@ public sealed class AnalyticsWorld : IDisposable
     /// <summary>The text saved on disk under <paramref name="key"/>, or none (read with the file's own schema).</summary>
     public string? OnDisk(string key)
     {
-        var path = Path.Combine(Folder, PreferenceStore.FileName);
+        var path = Path.Combine(Folder, PrefsSystem.FileName);
         if (!File.Exists(path))
         {
             return null;

@@ -35,7 +35,7 @@ public sealed class EventLoggerTests : AnalyticsTest
         logger.SendLog(SendDay.Always, "Plain", null, useDayPrefix: false, EventLogRepeatState.Every);
 
         Assert.Equal(["ALLRepeat", "ALLRepeat", "ALLRepeat", "Plain"], World.EventNames);
-        Assert.Equal("""{"_sentLogs":["ALLRepeat","Plain"]}""", Prefs.GetString(EventLogPrefsKey.SentLogData));
+        Assert.Equal("""{"_sentLogs":["ALLRepeat","Plain"]}""", GamePrefs.GetString(EventLogPrefsKey.SentLogData));
     }
 
     [Theory]
@@ -73,7 +73,7 @@ public sealed class EventLoggerTests : AnalyticsTest
     {
         Assert.Equal(0, new PlayDayReader().PlayDayCount);
 
-        var value = long.Parse(Prefs.GetString(EventLogPrefsKey.FirstAwakeTime), CultureInfo.InvariantCulture);
+        var value = long.Parse(GamePrefs.GetString(EventLogPrefsKey.FirstAwakeTime), CultureInfo.InvariantCulture);
         Assert.True(value < 0);
         Assert.Equal(World.Host.WallClock.UtcNow.Ticks, value & 0x3FFF_FFFF_FFFF_FFFF);
         Assert.Equal(2, (int)((ulong)value >> 62));
@@ -83,7 +83,7 @@ public sealed class EventLoggerTests : AnalyticsTest
     public void A_stamp_written_by_the_platform_date_form_reads_back()
     {
         var firstLaunch = DateTime.SpecifyKind(World.Host.WallClock.UtcNow.AddDays(-2), DateTimeKind.Utc).ToLocalTime();
-        Prefs.SetString(EventLogPrefsKey.FirstAwakeTime, firstLaunch.ToBinary().ToString(CultureInfo.InvariantCulture));
+        GamePrefs.SetString(EventLogPrefsKey.FirstAwakeTime, firstLaunch.ToBinary().ToString(CultureInfo.InvariantCulture));
 
         Assert.Equal(2, new PlayDayReader().PlayDayCount);
     }
@@ -95,12 +95,12 @@ public sealed class EventLoggerTests : AnalyticsTest
     [InlineData("-1")]
     public void A_damaged_first_launch_stamp_is_taken_as_absent_with_a_warning(string damaged)
     {
-        Prefs.SetString(EventLogPrefsKey.FirstAwakeTime, damaged);
+        GamePrefs.SetString(EventLogPrefsKey.FirstAwakeTime, damaged);
 
         Assert.Equal(0, new PlayDayReader().PlayDayCount);
 
         Assert.Contains(World.Warnings, line => line.Contains("EL_AwakeTime", StringComparison.Ordinal) && line.Contains(damaged, StringComparison.Ordinal));
-        Assert.NotEqual(damaged, Prefs.GetString(EventLogPrefsKey.FirstAwakeTime));
+        Assert.NotEqual(damaged, GamePrefs.GetString(EventLogPrefsKey.FirstAwakeTime));
         Assert.Equal(0, new PlayDayReader().PlayDayCount);
     }
 
@@ -112,20 +112,20 @@ public sealed class EventLoggerTests : AnalyticsTest
     [InlineData("""{"_sentLogs":["a",""")]
     public void A_damaged_sent_log_is_taken_as_absent_with_a_warning_and_rewritten_on_the_next_send(string damaged)
     {
-        Prefs.SetString(EventLogPrefsKey.SentLogData, damaged);
+        GamePrefs.SetString(EventLogPrefsKey.SentLogData, damaged);
 
         var logger = new EventLogger();
         logger.SendLog(SendDay.Always, "Once", null, useDayPrefix: false, EventLogRepeatState.Once);
 
         Assert.Equal(["Once"], World.EventNames);
         Assert.Contains(World.Warnings, line => line.Contains("EL_SentLogs", StringComparison.Ordinal) && line.Contains(damaged, StringComparison.Ordinal));
-        Assert.Equal("""{"_sentLogs":["Once"]}""", Prefs.GetString(EventLogPrefsKey.SentLogData));
+        Assert.Equal("""{"_sentLogs":["Once"]}""", GamePrefs.GetString(EventLogPrefsKey.SentLogData));
     }
 
     [Fact]
     public void A_stored_sent_log_is_read_back_so_once_events_stay_sent()
     {
-        Prefs.SetString(EventLogPrefsKey.SentLogData, """{"_sentLogs":["Once","日本"]}""");
+        GamePrefs.SetString(EventLogPrefsKey.SentLogData, """{"_sentLogs":["Once","日本"]}""");
 
         var logger = new EventLogger();
         logger.SendLog(SendDay.Always, "Once", null, useDayPrefix: false, EventLogRepeatState.Once);
@@ -158,7 +158,7 @@ public sealed class EventLoggerTests : AnalyticsTest
 
         Assert.NotNull(first.EventLogger);
         Assert.Null(second.EventLogger);
-        Assert.True(Prefs.HasKey(EventLogPrefsKey.FirstAwakeTime));
+        Assert.True(GamePrefs.HasKey(EventLogPrefsKey.FirstAwakeTime));
     }
 
     private void FirstLaunchDaysAgo(int days)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using OrvUL.Manager;
 using OrvUL.Utils;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 using Quarry.Platform.Analytics;
 using EngineLog = Quarry.Engine.Logging.Log;
 
@@ -53,7 +53,7 @@ public sealed class EventLogger
 
     private static SentLogData ReadSentLogs()
     {
-        var stored = EnginePrefs.GetString(EventLogPrefsKey.SentLogData);
+        var stored = GamePrefs.GetString(EventLogPrefsKey.SentLogData);
         if (stored.Length == 0)
         {
             return new SentLogData();
@@ -109,7 +109,7 @@ public sealed class EventLogger
 
         if (_sentLogData.Add(eventName))
         {
-            EnginePrefs.SetString(EventLogPrefsKey.SentLogData, _sentLogData.ToJson());
+            GamePrefs.SetString(EventLogPrefsKey.SentLogData, _sentLogData.ToJson());
         }
 
         EndOfFramePrefsSave.Request();

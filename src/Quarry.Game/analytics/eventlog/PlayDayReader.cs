@@ -1,6 +1,6 @@
 using OrvUL.Utils;
 using Quarry.Engine.Services;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 using EngineLog = Quarry.Engine.Logging.Log;
 
 namespace OrvUL.Scripts.Log.EventLog;
@@ -14,7 +14,7 @@ public sealed class PlayDayReader
 {
     public PlayDayReader()
     {
-        var stored = EnginePrefs.GetString(EventLogPrefsKey.FirstAwakeTime);
+        var stored = GamePrefs.GetString(EventLogPrefsKey.FirstAwakeTime);
         if (stored.Length > 0)
         {
             if (LocalTimeBinary.TryDecodeLocal(stored, WallClock.LocalOffset, out var firstAwake))
@@ -26,7 +26,7 @@ public sealed class PlayDayReader
             EngineLog.Warning($"\"{EventLogPrefsKey.FirstAwakeTime}\" holds \"{stored}\", which is not a stored date; it is taken as absent and today becomes the first play day");
         }
 
-        EnginePrefs.SetString(EventLogPrefsKey.FirstAwakeTime, LocalTimeBinary.EncodeLocal(WallClock.UtcNow));
+        GamePrefs.SetString(EventLogPrefsKey.FirstAwakeTime, LocalTimeBinary.EncodeLocal(WallClock.UtcNow));
         EndOfFramePrefsSave.Request();
         PlayDayCount = 0;
     }

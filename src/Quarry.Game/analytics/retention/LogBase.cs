@@ -7,7 +7,7 @@ using OrvUL.Utils;
 using Quarry.Engine.App;
 using Quarry.Engine.Core;
 using Quarry.Engine.Services;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 using Quarry.Platform.Analytics;
 using EngineLog = Quarry.Engine.Logging.Log;
 
@@ -87,7 +87,7 @@ public class LogBase : BehaviourBase
             }
 
             var key = PREFS_KEY_PREFIX + field.Name;
-            if (EnginePrefs.HasKey(key) && ReadStored(key, field.FieldType) is { } value)
+            if (GamePrefs.HasKey(key) && ReadStored(key, field.FieldType) is { } value)
             {
                 field.SetValue(null, value);
                 Log("load Log SaveData" + field.Name + " : " + Convert.ToString(value, CultureInfo.InvariantCulture), "yellow");
@@ -111,16 +111,16 @@ public class LogBase : BehaviourBase
             switch (field.GetValue(null))
             {
                 case float number:
-                    EnginePrefs.SetFloat(key, number);
+                    GamePrefs.SetFloat(key, number);
                     break;
                 case bool flag:
-                    EnginePrefs.SetInt(key, flag ? 1 : 0);
+                    GamePrefs.SetInt(key, flag ? 1 : 0);
                     break;
                 case string text:
-                    EnginePrefs.SetString(key, text);
+                    GamePrefs.SetString(key, text);
                     break;
                 case int integer:
-                    EnginePrefs.SetInt(key, integer);
+                    GamePrefs.SetInt(key, integer);
                     break;
             }
         }
@@ -201,9 +201,9 @@ public class LogBase : BehaviourBase
     }
 
     private static object? ReadStored(string key, Type type) =>
-        type == typeof(float) ? EnginePrefs.GetFloat(key)
-        : type == typeof(bool) ? EnginePrefs.GetInt(key) == 1
-        : type == typeof(string) ? EnginePrefs.GetString(key)
-        : type == typeof(int) ? EnginePrefs.GetInt(key)
+        type == typeof(float) ? GamePrefs.GetFloat(key)
+        : type == typeof(bool) ? GamePrefs.GetInt(key) == 1
+        : type == typeof(string) ? GamePrefs.GetString(key)
+        : type == typeof(int) ? GamePrefs.GetInt(key)
         : null;
 }

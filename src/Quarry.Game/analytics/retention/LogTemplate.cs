@@ -3,7 +3,7 @@ using Quarry.Engine.App;
 using Quarry.Engine.Loop;
 using Quarry.Platform.Analytics;
 using EngineLog = Quarry.Engine.Logging.Log;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 
 namespace OrvUL.Log;
 
@@ -102,12 +102,12 @@ public partial class LogTemplate : LogBase
         }
 
         var key = "LOG_EvRetention" + eventType;
-        if (EnginePrefs.HasKey(key))
+        if (GamePrefs.HasKey(key))
         {
             return true;
         }
 
-        EnginePrefs.SetInt(key, 1);
+        GamePrefs.SetInt(key, 1);
         return false;
     }
 

@@ -1,6 +1,6 @@
 using OrvUL.Utils;
 using Quarry.Engine.Services;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 
 namespace OrvUL.Util.Sessions;
 
@@ -13,13 +13,13 @@ public sealed class SessionCounter
     public SessionCounter()
     {
         var today = WallClock.LocalNow;
-        AllSessionCount = EnginePrefs.GetInt(PrefsKeys.AllSessionCount) + 1;
-        TodaySessionCount = LastBootWas(today) ? EnginePrefs.GetInt(PrefsKeys.TodaySessionCount) + 1 : 1;
-        EnginePrefs.SetInt(PrefsKeys.AllSessionCount, AllSessionCount);
-        EnginePrefs.SetInt(PrefsKeys.TodaySessionCount, TodaySessionCount);
-        EnginePrefs.SetInt(PrefsKeys.LastBootYear, today.Year);
-        EnginePrefs.SetInt(PrefsKeys.LastBootMonth, today.Month);
-        EnginePrefs.SetInt(PrefsKeys.LastBootDay, today.Day);
+        AllSessionCount = GamePrefs.GetInt(PrefsKeys.AllSessionCount) + 1;
+        TodaySessionCount = LastBootWas(today) ? GamePrefs.GetInt(PrefsKeys.TodaySessionCount) + 1 : 1;
+        GamePrefs.SetInt(PrefsKeys.AllSessionCount, AllSessionCount);
+        GamePrefs.SetInt(PrefsKeys.TodaySessionCount, TodaySessionCount);
+        GamePrefs.SetInt(PrefsKeys.LastBootYear, today.Year);
+        GamePrefs.SetInt(PrefsKeys.LastBootMonth, today.Month);
+        GamePrefs.SetInt(PrefsKeys.LastBootDay, today.Day);
         EndOfFramePrefsSave.Request();
     }
 
@@ -28,8 +28,8 @@ public sealed class SessionCounter
     public int TodaySessionCount { get; }
 
     private static bool LastBootWas(DateTime today) =>
-        EnginePrefs.HasKey(PrefsKeys.LastBootYear) && EnginePrefs.HasKey(PrefsKeys.LastBootMonth) && EnginePrefs.HasKey(PrefsKeys.LastBootDay)
-        && EnginePrefs.GetInt(PrefsKeys.LastBootYear) == today.Year
-        && EnginePrefs.GetInt(PrefsKeys.LastBootMonth) == today.Month
-        && EnginePrefs.GetInt(PrefsKeys.LastBootDay) == today.Day;
+        GamePrefs.HasKey(PrefsKeys.LastBootYear) && GamePrefs.HasKey(PrefsKeys.LastBootMonth) && GamePrefs.HasKey(PrefsKeys.LastBootDay)
+        && GamePrefs.GetInt(PrefsKeys.LastBootYear) == today.Year
+        && GamePrefs.GetInt(PrefsKeys.LastBootMonth) == today.Month
+        && GamePrefs.GetInt(PrefsKeys.LastBootDay) == today.Day;
 }
