@@ -2,7 +2,7 @@ using Brindle.BRUL.Utils;
 using Quarry.Engine.Core;
 using Quarry.Game.Tests.Support;
 
-namespace Quarry.Game.Tests.app;
+namespace Quarry.Game.Tests.App;
 
 public sealed class SingletonAssetTests : WorldTest
 {

@@ -3,7 +3,7 @@ using Quarry.Engine.Core;
 using Quarry.Engine.Scenes;
 using Quarry.Game.Tests.Support;
 
-namespace Quarry.Game.Tests.app;
+namespace Quarry.Game.Tests.App;
 
 public sealed class SingletonBehaviourTests : WorldTest
 {

@@ -3,7 +3,7 @@ using OrvUL.Utils;
 using Quarry.Engine.Core;
 using Quarry.Game.Tests.Support;
 
-namespace Quarry.Game.Tests.app;
+namespace Quarry.Game.Tests.App;
 
 public sealed class SmallSingletonsTests : WorldTest
 {

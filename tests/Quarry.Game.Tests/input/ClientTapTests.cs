@@ -4,7 +4,7 @@ using Quarry.Engine.Physics;
 using Quarry.Engine.Rendering;
 using Quarry.Game.Tests.Support;
 
-namespace Quarry.Game.Tests.input;
+namespace Quarry.Game.Tests.Input;
 
 public sealed class ClientTapTests : WorldTest
 {
