@@ -116,7 +116,8 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>
     /// One frame, in this order: clock; initialization-phase continuations; pending scene loads and asset
-    /// releases; input snapshot; UI pointer events; first-frame calls (Start); trigger callbacks; updates;
+    /// releases; input snapshot; UI pointer events; first-frame calls (Start); fixed steps (each: fixed-step
+    /// moments, then routines waiting for the step); trigger callbacks; updates;
     /// routines, then update-phase continuations and delays, then R3 frame callbacks and timers;
     /// after-updates; camera pre-render moments and drawing; end-of-frame routines and work, preference autosave; pending destructions.
     /// </summary>
@@ -133,6 +134,7 @@ public sealed class EngineRuntime : IDisposable
             Input.BeginFrame();
             Ui.ProcessInput();
             Behaviours.RunStarts();
+            RunFixedSteps();
             Physics.Step();
             Behaviours.RunUpdates(Moment.Update);
             Routines.RunUpdatePhase();
@@ -191,6 +193,17 @@ public sealed class EngineRuntime : IDisposable
         finally
         {
             s_current = newer;
+        }
+    }
+
+    /// <summary>The fixed steps this frame owes (zero or more): fixed-step moments, then the routines waiting for a step.</summary>
+    private void RunFixedSteps()
+    {
+        for (var steps = Time.TakeFixedSteps(); steps > 0; steps--)
+        {
+            Time.BeginFixedStep();
+            Behaviours.RunUpdates(Moment.FixedStep);
+            Routines.RunFixedStepPhase();
         }
     }
 

@@ -13,6 +13,13 @@ public static class GameTime
 
     public static int FrameCount => EngineRuntime.Current.Time.FrameCount;
 
+    /// <summary>Scaled seconds between fixed steps (0.02 by default).</summary>
+    public static float FixedDeltaTime
+    {
+        get => EngineRuntime.Current.Time.FixedDeltaTime;
+        set => EngineRuntime.Current.Time.FixedDeltaTime = value;
+    }
+
     public static float TimeScale
     {
         get => EngineRuntime.Current.Time.TimeScale;
