@@ -54,6 +54,15 @@ public sealed class SingletonAssetTests : WorldTest
             Host.Logs.Messages(Quarry.Engine.Logging.LogLevel.Debug));
     }
 
+    [Fact]
+    public void With_debug_logging_off_no_moment_writes_a_line()
+    {
+        Tuning.Create();
+        DesignAsset.Destroy(Tuning.Instance);
+
+        Assert.DoesNotContain(Host.Logs.Lines, line => line.Message.Contains(typeof(Tuning).FullName!, StringComparison.Ordinal));
+    }
+
     private sealed class Tuning : SingletonAsset<Tuning>
     {
     }

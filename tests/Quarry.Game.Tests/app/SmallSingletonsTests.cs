@@ -45,6 +45,15 @@ public sealed class SmallSingletonsTests : WorldTest
     }
 
     [Fact]
+    public void Operator_false_holds_for_a_missing_reference_only()
+    {
+        // C# reaches "is false" only through a user-defined &&; other languages (VB's AndAlso) call it directly.
+        var isFalse = typeof(Operator).GetMethod("op_False")!;
+        Assert.Equal(true, isFalse.Invoke(null, [null]));
+        Assert.Equal(false, isFalse.Invoke(null, [new Data()]));
+    }
+
+    [Fact]
     public void A_reference_keeps_its_data_and_a_typed_view_of_itself()
     {
         var holder = new Holder(new Payload { Value = 3 });
