@@ -10,13 +10,13 @@ namespace Quarry.Engine.Resources;
 /// cached per path and type until the scene system releases unused assets. Every failure (bad path,
 /// missing or unreadable file, malformed JSON) logs one error line naming the path and gives none.
 /// </summary>
-public sealed class ResourceStore
+public sealed class ResourceSystem
 {
     private readonly ContentPaths _paths;
     private readonly AssetCache _cache = new();
     private readonly FrameContinuations _continuations;
 
-    internal ResourceStore(string contentDirectory, SceneSystem scenes, FrameContinuations continuations)
+    internal ResourceSystem(string contentDirectory, SceneSystem scenes, FrameContinuations continuations)
     {
         _paths = new ContentPaths(contentDirectory);
         _continuations = continuations;
@@ -25,6 +25,9 @@ public sealed class ResourceStore
 
     /// <summary>The full path of the content folder.</summary>
     public string ContentDirectory => _paths.Root;
+
+    /// <summary>The content-path rule of this content folder (for clips and sprites the host loads itself).</summary>
+    public ContentPaths Paths => _paths;
 
     public T? Load<T>(string path)
         where T : class, IContentAsset<T> =>

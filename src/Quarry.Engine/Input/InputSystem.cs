@@ -7,7 +7,7 @@ namespace Quarry.Engine.Input;
 /// wheel, keys, extra fingers); at the start of each frame the engine turns it into touches and
 /// went-down / went-up transitions. The mouse's left button stands in for the first finger.
 /// </summary>
-public sealed class InputState
+public sealed class InputSystem
 {
     public const int MaxTouches = 10;
     private static readonly int s_keyCount = Enum.GetValues<Key>().Length;
@@ -65,11 +65,11 @@ public sealed class InputState
         }
     }
 
-    // Host side: raw device state, read at the start of the next frame.
+    // Host side (internal: hosts and tests only): raw device state, read at the start of the next frame.
 
-    public void SetPointer(Vector2 pixelsFromBottomLeft) => _pointerRaw = pixelsFromBottomLeft;
+    internal void SetPointer(Vector2 pixelsFromBottomLeft) => _pointerRaw = pixelsFromBottomLeft;
 
-    public void SetMouseButton(int button, bool held)
+    internal void SetMouseButton(int button, bool held)
     {
         if (InRange(button))
         {
@@ -77,12 +77,12 @@ public sealed class InputState
         }
     }
 
-    public void AddWheel(float amount) => _wheelRaw += amount;
+    internal void AddWheel(float amount) => _wheelRaw += amount;
 
-    public void SetKey(Key key, bool held) => _keysRaw[(int)key] = held;
+    internal void SetKey(Key key, bool held) => _keysRaw[(int)key] = held;
 
     /// <summary>Places or lifts an extra finger (1 to 9); the first finger is the mouse's left button.</summary>
-    public void SetFinger(int fingerId, Vector2 position, bool down)
+    internal void SetFinger(int fingerId, Vector2 position, bool down)
     {
         if (fingerId < 1 || fingerId >= MaxTouches)
         {
@@ -93,8 +93,10 @@ public sealed class InputState
         _fingers[fingerId].DownRaw = down;
     }
 
+    internal Vector2 RawFingerPosition(int fingerId) => _fingers[fingerId].Position;
+
     /// <summary>The system takes the touches away: held touches end as canceled in the next frame.</summary>
-    public void CancelTouches() => _cancelRequested = true;
+    internal void CancelTouches() => _cancelRequested = true;
 
     internal void BeginFrame()
     {

@@ -9,7 +9,7 @@ namespace Quarry.Engine.Storage;
 /// background, on quit, and every <see cref="AutosaveSeconds"/> of unscaled time; a save writes only
 /// when something changed. Reading a key as another type than it was stored with gives the default.
 /// </summary>
-public sealed class PreferenceStore : IDisposable
+public sealed class PrefsSystem : IDisposable
 {
     public const string FileName = "prefs.sqlite";
 
@@ -20,13 +20,14 @@ public sealed class PreferenceStore : IDisposable
     private double _nextAutosave = AutosaveSeconds;
     private bool _changed;
 
-    internal PreferenceStore(string dataDirectory)
+    internal PrefsSystem(string dataDirectory)
         : this(dataDirectory, SystemWallClock.UtcNow)
     {
     }
 
+    /// <param name="dataDirectory">The folder the store file lives in.</param>
     /// <param name="utcNow">Dates the name of a corrupt file moved aside.</param>
-    internal PreferenceStore(string dataDirectory, Func<DateTime> utcNow)
+    internal PrefsSystem(string dataDirectory, Func<DateTime> utcNow)
     {
         FilePath = Path.Combine(dataDirectory, FileName);
         _values = PreferenceStartup.Load(FilePath, utcNow, out _leaveFileAlone);

@@ -4,40 +4,40 @@ using Quarry.Engine.Storage;
 
 namespace Quarry.Engine.Tests.Storage;
 
-public sealed class PreferenceStoreTests : StoreTest
+public sealed class PrefsSystemTests : StoreTest
 {
     [Fact]
     public void Every_type_survives_a_restart_and_keeps_its_type()
     {
         using (Start())
         {
-            Prefs.SetInt("Coins", int.MinValue);
-            Prefs.SetInt("Level", 12);
-            Prefs.SetFloat("PlayTime", 1234.5678f);
-            Prefs.SetFloat("NotANumber", float.NaN);
-            Prefs.SetFloat("NegativeZero", -0f);
-            Prefs.SetString("Empty", "");
-            Prefs.SetString("Name", "採掘場 \"quarry\" it's'); DROP TABLE prefs; --");
-            Prefs.SetInt("Gone", 1);
-            Prefs.DeleteKey("Gone");
+            GamePrefs.SetInt("Coins", int.MinValue);
+            GamePrefs.SetInt("Level", 12);
+            GamePrefs.SetFloat("PlayTime", 1234.5678f);
+            GamePrefs.SetFloat("NotANumber", float.NaN);
+            GamePrefs.SetFloat("NegativeZero", -0f);
+            GamePrefs.SetString("Empty", "");
+            GamePrefs.SetString("Name", "採掘場 \"quarry\" it's'); DROP TABLE prefs; --");
+            GamePrefs.SetInt("Gone", 1);
+            GamePrefs.DeleteKey("Gone");
         }
 
         using var restarted = Start();
-        Assert.Equal(int.MinValue, Prefs.GetInt("Coins"));
-        Assert.Equal(12, Prefs.GetInt("Level"));
-        Assert.Equal(1234.5678f, Prefs.GetFloat("PlayTime"));
-        Assert.True(float.IsNaN(Prefs.GetFloat("NotANumber")));
-        Assert.True(float.IsNegative(Prefs.GetFloat("NegativeZero")));
-        Assert.True(Prefs.HasKey("Empty"));
-        Assert.Equal("", Prefs.GetString("Empty", "default"));
-        Assert.Equal("採掘場 \"quarry\" it's'); DROP TABLE prefs; --", Prefs.GetString("Name"));
-        Assert.False(Prefs.HasKey("Gone"));
+        Assert.Equal(int.MinValue, GamePrefs.GetInt("Coins"));
+        Assert.Equal(12, GamePrefs.GetInt("Level"));
+        Assert.Equal(1234.5678f, GamePrefs.GetFloat("PlayTime"));
+        Assert.True(float.IsNaN(GamePrefs.GetFloat("NotANumber")));
+        Assert.True(float.IsNegative(GamePrefs.GetFloat("NegativeZero")));
+        Assert.True(GamePrefs.HasKey("Empty"));
+        Assert.Equal("", GamePrefs.GetString("Empty", "default"));
+        Assert.Equal("採掘場 \"quarry\" it's'); DROP TABLE prefs; --", GamePrefs.GetString("Name"));
+        Assert.False(GamePrefs.HasKey("Gone"));
 
         // A key read as another type than it was stored with is treated as missing.
-        Assert.Equal(-1f, Prefs.GetFloat("Level", -1f));
-        Assert.Equal("none", Prefs.GetString("Level", "none"));
-        Assert.Equal(-1, Prefs.GetInt("PlayTime", -1));
-        Assert.Equal(-1, Prefs.GetInt("Name", -1));
+        Assert.Equal(-1f, GamePrefs.GetFloat("Level", -1f));
+        Assert.Equal("none", GamePrefs.GetString("Level", "none"));
+        Assert.Equal(-1, GamePrefs.GetInt("PlayTime", -1));
+        Assert.Equal(-1, GamePrefs.GetInt("Name", -1));
         Assert.Empty(restarted.Logs.Messages(LogLevel.Error));
     }
 
@@ -46,21 +46,21 @@ public sealed class PreferenceStoreTests : StoreTest
     {
         using (Start())
         {
-            Prefs.SetInt("Coins", 5);
-            Prefs.Save();
-            Prefs.DeleteAll();
+            GamePrefs.SetInt("Coins", 5);
+            GamePrefs.Save();
+            GamePrefs.DeleteAll();
         }
 
         using var restarted = Start();
-        Assert.False(Prefs.HasKey("Coins"));
+        Assert.False(GamePrefs.HasKey("Coins"));
     }
 
     [Fact]
     public void Changes_are_saved_every_few_seconds_of_unscaled_time_and_only_when_something_changed()
     {
         using var host = Start();
-        host.Runtime.Clock.TimeScale = 0;
-        Prefs.SetInt("Coins", 7);
+        host.Runtime.Time.TimeScale = 0;
+        GamePrefs.SetInt("Coins", 7);
 
         host.StepSeconds(4.5f);
         Assert.False(File.Exists(StorePath));
@@ -69,18 +69,18 @@ public sealed class PreferenceStoreTests : StoreTest
         Assert.Equal(7, ReadBack().GetInt("Coins"));
 
         var savedAt = File.GetLastWriteTimeUtc(StorePath);
-        Prefs.SetInt("Coins", 7);
+        GamePrefs.SetInt("Coins", 7);
         host.StepSeconds(11f);
         Assert.Equal(savedAt, File.GetLastWriteTimeUtc(StorePath));
 
-        Prefs.SetInt("Coins", 8);
+        GamePrefs.SetInt("Coins", 8);
         host.StepSeconds(5f);
         Assert.Equal(8, ReadBack().GetInt("Coins"));
     }
 
     public static TheoryData<string, Action<HeadlessHost>> SaveMoments => new()
     {
-        { "explicit save", _ => Prefs.Save() },
+        { "explicit save", _ => GamePrefs.Save() },
         { "app sent to the background", host => host.Background() },
     };
 
@@ -89,7 +89,7 @@ public sealed class PreferenceStoreTests : StoreTest
     public void Saves_at_once_when(string moment, Action<HeadlessHost> save)
     {
         using var host = Start();
-        Prefs.SetString("Moment", moment);
+        GamePrefs.SetString("Moment", moment);
         save(host);
         Assert.Equal(moment, ReadBack().GetString("Moment"));
     }
@@ -100,7 +100,7 @@ public sealed class PreferenceStoreTests : StoreTest
         // A folder where the store file should be: no save can create the file.
         Directory.CreateDirectory(StorePath);
         using var host = Start();
-        Prefs.SetInt("Coins", 99);
+        GamePrefs.SetInt("Coins", 99);
 
         host.StepSeconds(5.5f);
         var failure = Assert.Single(host.Logs.Messages(LogLevel.Error));
@@ -109,7 +109,7 @@ public sealed class PreferenceStoreTests : StoreTest
 
         host.StepSeconds(4f);
         Assert.Single(host.Logs.Messages(LogLevel.Error));
-        Assert.Equal(99, Prefs.GetInt("Coins"));
+        Assert.Equal(99, GamePrefs.GetInt("Coins"));
 
         Directory.Delete(StorePath);
         host.StepSeconds(1f);

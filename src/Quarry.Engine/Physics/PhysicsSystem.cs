@@ -11,7 +11,7 @@ namespace Quarry.Engine.Physics;
 /// current pair, in sweep order. Colliders on the same object never pair. A collider that leaves and
 /// comes back counts as new, so it exits and enters again. Steps allocate nothing once the lists are warm.
 /// </summary>
-public sealed class TriggerWorld
+public sealed class PhysicsSystem
 {
     private SweepEntry[] _entries = new SweepEntry[512];
     private int _entryCount;

@@ -1,7 +1,7 @@
 namespace Quarry.Engine.App;
 
 /// <summary>Static view of the running engine's screen size.</summary>
-public static class Screen
+public static class GameScreen
 {
     public static int Width => EngineRuntime.Current.Screen.Width;
 

@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Resources;
+using Quarry.Tests.Shared;
 
 namespace Quarry.Engine.Tests.Resources;
 
-public sealed class ResourceStoreTests : ContentFixture
+public sealed class ResourceSystemTests : ContentFixture
 {
     [Theory]
     [InlineData("Texts/welcome.txt")]
@@ -29,30 +30,28 @@ public sealed class ResourceStoreTests : ContentFixture
         Assert.Equal(Path.Combine(ContentDirectory, "Sprites", "coin.png"), GameResources.ResolvePath("Sprites/coin"));
     }
 
-    public static TheoryData<string, string> BadPaths => new()
+    public static TheoryData<string, string> BadPaths()
     {
-        { "Texts/missing.txt", "Resource \"Texts/missing.txt\" was not found in the content folder" },
-        { "../secret.txt", "leaves the content folder" },
-        { "Texts/../../secret.txt", "leaves the content folder" },
-        { "{outside}", "is absolute" },
-        { "C:\\secret.txt", "is absolute" },
-        { "", "Resource path is empty" },
-        { "Sprites/gem", "Resource \"Sprites/gem\" is ambiguous: gem.jpg, gem.png" },
-    };
+        var cases = BadContentPaths.Cases();
+        cases.Add("Texts/missing.txt", "Resource \"Texts/missing.txt\" was not found in the content folder");
+        cases.Add("Sprites/gem", "Resource \"Sprites/gem\" is ambiguous: gem.jpg, gem.png");
+        return cases;
+    }
 
     [Theory]
     [MemberData(nameof(BadPaths))]
     public void A_bad_path_gives_none_and_an_error_line_naming_it(string path, string error)
     {
-        path = path.Replace("{outside}", OutsideFile, StringComparison.Ordinal);
+        path = BadContentPaths.Expand(path, OutsideFile);
 
         Assert.Null(GameResources.Load<TextAsset>(path));
+        Assert.Null(GameResources.LoadJson<Dictionary<string, int>>(path));
         Assert.Null(GameResources.ResolvePath(path));
 
         var messages = Host.Logs.Messages(LogLevel.Error);
-        Assert.Equal(2, messages.Count);
+        Assert.Equal(3, messages.Count);
         Assert.All(messages, m => Assert.Contains(error, m, StringComparison.Ordinal));
-        Assert.All(messages, m => Assert.Contains(path.Length == 0 ? "empty" : path, m, StringComparison.Ordinal));
+        Assert.All(messages, m => Assert.Contains(BadContentPaths.Naming(path), m, StringComparison.Ordinal));
     }
 
     [Fact]

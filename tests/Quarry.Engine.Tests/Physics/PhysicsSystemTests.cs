@@ -5,7 +5,7 @@ using Quarry.Engine.Tests.Support;
 
 namespace Quarry.Engine.Tests.Physics;
 
-public sealed class TriggerWorldTests : EngineTest
+public sealed class PhysicsSystemTests : EngineTest
 {
     private readonly List<string> _log = [];
 
@@ -90,6 +90,47 @@ public sealed class TriggerWorldTests : EngineTest
         Assert.True(ball.IsRemoved);
         Assert.Equal(["2 enter gate<-ball", "2 enter ball<-gate", "3 exit gate<-ball"], _log);
         Assert.Equal(1, Host.Runtime.Physics.ColliderCount);
+    }
+
+    [Theory]
+    [InlineData("collider destroyed", "gate", true)]
+    [InlineData("collider destroyed", "ball", true)]
+    [InlineData("collider disabled", "gate", true)]
+    [InlineData("collider disabled", "ball", true)]
+    [InlineData("object destroyed", "gate", false)]
+    [InlineData("object destroyed", "ball", false)]
+    [InlineData("object deactivated", "gate", false)]
+    [InlineData("object deactivated", "ball", false)]
+    [InlineData("parent destroyed", "ball", false)]
+    [InlineData("parent deactivated", "gate", false)]
+    public void A_collider_that_leaves_while_overlapping_gives_the_side_that_stays_one_exit(string removal, string leaving, bool leaverStaysLive)
+    {
+        var gate = Box("gate", Vector3.Zero, Vector3.One, trigger: true);
+        var ball = Ball("ball", Vector3.Zero, 0.5f, trigger: false);
+        var holder = new GameObject("holder");
+        var leaver = leaving == "gate" ? gate : ball;
+        var stayer = leaving == "gate" ? "ball" : "gate";
+        leaver.Transform.SetParent(holder.Transform, true);
+        Host.Step();
+        _log.Clear();
+
+        var collider = leaver.GetComponent<Collider>()!;
+        switch (removal)
+        {
+            case "collider destroyed": EngineObject.Destroy(collider); break;
+            case "collider disabled": collider.Enabled = false; break;
+            case "object destroyed": EngineObject.Destroy(leaver); break;
+            case "object deactivated": leaver.SetActive(false); break;
+            case "parent destroyed": EngineObject.Destroy(holder); break;
+            default: holder.SetActive(false); break;
+        }
+
+        Host.Step(3);
+
+        Assert.Single(_log, l => l.EndsWith($" exit {stayer}<-{leaving}", StringComparison.Ordinal));
+        Assert.Equal(leaverStaysLive ? 1 : 0, _log.Count(l => l.EndsWith($" exit {leaving}<-{stayer}", StringComparison.Ordinal)));
+        Assert.DoesNotContain(_log, l => l.Contains(" enter ", StringComparison.Ordinal));
+        Assert.Equal(0, Host.Runtime.Physics.PairCount);
     }
 
     [Theory]

@@ -1,9 +1,9 @@
 namespace Quarry.Engine.Storage;
 
-/// <summary>Static view of the running engine's preference store (see <see cref="PreferenceStore"/>).</summary>
-public static class Prefs
+/// <summary>Static view of the running engine's preference store (see <see cref="PrefsSystem"/>).</summary>
+public static class GamePrefs
 {
-    private static PreferenceStore Store => EngineRuntime.Current.Prefs;
+    private static PrefsSystem Store => EngineRuntime.Current.Prefs;
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 

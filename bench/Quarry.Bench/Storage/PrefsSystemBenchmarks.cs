@@ -8,11 +8,11 @@ namespace Quarry.Bench.Storage;
 /// the save of a store of typical size.
 /// </summary>
 [MemoryDiagnoser]
-public class PreferenceStoreBenchmarks
+public class PrefsSystemBenchmarks
 {
     private const int Keys = 100;
     private string _folder = "";
-    private PreferenceStore _store = null!;
+    private PrefsSystem _store = null!;
     private int _round;
 
     [GlobalSetup]
@@ -20,7 +20,7 @@ public class PreferenceStoreBenchmarks
     {
         _folder = Path.Combine(Path.GetTempPath(), "quarry-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
-        _store = new PreferenceStore(_folder);
+        _store = new PrefsSystem(_folder);
         for (var i = 0; i < Keys; i++)
         {
             _store.SetInt("count" + i, i);

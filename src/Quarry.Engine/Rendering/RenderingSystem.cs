@@ -2,14 +2,14 @@ using Quarry.Engine.Particles;
 
 namespace Quarry.Engine.Rendering;
 
-/// <summary>What the drawing host draws each frame: enabled cameras (by depth), mesh renderers and particle effects.</summary>
-public sealed class RenderRegistry
+/// <summary>What the drawing host draws each frame: enabled cameras (by depth), mesh renderers and particle effects (host-only lists).</summary>
+public sealed class RenderingSystem
 {
-    public List<Camera> Cameras { get; } = [];
+    internal List<Camera> Cameras { get; } = [];
 
-    public List<MeshRenderer> MeshRenderers { get; } = new(1024);
+    internal List<MeshRenderer> MeshRenderers { get; } = new(1024);
 
-    public List<ParticleEffect> ParticleEffects { get; } = new(64);
+    internal List<ParticleEffect> ParticleEffects { get; } = new(64);
 
     /// <summary>Drawing phase: each enabled camera's pre-render moment, in depth order.</summary>
     internal void RaisePreRender()

@@ -4,7 +4,7 @@ namespace Quarry.Engine.App;
 /// The drawing surface: its size in pixels (set by the host when the window changes) and the render
 /// resolution the game asks for (the size the world is drawn at, scaled to the surface by the host).
 /// </summary>
-public sealed class ScreenInfo
+public sealed class ScreenSystem
 {
     private int _renderWidth;
     private int _renderHeight;
@@ -21,7 +21,8 @@ public sealed class ScreenInfo
     /// <summary>Whether the game asked for full screen with its last render resolution.</summary>
     public bool FullScreenRequested { get; private set; }
 
-    public void Resize(int width, int height)
+    /// <summary>The host reports a new surface size.</summary>
+    internal void Resize(int width, int height)
     {
         Check(width, height);
         Width = width;

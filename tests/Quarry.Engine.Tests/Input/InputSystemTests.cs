@@ -3,7 +3,7 @@ using Quarry.Engine.Tests.Support;
 
 namespace Quarry.Engine.Tests.Input;
 
-public sealed class InputStateTests : EngineTest
+public sealed class InputSystemTests : EngineTest
 {
     [Fact]
     public void The_mouse_button_is_the_first_finger_through_all_its_phases()
