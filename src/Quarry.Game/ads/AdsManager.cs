@@ -46,6 +46,9 @@ public sealed partial class AdsManager : SingletonBehaviour<AdsManager>
         (Inst ?? this).StartRoutine(LoadInterstitialVideo());
     }
 
+    /// <summary>Pauses the sound and shows the loading indicator around videos; none: videos play without either.</summary>
+    public IAdPresentation? Presentation { get; set; }
+
     /// <summary>A video (rewarded or interstitial) has been asked for and has not closed yet.</summary>
     public bool IsShowing() => _isRewardedVideoShowing || _isInterstitialVideoShowing;
 
