@@ -11,7 +11,7 @@ internal sealed class ButtonPointer
     private Button? _hovered;
     private Button? _pressed;
 
-    public void Process(UiSystem ui, InputState input)
+    public void Process(UiSystem ui, InputSystem input)
     {
         var touch = UiSystem.FindTouch(input, 0);
         var over = ButtonOf(ui.Raycast(touch?.Position ?? input.MousePosition));

@@ -100,7 +100,7 @@ public sealed class UiSystem
 
     internal void Forget(Button button) => _pointer.Forget(button);
 
-    internal static Touch? FindTouch(InputState input, int fingerId)
+    internal static Touch? FindTouch(InputSystem input, int fingerId)
     {
         for (var i = 0; i < input.TouchCount; i++)
         {

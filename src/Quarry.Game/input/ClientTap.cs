@@ -48,8 +48,8 @@ public sealed class ClientTap : EngineBehaviour
         if (IsDraging())
         {
             var pointer = PointerPosition();
-            p.X = ((pointer.X / Screen.Width) - 0.5f) * 2f;
-            p.Y = ((pointer.Y / Screen.Height) - 0.5f) * 2f;
+            p.X = ((pointer.X / GameScreen.Width) - 0.5f) * 2f;
+            p.Y = ((pointer.Y / GameScreen.Height) - 0.5f) * 2f;
         }
 
         var delta = p - _bufferMovePos;
@@ -66,7 +66,7 @@ public sealed class ClientTap : EngineBehaviour
     public static ITappable? GetHittedTappableObj(Camera camera)
     {
         var ray = camera.ScreenPointToRay(PointerPosition());
-        return PhysicsQuery.Raycast(ray, out var hit) ? hit.Collider.GetComponent<ITappable>() : null;
+        return GamePhysics.Raycast(ray, out var hit) ? hit.Collider.GetComponent<ITappable>() : null;
     }
 
     private static Vector2 PointerPosition() => GameInput.TouchCount > 0 ? GameInput.GetTouch(0).Position : GameInput.MousePosition;

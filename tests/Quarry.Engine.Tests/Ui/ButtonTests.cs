@@ -119,7 +119,7 @@ public sealed class ButtonTests : UiTest
     {
         Host.TouchDown(100, 100);
         Host.Step();
-        Host.Input.CancelTouches();
+        Host.CancelTouches();
         Host.Step();
         Host.TouchUp();
         Host.Step();
