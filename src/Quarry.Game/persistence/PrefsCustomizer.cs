@@ -1,6 +1,6 @@
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 
 namespace OrvUL.Utils;
 
@@ -27,7 +27,7 @@ public sealed class PrefsCustomizer : DesignAsset
             element.SetValue();
         }
 
-        EnginePrefs.Save();
+        GamePrefs.Save();
         Log.Debug("Prefs Saved.");
     }
 }

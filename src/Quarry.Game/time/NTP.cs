@@ -32,6 +32,13 @@ public partial class NTP : BehaviourBase
     public void GetTimestamp(Action<DateTime?> callback) =>
         GetTimestamp((long? unixTime) => callback(unixTime is { } t ? FromUnixTime(t) : null));
 
+    /// <summary>
+    /// For start-up and the return from the background: the server's time as <see cref="GetTimestamp(Action{long?})"/>
+    /// gives it, or, without one, the device's true UTC clock in Unix seconds. (<see cref="ToUnixTime"/> reads the
+    /// local clock as UTC+9, which would put the game's clock hours off on a device in another zone.)
+    /// </summary>
+    public void GetTimestampOrDeviceTime(Action<long> callback) => GetTimestamp((long? unixTime) => callback(unixTime ?? NowUtil.DeviceNow()));
+
     /// <summary>The request routine: one request; <paramref name="callback"/> gets the Unix seconds of the reply, or 0 when there is none.</summary>
     public IEnumerator Get(Action<long> callback)
     {

@@ -2,6 +2,7 @@ using OrvUL.Manager;
 using OrvUL.Utils.Interface;
 using Quarry.Engine;
 using Quarry.Engine.Core;
+using Quarry.Engine.Logging;
 
 namespace OrvUL.Utils;
 
@@ -44,12 +45,12 @@ public class Timer : Operator, IUpdate<float>
         }
     }
 
-    /// <summary>Leaves the registered timer manager. Called off the main thread, it is done there in the next update phase.</summary>
+    /// <summary>Leaves the registered timer manager. Main thread only: called from another thread it leaves the timer list alone and logs an error.</summary>
     public void Stop()
     {
         if (EngineRuntime.HasCurrent && !EngineRuntime.Current.IsMainThread)
         {
-            EngineRuntime.Current.Continuations.Post(Stop);
+            Log.Error($"Timer.Stop was called off the main thread (thread {Environment.CurrentManagedThreadId}); the timer stays where it is");
             return;
         }
 
