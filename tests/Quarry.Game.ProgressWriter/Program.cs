@@ -20,7 +20,7 @@ using var host = new HeadlessHost(
         root.AddComponent<NTP>();
         root.AddComponent<SaveLoadManager>();
     }),
-    new HeadlessHostOptions { DataDirectory = dataDirectory, ContentDirectory = dataDirectory, ConfigureServices = s => s.Register<IServerTime>(new ScriptedServerTime()) });
+    new HeadlessHostOptions { DataDirectory = dataDirectory, ContentDirectory = dataDirectory, ConfigureServices = s => TimeServices.RegisterHeadless(s) });
 host.LoadScene("Common");
 host.Step();
 var time = TimeManager.Inst!;

@@ -39,7 +39,11 @@ public partial class SaveLoadManager : SingletonBehaviour<SaveLoadManager>
 
     /// <summary>Takes the first occurrence of <paramref name="saveData"/> out of the queue; true when there was one.</summary>
     public static bool Release<T>(T saveData)
-        where T : IGameData => _saveQueue.Remove(saveData);
+        where T : IGameData
+    {
+        _failedAttempts.Remove(saveData);
+        return _saveQueue.Remove(saveData);
+    }
 
     public static T? Load<T>(string name, ref T? collection) => OrvUL.Utils.Prefs.Load(name, ref collection);
 

@@ -74,8 +74,10 @@ public sealed class HttpServerTimeTests
     /// </summary>
     private static ClockStart StartClock(string endpoint)
     {
-        using var serverTime = new HttpServerTime(BuildSettings.Default with { TimeEndpoint = endpoint, TimeTimeoutSeconds = TimeoutSeconds });
-        using var host = new HeadlessHost(new SceneCatalog().Add("Test", _ => { }), new HeadlessHostOptions { ConfigureServices = s => s.Register<IServerTime>(serverTime) });
+        var settings = BuildSettings.Default with { TimeEndpoint = endpoint, TimeTimeoutSeconds = TimeoutSeconds };
+        HttpServerTime? registered = null;
+        using var host = new HeadlessHost(new SceneCatalog().Add("Test", _ => { }), new HeadlessHostOptions { ConfigureServices = s => registered = TimeServices.Register(s, settings) });
+        using var serverTime = registered!;
         host.LoadScene("Test");
         var root = new GameObject("Common");
         var time = root.AddComponent<TimeManager>();
