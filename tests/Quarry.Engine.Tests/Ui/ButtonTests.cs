@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Rendering;
@@ -106,7 +107,7 @@ public sealed class ButtonTests : UiTest
     [Fact]
     public void Presses_on_a_child_graphic_reach_the_button_above_it()
     {
-        var label = CreateRect(_image, "Label", new(0f), new(1f), new(0.5f), new(0f), new(0f)).GameObject.AddComponent<Text>();
+        var label = UiBuilder.Rect("Label", parent: _image, anchors: UiBuilder.Stretch, size: Vector2.Zero).GameObject.AddComponent<Text>();
         label.RaycastTarget = true;
 
         Click(100, 100);
@@ -163,7 +164,7 @@ public sealed class ButtonTests : UiTest
     public void A_clone_starts_without_the_original_listeners_and_shows_its_state_on_its_own_image()
     {
         var clone = EngineObject.Instantiate(_button, _canvas.Transform);
-        clone.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(600, 600);
+        clone.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(600, 600);
         var cloneEvents = new List<string>();
         clone.OnClick += () => cloneEvents.Add("clone click");
 

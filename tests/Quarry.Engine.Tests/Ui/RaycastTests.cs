@@ -31,7 +31,7 @@ public sealed class RaycastTests : UiTest
     {
         var canvas = CreateCanvas();
         var under = CreateImage(canvas, "Under", 0, 0, 200, 200);
-        var label = CreateRect(canvas, "Label", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new(200, 200)).GameObject.AddComponent<Text>();
+        var label = UiBuilder.Rect("Label", parent: canvas, anchor: Vector2.Zero, pivot: Vector2.Zero, size: new(200, 200)).GameObject.AddComponent<Text>();
         var glass = CreateImage(canvas, "Glass", 0, 0, 200, 200);
         glass.RaycastTarget = false;
         var hidden = CreateImage(canvas, "Hidden", 0, 0, 200, 200);
@@ -53,7 +53,7 @@ public sealed class RaycastTests : UiTest
     public void A_rotated_graphic_is_hit_where_it_is_drawn()
     {
         var canvas = CreateCanvas();
-        var bar = CreateRect(canvas, "Bar", new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(400, 40)).GameObject.AddComponent<Image>();
+        var bar = UiBuilder.Rect("Bar", parent: canvas, size: new(400, 40)).GameObject.AddComponent<Image>();
         bar.RectTransform.Rotation = 90f;
 
         Assert.Same(bar, Ui.Raycast(new Vector2(270, 480 + 90)));
