@@ -84,4 +84,38 @@ public sealed class RaycastTests : UiTest
         Assert.False(Ui.IsPointerOverUi(-1));
         Assert.False(Ui.IsPointerOverUi(1));
     }
+
+    [Fact]
+    public void Every_hit_is_collected_topmost_first_into_the_callers_list_down_to_the_first_modal_canvas()
+    {
+        var low = CreateCanvas("Low", sortOrder: 0);
+        var ground = CreateImage(low, "Ground", 0, 0, 400, 400);
+        var middle = CreateCanvas("Middle", sortOrder: 5);
+        var back = CreateImage(middle, "Back", 0, 0, 400, 400);
+        var glass = CreateImage(middle, "Glass", 0, 0, 400, 400);
+        glass.RaycastTarget = false;
+        var front = CreateImage(back, "Front", 0, 0, 200, 200);
+        var high = CreateCanvas("High", sortOrder: 9);
+        var popup = CreateImage(high, "Popup", 0, 0, 100, 100);
+        var hits = new List<Graphic> { ground };
+
+        Assert.Equal(4, Ui.CollectHits(new Vector2(20, 20), hits));
+        Assert.Equal<Graphic>([popup, front, back, ground], hits);
+        Assert.Equal(2, Ui.CollectHits(new Vector2(150, 150), hits));
+        Assert.Equal<Graphic>([back, ground], hits);
+
+        middle.IsModal = true;
+        Assert.Equal<Graphic>([popup, front, back], Collect(new Vector2(20, 20)));
+        Assert.Empty(Collect(new Vector2(300, 300)));
+        Assert.Null(Ui.Raycast(new Vector2(300, 300)));
+        Assert.Same(popup, Ui.Raycast(new Vector2(20, 20)));
+        Assert.Equal(0, Ui.CollectHits(new Vector2(300, 300), hits));
+    }
+
+    private List<Graphic> Collect(Vector2 point)
+    {
+        var hits = new List<Graphic>();
+        Ui.CollectHits(point, hits);
+        return hits;
+    }
 }
