@@ -67,7 +67,15 @@ public class UiFrameBenchmarks
         }
 
         var stroke = _frame % 40;
-        _host.Input.SetFinger(1, new Vector2(440, 100 + (stroke * 20)), down: stroke < 36);
+        if (stroke < 36)
+        {
+            _host.FingerDown(1, 440, 100 + (stroke * 20));
+        }
+        else
+        {
+            _host.FingerUp(1);
+        }
+
         _host.Step();
         var sum = (float)_host.Runtime.Ui.CollectHits(point, _hits);
         foreach (var canvas in _host.Runtime.Ui.Canvases)

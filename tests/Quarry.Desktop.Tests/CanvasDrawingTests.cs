@@ -2,7 +2,6 @@ using System.Numerics;
 using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Tests.Support;
-using Quarry.Engine.Core;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Scenes;

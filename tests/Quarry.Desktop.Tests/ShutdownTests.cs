@@ -37,16 +37,16 @@ public sealed class ShutdownTests(VirtualDisplay display)
 
             Assert.True(quarry.WaitForExit() == 0, quarry.Error);
             Assert.DoesNotContain("error:", quarry.Error);
-            Assert.True(File.Exists(Path.Combine(folder.Path, PreferenceStore.FileName)));
+            Assert.True(File.Exists(Path.Combine(folder.Path, PrefsSystem.FileName)));
             Assert.Equal(launch, StoredLaunches(folder.Path));
         }
 
-        Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        Assert.Equal([PrefsSystem.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
     private static int StoredLaunches(string dataDirectory)
     {
         using var reader = new HeadlessHost(new SceneCatalog().Add("Empty", _ => { }), new HeadlessHostOptions { DataDirectory = dataDirectory });
-        return Prefs.GetInt(LaunchCounter.Key);
+        return GamePrefs.GetInt(LaunchCounter.Key);
     }
 }

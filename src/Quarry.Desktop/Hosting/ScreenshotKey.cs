@@ -18,6 +18,7 @@ public sealed class ScreenshotKey
     private string? _raylibCopy;
     private DateTime _takenAt;
 
+    /// <param name="dataDirectory">The folder screenshots are kept in.</param>
     /// <param name="raylibFolder">The current folder when the window was opened.</param>
     public ScreenshotKey(string dataDirectory, string raylibFolder)
     {

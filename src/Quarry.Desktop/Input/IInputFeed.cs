@@ -6,5 +6,5 @@ namespace Quarry.Desktop.Input;
 /// <summary>Feeds the device state of the coming frame into the engine's input, between frames.</summary>
 public interface IInputFeed
 {
-    void Feed(InputState input, ScreenInfo screen);
+    void Feed(InputSystem input, ScreenSystem screen);
 }

@@ -14,7 +14,7 @@ public sealed class RaylibInput : IInputFeed
     private readonly KeyboardDrag _drag = new();
     private bool _mouseHeld;
 
-    public void Feed(InputState input, ScreenInfo screen)
+    public void Feed(InputSystem input, ScreenSystem screen)
     {
         foreach (var (key, raylibKey) in KeyMap.Pairs)
         {

@@ -5,7 +5,7 @@ namespace Quarry.Engine.Input;
 /// <summary>Static view of the running engine's input for this frame.</summary>
 public static class GameInput
 {
-    private static InputState State => EngineRuntime.Current.Input;
+    private static InputSystem State => EngineRuntime.Current.Input;
 
     public static int TouchCount => State.TouchCount;
 

@@ -1,18 +1,19 @@
 namespace Quarry.Engine.Resources;
 
 /// <summary>
-/// Turns a content path ("Tuning/LevelDesign.json", '/' or '\' between folders) into a file inside the
-/// content folder. Absolute paths and ".." are refused, so no path reaches outside the folder. A path
-/// without an extension names the one file of that name with any extension ("Sprites/coin" finds
-/// "Sprites/coin.png").
+/// The one rule for naming design-time content, used by resources, audio clips and sprites: a content path
+/// ("Tuning/LevelDesign.json", '/' or '\' between folders) names a file inside the content folder. Absolute
+/// paths and ".." are refused, so no path reaches outside the folder. A path without an extension names the
+/// one file of that name with any extension ("Sprites/coin" finds "Sprites/coin.png"). Safe to use from any
+/// thread.
 /// </summary>
-internal sealed class ContentPaths(string contentDirectory)
+public sealed class ContentPaths(string contentDirectory)
 {
     private readonly string _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentDirectory));
 
     public string Root => _root;
 
-    /// <summary>The normalised content path and full file path, or an error message.</summary>
+    /// <summary>The normalised content path and full file path, or an error message naming the path.</summary>
     public bool TryResolve(string path, out string relative, out string fullPath, out string error)
     {
         relative = fullPath = string.Empty;

@@ -171,7 +171,7 @@ public sealed class SceneSystem
     {
         foreach (var root in scene.RootObjects.ToList())
         {
-            root.IsDestroyed = true;
+            root.DestroyRequested = true;
             root.RunDestruction();
         }
 

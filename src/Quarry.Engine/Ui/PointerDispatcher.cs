@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarry.Engine.Core;
 using Quarry.Engine.Input;
 
 namespace Quarry.Engine.Ui;
@@ -14,8 +13,8 @@ namespace Quarry.Engine.Ui;
 /// </summary>
 internal sealed class PointerDispatcher
 {
-    private readonly PointerTrack[] _tracks = new PointerTrack[InputState.MaxTouches];
-    private readonly bool[] _seen = new bool[InputState.MaxTouches];
+    private readonly PointerTrack[] _tracks = new PointerTrack[InputSystem.MaxTouches];
+    private readonly bool[] _seen = new bool[InputSystem.MaxTouches];
     private readonly ReceiverList<IPressReceiver> _press = new();
     private readonly ReceiverList<IReleaseReceiver> _release = new();
     private readonly ReceiverList<IClickReceiver> _click = new();
@@ -31,7 +30,7 @@ internal sealed class PointerDispatcher
         }
     }
 
-    public void Process(UiSystem ui, InputState input, double now)
+    public void Process(UiSystem ui, InputSystem input, double now)
     {
         if (!ui.InputEnabled)
         {

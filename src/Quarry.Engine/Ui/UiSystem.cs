@@ -102,7 +102,7 @@ public sealed class UiSystem
     internal void ProcessInput()
     {
         var runtime = EngineRuntime.Current;
-        _pointers.Process(this, runtime.Input, runtime.Clock.UnscaledTime);
+        _pointers.Process(this, runtime.Input, runtime.Time.UnscaledTime);
     }
 
     internal void EnsureOrder()
@@ -138,7 +138,7 @@ public sealed class UiSystem
 
     internal void Forget(IHoverReceiver receiver) => _pointers.Forget(receiver);
 
-    private static Touch? FindTouch(InputState input, int fingerId)
+    private static Touch? FindTouch(InputSystem input, int fingerId)
     {
         for (var i = 0; i < input.TouchCount; i++)
         {

@@ -56,8 +56,8 @@ public sealed class ClientTap : EngineBehaviour
         if (IsDraging())
         {
             var pointer = PointerPosition();
-            p.X = ((pointer.X / Screen.Width) - 0.5f) * 2f;
-            p.Y = ((pointer.Y / Screen.Height) - 0.5f) * 2f;
+            p.X = ((pointer.X / GameScreen.Width) - 0.5f) * 2f;
+            p.Y = ((pointer.Y / GameScreen.Height) - 0.5f) * 2f;
         }
 
         var delta = p - _bufferMovePos;
@@ -79,7 +79,7 @@ public sealed class ClientTap : EngineBehaviour
         }
 
         var ray = camera.ScreenPointToRay(PointerPosition());
-        return PhysicsQuery.Raycast(ray, out var hit) ? hit.Collider.GetComponent<ITappable>() : null;
+        return GamePhysics.Raycast(ray, out var hit) ? hit.Collider.GetComponent<ITappable>() : null;
     }
 
     private static bool FirstTouchIs(TouchPhase phase) =>

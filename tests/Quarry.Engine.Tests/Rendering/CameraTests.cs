@@ -32,8 +32,8 @@ public sealed class CameraTests : EngineTest
     {
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.FieldOfView = 90;
-        var centre = camera.ScreenPointToRay(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
-        var top = camera.ScreenPointToRay(new Vector2(Screen.Width / 2f, Screen.Height));
+        var centre = camera.ScreenPointToRay(new Vector2(GameScreen.Width / 2f, GameScreen.Height / 2f));
+        var top = camera.ScreenPointToRay(new Vector2(GameScreen.Width / 2f, GameScreen.Height));
         Assert.True(Vector3.Distance(Vector3.UnitZ, centre.Direction) < 1e-5f);
         Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(0, 1, 1)), top.Direction) < 1e-5f);
     }
@@ -69,11 +69,11 @@ public sealed class CameraTests : EngineTest
     [Fact]
     public void The_render_resolution_follows_the_surface_until_the_game_sets_one()
     {
-        Assert.Equal((540, 960), (Screen.RenderWidth, Screen.RenderHeight));
-        Screen.SetResolution(270, 480, fullScreen: true);
+        Assert.Equal((540, 960), (GameScreen.RenderWidth, GameScreen.RenderHeight));
+        GameScreen.SetResolution(270, 480, fullScreen: true);
         Host.Runtime.Screen.Resize(1080, 1920);
-        Assert.Equal((270, 480), (Screen.RenderWidth, Screen.RenderHeight));
+        Assert.Equal((270, 480), (GameScreen.RenderWidth, GameScreen.RenderHeight));
         Assert.True(Host.Runtime.Screen.FullScreenRequested);
-        Assert.Throws<ArgumentOutOfRangeException>(() => Screen.SetResolution(0, 480, false));
+        Assert.Throws<ArgumentOutOfRangeException>(() => GameScreen.SetResolution(0, 480, false));
     }
 }

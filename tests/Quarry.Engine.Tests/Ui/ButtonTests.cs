@@ -120,7 +120,7 @@ public sealed class ButtonTests : UiTest
     {
         Host.TouchDown(100, 100);
         Host.Step();
-        Host.Input.CancelTouches();
+        Host.CancelTouches();
         Host.Step();
         Host.TouchUp();
         Host.Step();
@@ -215,7 +215,7 @@ public sealed class ButtonTests : UiTest
     public void A_second_finger_presses_and_clicks_on_its_own_while_the_mouse_hovers_elsewhere()
     {
         Host.TouchMove(300, 300);
-        Host.Input.SetFinger(3, new Vector2(100, 100), down: true);
+        Host.FingerDown(3, 100, 100);
         Host.Step();
         Assert.Equal(ButtonState.Pressed, _button.State);
 
@@ -226,7 +226,7 @@ public sealed class ButtonTests : UiTest
         Assert.Equal("press,press,release,click", string.Join(",", _events));
         Assert.Equal(ButtonState.Pressed, _button.State);
 
-        Host.Input.SetFinger(3, new Vector2(100, 100), down: false);
+        Host.FingerUp(3);
         Host.Step();
         Assert.Equal("press,press,release,click,release,click", string.Join(",", _events));
         Assert.Equal(ButtonState.Hover, _button.State);

@@ -40,7 +40,7 @@ public sealed class PointerEventTests : UiTest
         var panel = Recorder(image);
         Host.TouchDown(100, 100);
         Host.Step();
-        var pressTime = Host.Runtime.Clock.UnscaledTime;
+        var pressTime = Host.Runtime.Time.UnscaledTime;
         Host.TouchMove(130, 110);
         Host.Step();
         Host.TouchMove(300, 110);
@@ -69,11 +69,15 @@ public sealed class PointerEventTests : UiTest
 
         Frame(() =>
         {
-            Host.Input.SetFinger(1, new Vector2(50, 50), down: true);
-            Host.Input.SetFinger(2, new Vector2(250, 50), down: true);
+            Host.FingerDown(1, 50, 50);
+            Host.FingerDown(2, 250, 50);
         });
-        Frame(() => Host.Input.SetFinger(1, new Vector2(250, 50), down: false));
-        Frame(() => Host.Input.SetFinger(2, new Vector2(250, 50), down: false));
+        Frame(() =>
+        {
+            Host.FingerMove(1, 250, 50);
+            Host.FingerUp(1);
+        });
+        Frame(() => Host.FingerUp(2));
 
         Assert.Equal(
             "A.enter@1 A.press@1 B.enter@2 B.press@2 | A.exit@1 B.enter@1 A.drag-start@1 A.drag@1 A.release@1 A.drag-end@1 B.exit@1 | B.release@2 B.click@2 B.exit@2",
@@ -152,7 +156,7 @@ public sealed class PointerEventTests : UiTest
         Recorder(CreateImage(_canvas, "Panel", 0, 0, 400, 400));
         Frame(() => Host.TouchDown(50, 50));
         Frame(() => Host.TouchMove(100, 50));
-        Frame(Host.Input.CancelTouches);
+        Frame(Host.CancelTouches);
         Frame(Host.TouchUp);
 
         Assert.Equal(

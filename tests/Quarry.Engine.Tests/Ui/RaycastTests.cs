@@ -66,7 +66,7 @@ public sealed class RaycastTests : UiTest
         var canvas = CreateCanvas();
         var panel = CreateImage(canvas, "Panel", 0, 0, 200, 200);
         Host.TouchMove(50, 50);
-        Host.Input.SetFinger(1, new Vector2(300, 300), down: true);
+        Host.FingerDown(1, 300, 300);
         Host.Step();
 
         Assert.True(Ui.IsPointerOverUi(-1));
@@ -75,7 +75,7 @@ public sealed class RaycastTests : UiTest
         Assert.False(Ui.IsPointerOverUi(2));
 
         Host.TouchDown(50, 50);
-        Host.Input.SetFinger(1, new Vector2(60, 60), down: true);
+        Host.FingerDown(1, 60, 60);
         Host.Step();
         Assert.True(Ui.IsPointerOverUi(0));
         Assert.True(Ui.IsPointerOverUi(1));

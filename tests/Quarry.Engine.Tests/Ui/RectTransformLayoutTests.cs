@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarry.Engine.Core;
 using Quarry.Engine.Ui;
 
 namespace Quarry.Engine.Tests.Ui;

@@ -16,8 +16,8 @@ public sealed class BehaviourBaseTests : WorldTest
     {
         var helper = new GameObject("h").AddComponent<Helper>();
         var calls = new List<int>();
-        var start = Host.Runtime.Clock.FrameCount;
-        helper.StartRoutine(helper.DelayFrameMethod(delay, () => calls.Add(Host.Runtime.Clock.FrameCount - start)));
+        var start = Host.Runtime.Time.FrameCount;
+        helper.StartRoutine(helper.DelayFrameMethod(delay, () => calls.Add(Host.Runtime.Time.FrameCount - start)));
         Host.Step(4);
         Assert.Equal([expectedFrames], calls);
     }
@@ -25,7 +25,7 @@ public sealed class BehaviourBaseTests : WorldTest
     [Fact]
     public void Delayed_second_calls_wait_scaled_time()
     {
-        Host.Runtime.Clock.TimeScale = 2f;
+        Host.Runtime.Time.TimeScale = 2f;
         var helper = new GameObject("h").AddComponent<Helper>();
         var called = 0;
         helper.StartRoutine(helper.DelaySecondsMethod(1f, () => called++));

@@ -49,7 +49,7 @@ public sealed class ClientTapTests : WorldTest
     {
         Host.TouchDown(100, 100);
         Host.Step(2);
-        Host.Input.CancelTouches();
+        Host.CancelTouches();
         Host.Step();
         Assert.False(ClientTap.IsTapLeave());
         Host.TouchUp();

@@ -58,5 +58,5 @@ public static class LogUtil
         return string.Format("{0}.{1} (line:{2}) : ", method?.DeclaringType?.FullName, method?.Name, frame.GetFileLineNumber());
     }
 
-    private static double EngineSeconds() => EngineRuntime.HasCurrent ? EngineRuntime.Current.Clock.UnscaledTime : 0d;
+    private static double EngineSeconds() => EngineRuntime.HasCurrent ? EngineRuntime.Current.Time.UnscaledTime : 0d;
 }

@@ -1,0 +1,11 @@
+using Quarry.Platform.Vibration;
+
+namespace OrvUL.Utils;
+
+/// <summary>Reaches the device's vibrator service (the host's <see cref="IVibrator"/>).</summary>
+public static class AndroidVibrator
+{
+    public static bool isAndroid() => true;
+
+    public static void Vibrate(long milliseconds) => PlatformService<IVibrator>.Get("vibration")?.Vibrate(milliseconds);
+}
