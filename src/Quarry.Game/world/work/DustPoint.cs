@@ -1,0 +1,24 @@
+/// <summary>The work space where crafting leaves dust, stacked on its item space for characters to carry away.</summary>
+public class DustPoint : WorkSpace
+{
+    /// <summary>Design time: where the dust is stacked.</summary>
+    public ItemSpace _itemSpace = null!;
+
+    private ItemInfo? _dustItemInfo;
+
+    public bool IsCapOver() => _itemSpace.IsCapOver();
+
+    /// <summary>Stacks one dust item; false when the stack is full.</summary>
+    public bool ReceiveDust()
+    {
+        if (_itemSpace.IsCapOver())
+        {
+            return false;
+        }
+
+        _itemSpace.ReceiveItem(_dustItemInfo);
+        return true;
+    }
+
+    protected override void Start() => _dustItemInfo = ItemInfos.Last(ItemType.Dust);
+}
