@@ -69,5 +69,6 @@ public sealed class ClientTap : EngineBehaviour
         return GamePhysics.Raycast(ray, out var hit) ? hit.Collider.GetComponent<ITappable>() : null;
     }
 
-    private static Vector2 PointerPosition() => GameInput.TouchCount > 0 ? GameInput.GetTouch(0).Position : GameInput.MousePosition;
+    /// <summary>The first touch's position, or the mouse's when no finger is down, in pixels from the bottom-left corner.</summary>
+    public static Vector2 PointerPosition() => GameInput.TouchCount > 0 ? GameInput.GetTouch(0).Position : GameInput.MousePosition;
 }
