@@ -1,5 +1,5 @@
 using Quarry.Engine.App;
-using Quarry.Engine.Logging;
+using EngineLog = Quarry.Engine.Logging.Log;
 using EngineServices = Quarry.Engine.Services.Services;
 
 namespace OrvUL.Utils;
@@ -28,7 +28,7 @@ internal static class PlatformService<T>
             s_lookedUp = true;
             if (!EngineServices.TryGet(out s_service))
             {
-                Log.Warning($"No {typeof(T).Name} service is registered with the host; {what} does nothing");
+                EngineLog.Warning($"No {typeof(T).Name} service is registered with the host; {what} does nothing");
             }
         }
 
