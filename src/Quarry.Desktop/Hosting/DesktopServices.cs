@@ -1,0 +1,18 @@
+using Quarry.Engine.Services;
+using Quarry.Platform.Ads;
+using Quarry.Platform.Review;
+using Quarry.Platform.Settings;
+
+namespace Quarry.Desktop.Hosting;
+
+/// <summary>The platform stand-ins the desktop offers the game, each doing something the player can see.</summary>
+public static class DesktopServices
+{
+    public static void Register(ServiceRegistry services, BuildSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        services.Register(settings);
+        services.Register<IAdMediation>(new HouseAds(settings));
+        services.Register<IInAppReview>(new PromptReview());
+    }
+}
