@@ -18,18 +18,19 @@ public sealed class AnalyticsManager : SingletonBehaviour<AnalyticsManager>
     /// <summary>The longest event name the SDK accepts.</summary>
     public const int MaxEventNameLength = 40;
 
-    private static bool s_missingSdkReported;
+    private static bool _missingSdkReported;
 
     static AnalyticsManager()
     {
         StaticResets.Register(static () =>
         {
             Initialized = false;
-            s_missingSdkReported = false;
+            _missingSdkReported = false;
         });
     }
 
     /// <summary>The SDK's dependency status; unavailable for another reason until the check answers.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public AnalyticsDependencyStatus dependencyStatus = AnalyticsDependencyStatus.UnavailableOther;
 
     /// <summary>True once the SDK's dependencies were found and it was set up.</summary>
@@ -144,9 +145,9 @@ public sealed class AnalyticsManager : SingletonBehaviour<AnalyticsManager>
             return true;
         }
 
-        if (!s_missingSdkReported)
+        if (!_missingSdkReported)
         {
-            s_missingSdkReported = true;
+            _missingSdkReported = true;
             EngineLog.Error("Analytics: the host registered no analytics SDK; events are dropped");
         }
 

@@ -9,24 +9,24 @@ namespace OrvUL.Utils;
 /// </summary>
 internal static class EndOfFramePrefsSave
 {
-    private static PendingSave? s_pending;
+    private static PendingSave? _pending;
 
     static EndOfFramePrefsSave()
     {
-        StaticResets.Register(static () => s_pending = null);
+        StaticResets.Register(static () => _pending = null);
     }
 
     /// <summary>Asks for the store to be saved at the end of the current frame.</summary>
     public static void Request()
     {
         var runtime = EngineRuntime.Current;
-        if (s_pending is null || !ReferenceEquals(s_pending.Runtime, runtime))
+        if (_pending is null || !ReferenceEquals(_pending.Runtime, runtime))
         {
-            s_pending = new PendingSave(runtime);
-            runtime.AddEndOfFrameWork(s_pending.Commit);
+            _pending = new PendingSave(runtime);
+            runtime.AddEndOfFrameWork(_pending.Commit);
         }
 
-        s_pending.IsRequested = true;
+        _pending.IsRequested = true;
     }
 
     private sealed class PendingSave(EngineRuntime runtime)

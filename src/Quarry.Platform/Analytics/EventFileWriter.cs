@@ -1,97 +1,143 @@
-using System.Collections.Concurrent;
 using System.Text;
 using Quarry.Engine.Logging;
 
 namespace Quarry.Platform.Analytics;
 
 /// <summary>
-/// Appends lines to the event file on a thread of its own, so the frame only hands a line over. Each line is
-/// written straight through to the file. A file that cannot be opened or written is reported once; its lines
-/// are dropped and the next line tries the file again, so the game never waits on or stops for the disk.
-/// Lines still queued are written when the writer is disposed or the process ends.
+/// Appends lines to the event file on a pool thread, so the frame only hands a line over. A burst of lines
+/// is written by one drain that opens the file, writes each line straight through and closes it again; no
+/// thread or file handle is held while nothing is queued. A file that cannot be opened or written is
+/// reported once; its lines are dropped and the next line tries the file again, so the game never waits on
+/// or stops for the disk. Lines still queued are written when the writer is disposed or the process ends.
 /// </summary>
-internal sealed class EventFileWriter : IDisposable
+internal sealed class EventFileWriter(string path) : IDisposable
 {
     private static readonly TimeSpan s_drainLimit = TimeSpan.FromSeconds(5);
-    private readonly BlockingCollection<byte[]> _lines = [];
-    private readonly Thread _thread;
-    private FileStream? _stream;
+    private readonly object _gate = new();
+    private readonly Queue<byte[]> _lines = new();
+    private bool _draining;
+    private bool _closed;
     private bool _failureReported;
-    private int _disposed;
 
-    public EventFileWriter(string path)
-    {
-        FilePath = path;
-        _thread = new Thread(Run) { IsBackground = true, Name = "analytics-event-file" };
-        _thread.Start();
-        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
-    }
-
-    public string FilePath { get; }
+    public string FilePath { get; } = path;
 
     /// <summary>Queues one line (UTF-8, ending in a line feed); after disposal the line is dropped.</summary>
     public void Enqueue(byte[] line)
     {
-        try
+        lock (_gate)
         {
-            _lines.Add(line);
+            if (_closed)
+            {
+                return;
+            }
+
+            _lines.Enqueue(line);
+            if (_draining)
+            {
+                return;
+            }
+
+            _draining = true;
         }
-        catch (InvalidOperationException)
-        {
-            // Adding has completed: the writer is shutting down.
-        }
+
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+        ThreadPool.UnsafeQueueUserWorkItem(static writer => writer.Drain(), this, preferLocal: false);
     }
 
-    /// <summary>Writes what is queued (waiting a few seconds at most), then closes the file.</summary>
+    /// <summary>Takes no more lines and waits (a few seconds at most) for the queued ones to be written.</summary>
     public void Dispose()
     {
-        if (Interlocked.Exchange(ref _disposed, 1) != 0)
+        lock (_gate)
         {
-            return;
-        }
-
-        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
-        _lines.CompleteAdding();
-        if (_thread.Join(s_drainLimit))
-        {
-            _lines.Dispose();
+            _closed = true;
+            WaitForDrain();
         }
     }
 
     private void OnProcessExit(object? sender, EventArgs e) => Dispose();
 
-    private void Run()
+    /// <summary>Waits, holding <see cref="_gate"/>, until no drain runs or the limit has passed.</summary>
+    private void WaitForDrain()
     {
-        foreach (var line in _lines.GetConsumingEnumerable())
+        // A drain pulses only when it ends, and no new one starts once closed.
+        while (_draining && Monitor.Wait(_gate, s_drainLimit))
         {
-            Write(line);
         }
-
-        _stream?.Dispose();
     }
 
-    private void Write(byte[] line)
+    private void Drain()
+    {
+        while (true)
+        {
+            WriteQueued();
+            lock (_gate)
+            {
+                if (_lines.Count == 0)
+                {
+                    _draining = false;
+                    AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+                    Monitor.PulseAll(_gate);
+                    return;
+                }
+            }
+        }
+    }
+
+    private void WriteQueued()
+    {
+        FileStream? stream = null;
+        try
+        {
+            while (TryTake(out var line))
+            {
+                stream = Write(stream, line);
+            }
+        }
+        finally
+        {
+            stream?.Dispose();
+        }
+    }
+
+    private bool TryTake(out byte[] line)
+    {
+        lock (_gate)
+        {
+            return _lines.TryDequeue(out line!);
+        }
+    }
+
+    /// <returns>The open file, or none when it could not be written (the line is dropped).</returns>
+    private FileStream? Write(FileStream? stream, byte[] line)
     {
         try
         {
-            _stream ??= Open();
-            _stream.Write(line);
-            _stream.Flush();
+            stream ??= Open();
+            stream.Write(line);
+            stream.Flush();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            _stream?.Dispose();
-            _stream = null;
-            if (!_failureReported)
-            {
-                _failureReported = true;
-                Log.Error($"Analytics events cannot be written to {FilePath} ({ex.Message}); the game goes on and later events try the file again");
-            }
-
-            return;
+            stream?.Dispose();
+            ReportFailure(ex);
+            return null;
         }
 
-        Log.Debug("Analytics event " + Encoding.UTF8.GetString(line.AsSpan(0, line.Length - 1)));
+        if (Log.IsEnabled(LogLevel.Debug))
+        {
+            Log.Debug("Analytics event " + Encoding.UTF8.GetString(line.AsSpan(0, line.Length - 1)));
+        }
+
+        return stream;
+    }
+
+    private void ReportFailure(Exception ex)
+    {
+        if (!_failureReported)
+        {
+            _failureReported = true;
+            Log.Error($"Analytics events cannot be written to {FilePath} ({ex.Message}); the game goes on and later events try the file again");
+        }
     }
 
     private FileStream Open()

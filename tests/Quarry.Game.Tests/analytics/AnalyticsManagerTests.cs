@@ -2,7 +2,7 @@ using OrvUL.Manager;
 using Quarry.Engine.Core;
 using Quarry.Platform.Analytics;
 
-namespace Quarry.Game.Tests.analytics;
+namespace Quarry.Game.Tests.Analytics;
 
 public sealed class AnalyticsManagerTests : AnalyticsTest
 {

@@ -1,6 +1,6 @@
 using Quarry.Platform.Analytics;
 
-namespace Quarry.Game.Tests.analytics;
+namespace Quarry.Game.Tests.Analytics;
 
 /// <summary>A test on an <see cref="AnalyticsWorld"/>; the world's statics are shared, so these run one at a time.</summary>
 [Collection("Engine")]

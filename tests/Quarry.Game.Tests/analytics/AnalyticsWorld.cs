@@ -7,7 +7,7 @@ using Quarry.Engine.Scenes;
 using Quarry.Engine.Storage;
 using Quarry.Platform.Analytics;
 
-namespace Quarry.Game.Tests.analytics;
+namespace Quarry.Game.Tests.Analytics;
 
 /// <summary>
 /// A headless run with a recording analytics SDK on a data folder that outlives it, so a test can quit and

@@ -2,7 +2,7 @@ using System.Globalization;
 using OrvUL.Scripts.Log.EventLog;
 using Quarry.Engine.Storage;
 
-namespace Quarry.Game.Tests.analytics;
+namespace Quarry.Game.Tests.Analytics;
 
 public sealed class EventLoggerTests : AnalyticsTest
 {

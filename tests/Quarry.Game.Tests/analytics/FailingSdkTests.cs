@@ -3,7 +3,7 @@ using OrvUL.Manager;
 using Quarry.Engine.Core;
 using Quarry.Platform.Analytics;
 
-namespace Quarry.Game.Tests.analytics;
+namespace Quarry.Game.Tests.Analytics;
 
 /// <summary>An SDK that throws from every call must never stop the flow that sent an event.</summary>
 public sealed class FailingSdkTests() : AnalyticsTest(() => new ThrowingSdk())

@@ -1,7 +1,7 @@
 using OrvUL.Manager;
 using Quarry.Game.Tests.Support;
 
-namespace Quarry.Game.Tests.analytics;
+namespace Quarry.Game.Tests.Analytics;
 
 /// <summary>A host that registered no analytics SDK drops events with one error.</summary>
 public sealed class MissingSdkTests : WorldTest

@@ -2,7 +2,7 @@ using OrvUL.Log;
 using Quarry.Engine.Core;
 using Quarry.Engine.Storage;
 
-namespace Quarry.Game.Tests.analytics;
+namespace Quarry.Game.Tests.Analytics;
 
 public sealed class RetentionLogTests : AnalyticsTest
 {

@@ -3,7 +3,7 @@ using OrvUL.Log;
 using Quarry.Engine.Storage;
 using Quarry.Game.Tests.Lib;
 
-namespace Quarry.Game.Tests.analytics;
+namespace Quarry.Game.Tests.Analytics;
 
 public sealed class RetentionRecordTests : AnalyticsTest
 {

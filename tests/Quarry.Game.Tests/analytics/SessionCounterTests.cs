@@ -2,7 +2,7 @@ using OrvUL.Util.Sessions;
 using Quarry.Engine.Core;
 using Quarry.Engine.Storage;
 
-namespace Quarry.Game.Tests.analytics;
+namespace Quarry.Game.Tests.Analytics;
 
 public sealed class SessionCounterTests : AnalyticsTest
 {

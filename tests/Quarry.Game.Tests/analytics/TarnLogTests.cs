@@ -2,7 +2,7 @@ using OrvUL.Scripts.Log.EventLog;
 using Quarry.Engine.Storage;
 using Quarry.Platform.Analytics;
 
-namespace Quarry.Game.Tests.analytics;
+namespace Quarry.Game.Tests.Analytics;
 
 public sealed class TarnLogTests : AnalyticsTest
 {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using OrvUL.Behaviour;
@@ -44,12 +45,15 @@ public class LogBase : BehaviourBase
     public static LogBase? Inst { get; private set; }
 
     /// <summary>True once a saved record has been loaded to its end.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isDataLoaded { get; private set; }
 
     /// <summary>The local date and time of the first launch.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static DateTime _startDay { get; set; }
 
     /// <summary>The local date and time of the previous launch.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static DateTime _lastPlayDay { get; set; }
 
     /// <summary>Local now, from the wall clock.</summary>
@@ -62,6 +66,7 @@ public class LogBase : BehaviourBase
     public static float DateDiff(DateTime startDate, DateTime endDate) => (endDate.Date - startDate.Date).Days;
 
     /// <summary>Whether today is the first launch's calendar day.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isDay00()
     {
         if (!isDataLoaded)
@@ -170,6 +175,7 @@ public class LogBase : BehaviourBase
     /// <summary>A diagnostic line in the given colour.</summary>
     public static void Log(string text, string color) => EngineLog.Debug("<color=" + color + ">" + text + "</color>");
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isIncludeList<T>(List<T> list, T element) => list.Contains(element);
 
     protected override void Awake() => Inst = this;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Quarry.Engine.App;
 using Quarry.Engine.Loop;
@@ -94,6 +95,7 @@ public partial class LogTemplate : LogBase
     /// Whether a funnel step up to <see cref="EvRetention0.LOADING_100"/> was marked sent before; the first ask
     /// marks it ("LOG_EvRetention" + member name). <see cref="EvRetention0.TITLE"/> is never marked.
     /// </summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isSent(EvRetention0 eventType)
     {
         if (eventType is < EvRetention0.SPLASH or > EvRetention0.LOADING_100)
