@@ -1,6 +1,5 @@
 using Quarry.Engine.Services;
-using Quarry.Platform.Ads;
-using Quarry.Platform.Review;
+using Quarry.Platform;
 using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Hosting;
@@ -11,8 +10,6 @@ public static class DesktopServices
     public static void Register(ServiceRegistry services, BuildSettings settings)
     {
         ArgumentNullException.ThrowIfNull(services);
-        services.Register(settings);
-        services.Register<IAdMediation>(new HouseAds(settings));
-        services.Register<IInAppReview>(new PromptReview());
+        AdAndReviewServices.RegisterDesktop(services.Register(settings), settings);
     }
 }

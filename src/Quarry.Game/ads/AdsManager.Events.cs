@@ -1,4 +1,4 @@
-using Quarry.Engine.Logging;
+using EngineLog = Quarry.Engine.Logging.Log;
 using Quarry.Platform.Ads;
 
 namespace OrvUL.Manager;
@@ -45,7 +45,7 @@ public sealed partial class AdsManager
         _unsubscribers.Add(() => remove(handler));
     }
 
-    private static void Note(string line) => Log.Debug($"AdsManager <- {line}");
+    private static void Note(string line) => EngineLog.Debug($"AdsManager <- {line}");
 
     private void RewardedVideoAvailabilityChangedEvent(bool available)
     {

@@ -1,6 +1,6 @@
 using System.Collections;
 using OrvUL.Utils;
-using Quarry.Engine.Logging;
+using EngineLog = Quarry.Engine.Logging.Log;
 using Quarry.Engine.Routines;
 
 namespace OrvUL.Manager;
@@ -11,7 +11,8 @@ public sealed partial class AdsManager
     /// <summary>
     /// A routine (for the caller to start) that plays a rewarded video at the placement (none or empty: the
     /// default one) and gives <paramref name="callback"/> true when the reward was granted before the video closed.
-    /// With no video available it shows "No Ads Available" and gives false.
+    /// The sound is paused and the loading indicator shown meanwhile. With no video available it shows
+    /// "No Ads Available" and gives false.
     /// </summary>
     public IEnumerator ShowRewardedVideo(Action<bool> callback, string? placementName = null)
     {
@@ -22,14 +23,18 @@ public sealed partial class AdsManager
             yield break;
         }
 
+        Presentation?.PauseSound();
+        Presentation?.ShowLoading();
         _isRewardedVideoShowing = true;
         _isRewardedVideoFinished = false;
         if (_sdk?.IsRewardedVideoAvailable() != true)
         {
-            Log.Debug("AdsManager: no rewarded video is available");
+            EngineLog.Debug("AdsManager: no rewarded video is available");
             _isRewardedVideoShowing = false;
+            Presentation?.UnPauseSound();
             SystemMessage.Start("No Ads Available", 1.0f, 1.0f, 0.5f);
             callback(false);
+            Presentation?.HideLoading();
             yield break;
         }
 
@@ -39,7 +44,9 @@ public sealed partial class AdsManager
             yield return WaitEndOfFrame.Instance;
         }
 
+        Presentation?.UnPauseSound();
         callback(_isRewardedVideoFinished);
+        Presentation?.HideLoading();
     }
 
     /// <summary>
@@ -62,12 +69,14 @@ public sealed partial class AdsManager
             yield break;
         }
 
+        Presentation?.PauseSound();
         _isInterstitialVideoShowing = true;
         _isInterstitialVideoShowFailed = false;
         if (!_sdk.IsInterstitialReady())
         {
-            Log.Debug("AdsManager: the interstitial is no longer ready");
+            EngineLog.Debug("AdsManager: the interstitial is no longer ready");
             _isInterstitialVideoShowing = false;
+            Presentation?.UnPauseSound();
             callback(false);
             yield break;
         }
@@ -78,6 +87,8 @@ public sealed partial class AdsManager
             yield return WaitEndOfFrame.Instance;
         }
 
+        Presentation?.UnPauseSound();
+        Presentation?.HideLoading();
         callback(!_isInterstitialVideoShowFailed);
     }
 

@@ -1,5 +1,5 @@
 using OrvUL.Behaviour;
-using Quarry.Engine.Logging;
+using EngineLog = Quarry.Engine.Logging.Log;
 using Quarry.Engine.Services;
 using Quarry.Platform.Ads;
 using Quarry.Platform.Settings;
@@ -17,7 +17,7 @@ public sealed partial class AdsManager : SingletonBehaviour<AdsManager>
 {
     private const double FirstRetrySeconds = 2;
     private const double LastRetrySeconds = 120;
-    private static readonly AdUnit[] s_adUnits = [AdUnit.RewardedVideo, AdUnit.Interstitial, AdUnit.Offerwall, AdUnit.Banner];
+    private static readonly AdUnit[] _adUnits = [AdUnit.RewardedVideo, AdUnit.Interstitial, AdUnit.Offerwall, AdUnit.Banner];
 
     private readonly RetryBackoff _interstitialRetry = new(FirstRetrySeconds, LastRetrySeconds);
     private readonly List<Action> _unsubscribers = [];
@@ -35,16 +35,19 @@ public sealed partial class AdsManager : SingletonBehaviour<AdsManager>
     /// <summary>Starts the SDK with the build's app key and the four ad units, gives it a new user id, and loads an interstitial.</summary>
     public void Init()
     {
-        Log.Debug("OrvAdsManager -> Init()");
+        EngineLog.Debug("OrvAdsManager -> Init()");
         if (_sdk is null)
         {
             return;
         }
 
-        _sdk.Init(AppKey(), s_adUnits);
+        _sdk.Init(AppKey(), _adUnits);
         _sdk.SetDynamicUserId(Guid.NewGuid().ToString("D"));
         (Inst ?? this).StartRoutine(LoadInterstitialVideo());
     }
+
+    /// <summary>Pauses the sound and shows the loading indicator around videos; none: videos play without either.</summary>
+    public IAdPresentation? Presentation { get; set; }
 
     /// <summary>A video (rewarded or interstitial) has been asked for and has not closed yet.</summary>
     public bool IsShowing() => _isRewardedVideoShowing || _isInterstitialVideoShowing;
@@ -63,7 +66,7 @@ public sealed partial class AdsManager : SingletonBehaviour<AdsManager>
 
         if (!Services.TryGet(out _sdk))
         {
-            Log.Error("AdsManager: no ad-mediation service (IAdMediation) is registered by the host; every ad request reports that no ad is available");
+            EngineLog.Error("AdsManager: no ad-mediation service (IAdMediation) is registered by the host; every ad request reports that no ad is available");
         }
     }
 
@@ -78,7 +81,7 @@ public sealed partial class AdsManager : SingletonBehaviour<AdsManager>
 
     protected override void OnApplicationPause(bool paused)
     {
-        Log.Debug($"AdsManager -> OnApplicationPause({paused})");
+        EngineLog.Debug($"AdsManager -> OnApplicationPause({paused})");
         _sdk?.OnApplicationPause(paused);
     }
 
@@ -101,7 +104,7 @@ public sealed partial class AdsManager : SingletonBehaviour<AdsManager>
             return settings.AdAppKey;
         }
 
-        Log.Warning("AdsManager: no build settings are registered; the ad SDK starts without an app key");
+        EngineLog.Warning("AdsManager: no build settings are registered; the ad SDK starts without an app key");
         return default;
     }
 
@@ -111,7 +114,7 @@ public sealed partial class AdsManager : SingletonBehaviour<AdsManager>
     private void ScheduleInterstitialRetry()
     {
         var delay = _interstitialRetry.NextDelay();
-        Log.Debug($"AdsManager: the next interstitial load is tried in {delay} s");
+        EngineLog.Debug($"AdsManager: the next interstitial load is tried in {delay} s");
         _interstitialRetryTimer?.Dispose();
         _interstitialRetryTimer = Observable.Timer(TimeSpan.FromSeconds(delay)).Subscribe(_ =>
         {

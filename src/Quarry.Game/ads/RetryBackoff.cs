@@ -1,3 +1,5 @@
+namespace OrvUL.Manager;
+
 /// <summary>
 /// Delays between retries of a failing request: the first retry after <see cref="InitialSeconds"/>, each next
 /// one twice as late, never later than <see cref="MaximumSeconds"/>; a success starts over.

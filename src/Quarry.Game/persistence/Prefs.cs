@@ -1,5 +1,5 @@
-using Quarry.Engine.Logging;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using EngineLog = Quarry.Engine.Logging.Log;
+using Quarry.Engine.Storage;
 
 namespace OrvUL.Utils;
 
@@ -26,7 +26,7 @@ public static class Prefs
         where TKey : notnull
     {
         var entries = dictionary?.Select(static pair => new PrefsDictionaryEntry<TKey, TValue> { Key = pair.Key, Value = pair.Value }).ToList();
-        EnginePrefs.SetString(name, RecordText.Write(typeof(List<PrefsDictionaryEntry<TKey, TValue>>), entries, DictionaryRoot));
+        GamePrefs.SetString(name, RecordText.Write(typeof(List<PrefsDictionaryEntry<TKey, TValue>>), entries, DictionaryRoot));
     }
 
     /// <summary>The record stored under <paramref name="name"/>; none when the key is absent or its text is not such a record.</summary>
@@ -73,33 +73,33 @@ public static class Prefs
     }
 
     /// <summary>Writes the preference store to disk.</summary>
-    public static void Save() => EnginePrefs.Save();
+    public static void Save() => GamePrefs.Save();
 
     /// <summary>Deletes the key and saves the store; nothing (no save) when the key is absent.</summary>
     public static void Delete(string name)
     {
-        if (EnginePrefs.HasKey(name))
+        if (GamePrefs.HasKey(name))
         {
-            EnginePrefs.DeleteKey(name);
-            EnginePrefs.Save();
+            GamePrefs.DeleteKey(name);
+            GamePrefs.Save();
         }
     }
 
-    public static bool Check(string name) => EnginePrefs.HasKey(name);
+    public static bool Check(string name) => GamePrefs.HasKey(name);
 
-    private static void Store(string name, Type type, object? value) => EnginePrefs.SetString(name, RecordText.Write(type, value));
+    private static void Store(string name, Type type, object? value) => GamePrefs.SetString(name, RecordText.Write(type, value));
 
     private static bool TryLoad<TValue>(string name, string? root, out TValue? value)
     {
         value = default;
-        if (!EnginePrefs.HasKey(name))
+        if (!GamePrefs.HasKey(name))
         {
             return false;
         }
 
-        if (!RecordText.TryRead(typeof(TValue), EnginePrefs.GetString(name), root, out var read, out var reason))
+        if (!RecordText.TryRead(typeof(TValue), GamePrefs.GetString(name), root, out var read, out var reason))
         {
-            Log.Warning($"Prefs: the entry \"{name}\" is not a readable {typeof(TValue).Name} ({reason}); it is treated as absent");
+            EngineLog.Warning($"Prefs: the entry \"{name}\" is not a readable {typeof(TValue).Name} ({reason}); it is treated as absent");
             return false;
         }
 

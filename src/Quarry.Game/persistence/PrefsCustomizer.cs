@@ -1,6 +1,6 @@
+using EngineLog = Quarry.Engine.Logging.Log;
 using Quarry.Engine.Core;
-using Quarry.Engine.Logging;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 
 namespace OrvUL.Utils;
 
@@ -16,7 +16,7 @@ public sealed class PrefsCustomizer : DesignAsset
             element.LoadValue();
         }
 
-        Log.Debug("Prefs Loaded");
+        EngineLog.Debug("Prefs Loaded");
     }
 
     /// <summary>Writes every element and saves the store to disk.</summary>
@@ -27,7 +27,7 @@ public sealed class PrefsCustomizer : DesignAsset
             element.SetValue();
         }
 
-        EnginePrefs.Save();
-        Log.Debug("Prefs Saved.");
+        GamePrefs.Save();
+        EngineLog.Debug("Prefs Saved.");
     }
 }

@@ -1,5 +1,5 @@
-using Quarry.Engine.Logging;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using EngineLog = Quarry.Engine.Logging.Log;
+using Quarry.Engine.Storage;
 
 namespace OrvUL.Utils;
 
@@ -27,7 +27,7 @@ public sealed class PrefsKeyElement
             return true;
         }
 
-        Log.Warning("PrefsCustomizer: キーが未設定の項目があります。");
+        EngineLog.Warning("PrefsCustomizer: キーが未設定の項目があります。");
         return false;
     }
 
@@ -42,13 +42,13 @@ public sealed class PrefsKeyElement
         switch (PrefsType)
         {
             case PrefsType.Int or PrefsType.IntRange:
-                NumericValue = EnginePrefs.GetInt(Key);
+                NumericValue = GamePrefs.GetInt(Key);
                 break;
             case PrefsType.Float or PrefsType.FloatRange:
-                NumericValue = EnginePrefs.GetFloat(Key);
+                NumericValue = GamePrefs.GetFloat(Key);
                 break;
             case PrefsType.String:
-                StringValue = EnginePrefs.HasKey(Key) ? EnginePrefs.GetString(Key) : null;
+                StringValue = GamePrefs.HasKey(Key) ? GamePrefs.GetString(Key) : null;
                 break;
         }
     }
@@ -64,19 +64,19 @@ public sealed class PrefsKeyElement
         switch (PrefsType)
         {
             case PrefsType.Int:
-                EnginePrefs.SetInt(Key, RoundToInt(NumericValue));
+                GamePrefs.SetInt(Key, RoundToInt(NumericValue));
                 break;
             case PrefsType.Float:
-                EnginePrefs.SetFloat(Key, NumericValue);
+                GamePrefs.SetFloat(Key, NumericValue);
                 break;
             case PrefsType.String:
-                EnginePrefs.SetString(Key, StringValue ?? string.Empty);
+                GamePrefs.SetString(Key, StringValue ?? string.Empty);
                 break;
             case PrefsType.IntRange:
-                EnginePrefs.SetInt(Key, RoundToInt(Clamped()));
+                GamePrefs.SetInt(Key, RoundToInt(Clamped()));
                 break;
             case PrefsType.FloatRange:
-                EnginePrefs.SetFloat(Key, Clamped());
+                GamePrefs.SetFloat(Key, Clamped());
                 break;
         }
     }

@@ -12,15 +12,15 @@ namespace OrvUL.Utils;
 /// </summary>
 internal static class RecordText
 {
-    private static readonly ConcurrentDictionary<(Type Type, string? Root), XmlSerializer> s_serializers = new();
+    private static readonly ConcurrentDictionary<(Type Type, string? Root), XmlSerializer> _serializers = new();
 
-    private static readonly XmlWriterSettings s_writerSettings = new()
+    private static readonly XmlWriterSettings _writerSettings = new()
     {
         Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
         Indent = true,
     };
 
-    private static readonly XmlReaderSettings s_readerSettings = new()
+    private static readonly XmlReaderSettings _readerSettings = new()
     {
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
@@ -31,7 +31,7 @@ internal static class RecordText
     public static string Write(Type type, object? value, string? root = null)
     {
         using var buffer = new MemoryStream();
-        using (var writer = XmlWriter.Create(buffer, s_writerSettings))
+        using (var writer = XmlWriter.Create(buffer, _writerSettings))
         {
             SerializerFor(type, root).Serialize(writer, value);
         }
@@ -46,7 +46,7 @@ internal static class RecordText
         reason = string.Empty;
         try
         {
-            using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), s_readerSettings);
+            using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), _readerSettings);
             value = SerializerFor(type, root).Deserialize(reader);
             return true;
         }
@@ -59,6 +59,6 @@ internal static class RecordText
 
     /// <summary>One serializer per type and root, made once: building one generates code.</summary>
     private static XmlSerializer SerializerFor(Type type, string? root) =>
-        s_serializers.GetOrAdd((type, root), static key =>
+        _serializers.GetOrAdd((type, root), static key =>
             key.Root is null ? new XmlSerializer(key.Type) : new XmlSerializer(key.Type, new XmlRootAttribute(key.Root)));
 }

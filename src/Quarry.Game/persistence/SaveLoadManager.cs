@@ -1,7 +1,7 @@
+using EngineLog = Quarry.Engine.Logging.Log;
 using System.Collections;
 using OrvUL.Behaviour;
 using Quarry.Engine.App;
-using Quarry.Engine.Logging;
 
 namespace OrvUL.Manager;
 
@@ -39,7 +39,11 @@ public partial class SaveLoadManager : SingletonBehaviour<SaveLoadManager>
 
     /// <summary>Takes the first occurrence of <paramref name="saveData"/> out of the queue; true when there was one.</summary>
     public static bool Release<T>(T saveData)
-        where T : IGameData => _saveQueue.Remove(saveData);
+        where T : IGameData
+    {
+        _failedAttempts.Remove(saveData);
+        return _saveQueue.Remove(saveData);
+    }
 
     public static T? Load<T>(string name, ref T? collection) => OrvUL.Utils.Prefs.Load(name, ref collection);
 
@@ -97,7 +101,7 @@ public partial class SaveLoadManager : SingletonBehaviour<SaveLoadManager>
             if (attempts < MaxSaveAttempts)
             {
                 _failedAttempts[record] = attempts;
-                Log.Warning($"{what} (attempt {attempts} of {MaxSaveAttempts}; tried again next frame)");
+                EngineLog.Warning($"{what} (attempt {attempts} of {MaxSaveAttempts}; tried again next frame)");
                 if (!_saveQueue.Contains(record))
                 {
                     _saveQueue.Add(record);
@@ -107,7 +111,7 @@ public partial class SaveLoadManager : SingletonBehaviour<SaveLoadManager>
             {
                 _failedAttempts.Remove(record);
                 (record as OrvUL.Utils.GameData)?.ClearInput();
-                Log.Error($"{what} (attempt {attempts} of {MaxSaveAttempts}); its changes are not saved\n{ex.StackTrace}");
+                EngineLog.Error($"{what} (attempt {attempts} of {MaxSaveAttempts}); its changes are not saved\n{ex.StackTrace}");
             }
         }
     }

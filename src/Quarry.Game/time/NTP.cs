@@ -1,7 +1,7 @@
+using EngineLog = Quarry.Engine.Logging.Log;
 using System.Collections;
 using Brindle.BRUL.Utils;
 using OrvUL.Behaviour;
-using Quarry.Engine.Logging;
 using Quarry.Engine.Services;
 using Quarry.Platform.Time;
 
@@ -32,12 +32,19 @@ public partial class NTP : BehaviourBase
     public void GetTimestamp(Action<DateTime?> callback) =>
         GetTimestamp((long? unixTime) => callback(unixTime is { } t ? FromUnixTime(t) : null));
 
+    /// <summary>
+    /// For start-up and the return from the background: the server's time as <see cref="GetTimestamp(Action{long?})"/>
+    /// gives it, or, without one, the device's true UTC clock in Unix seconds. (<see cref="ToUnixTime"/> reads the
+    /// local clock as UTC+9, which would put the game's clock hours off on a device in another zone.)
+    /// </summary>
+    public void GetTimestampOrDeviceTime(Action<long> callback) => GetTimestamp((long? unixTime) => callback(unixTime ?? NowUtil.DeviceNow()));
+
     /// <summary>The request routine: one request; <paramref name="callback"/> gets the Unix seconds of the reply, or 0 when there is none.</summary>
     public IEnumerator Get(Action<long> callback)
     {
         if (!Services.TryGet<IServerTime>(out var service))
         {
-            Log.Warning("NTP: no server-time service is registered; there is no server time");
+            EngineLog.Warning("NTP: no server-time service is registered; there is no server time");
             yield return null;
             callback(0);
             yield break;
@@ -77,7 +84,7 @@ public partial class NTP : BehaviourBase
     {
         if (!reply.IsSuccess)
         {
-            Log.Debug($"NTP: no server time ({reply.Failure})");
+            EngineLog.Debug($"NTP: no server time ({reply.Failure})");
             return 0;
         }
 
@@ -85,7 +92,7 @@ public partial class NTP : BehaviourBase
         if (seconds == 0)
         {
             var body = reply.Body ?? string.Empty;
-            Log.Warning($"NTP: the reply \"{(body.Length > ShownReplyLength ? body[..ShownReplyLength] + "..." : body)}\" is not a Unix time");
+            EngineLog.Warning($"NTP: the reply \"{(body.Length > ShownReplyLength ? body[..ShownReplyLength] + "..." : body)}\" is not a Unix time");
         }
 
         return seconds;

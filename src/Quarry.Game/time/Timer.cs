@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using EngineLog = Quarry.Engine.Logging.Log;
 using OrvUL.Manager;
 using OrvUL.Utils.Interface;
 using Quarry.Engine;
@@ -44,12 +46,12 @@ public class Timer : Operator, IUpdate<float>
         }
     }
 
-    /// <summary>Leaves the registered timer manager. Called off the main thread, it is done there in the next update phase.</summary>
+    /// <summary>Leaves the registered timer manager. Main thread only: called from another thread it leaves the timer list alone and logs an error.</summary>
     public void Stop()
     {
         if (EngineRuntime.HasCurrent && !EngineRuntime.Current.IsMainThread)
         {
-            EngineRuntime.Current.Continuations.Post(Stop);
+            EngineLog.Error($"Timer.Stop was called off the main thread (thread {Environment.CurrentManagedThreadId}); the timer stays where it is");
             return;
         }
 
@@ -132,6 +134,7 @@ public class Timer : Operator, IUpdate<float>
     }
 
     /// <summary>The state of a timer: seconds left, seconds at the last set, and the Unix stamp of that moment.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public struct _Params
     {
         public float Time;

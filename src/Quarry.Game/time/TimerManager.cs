@@ -1,6 +1,6 @@
+using EngineLog = Quarry.Engine.Logging.Log;
 using System.Collections;
 using OrvUL.Behaviour;
-using Quarry.Engine.Logging;
 using Quarry.Engine.Loop;
 using Timer = OrvUL.Utils.Timer;
 
@@ -52,7 +52,7 @@ public class TimerManager : SingletonBehaviour<TimerManager>
             }
             catch (Exception ex)
             {
-                Log.Error($"TimerManager: a timer's end event threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+                EngineLog.Error($"TimerManager: a timer's end event threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using OrvUL.Behaviour;
 using Quarry.Engine.Ui;
 
@@ -5,9 +6,11 @@ using Quarry.Engine.Ui;
 public sealed class OrvButton : BehaviourBase
 {
     /// <summary>The button (design time).</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _button;
 
     /// <summary>The caption (design time).</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Text? _text;
 
     public Button? Button => _button;

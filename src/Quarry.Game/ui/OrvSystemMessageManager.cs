@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using OrvUL.Behaviour;
 using Quarry.Engine.App;
 using Quarry.Engine.Core;
@@ -12,9 +13,11 @@ public sealed class OrvSystemMessageManager : BehaviourBase
     private static OrvSystemMessageManager? _inst;
 
     /// <summary>The template of one message (design time).</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Template? _template;
 
     /// <summary>Where messages are created (design time).</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Transform? _parent;
 
     static OrvSystemMessageManager()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.App;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
@@ -8,9 +9,11 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 public sealed partial class SettingBtn : EngineBehaviour
 {
     /// <summary>Sound is on.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isAudioOn = true;
 
     /// <summary>Vibration is on.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isVibrateOn = true;
 
     static SettingBtn() => StaticResets.Register(static () =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using OrvUL.Behaviour;
 using Quarry.Engine.App;
 using Quarry.Engine.Core;
@@ -19,9 +20,11 @@ public sealed class SystemMessage : BehaviourBase
     private static float _bgFadeMaxAlpha = 1.0f;
 
     /// <summary>The backdrop (design time).</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Image? _bg;
 
     /// <summary>The message text (design time).</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Text? _text;
 
     private float _elapsedTime;

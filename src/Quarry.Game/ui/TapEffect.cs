@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using OrvUL.Behaviour;
 using Quarry.Engine.Input;
@@ -12,9 +13,11 @@ public sealed class TapEffect : BehaviourBase
     private const float Depth = 10f;
 
     /// <summary>The effect that bursts (design time).</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal ParticleEffect? _tapEffect;
 
     /// <summary>The camera the tap is seen through (design time).</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Camera? _camera;
 
     protected override void Update()

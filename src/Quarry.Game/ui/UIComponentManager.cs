@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.Core;
 
 namespace Brindle.BRUL.Utils;
@@ -7,6 +8,7 @@ public class UIComponentManager<T>
     where T : Component
 {
     /// <summary>The components by name; none after <see cref="Release"/>.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected Dictionary<string, T?>? dict = [];
 
     /// <summary>

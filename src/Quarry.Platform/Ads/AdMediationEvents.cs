@@ -1,6 +1,5 @@
-using Quarry.Engine;
 using Quarry.Engine.Logging;
-using Quarry.Engine.Loop;
+using Quarry.Platform.Frames;
 
 namespace Quarry.Platform.Ads;
 
@@ -43,18 +42,10 @@ public sealed partial class AdMediationEvents
 
     public void RaiseRewardedVideoShowFailed(AdError error) => Deliver($"rewarded video show failed: {error}", () => RewardedVideoShowFailed?.Invoke(error));
 
-    private static void Deliver(string what, Action raise)
-    {
-        if (!EngineRuntime.HasCurrent)
-        {
-            Log.Warning($"Ad mediation: {what} is dropped, no engine is running");
-            return;
-        }
-
-        EngineRuntime.Current.Continuations.NextFrame(FramePhase.Update, () =>
+    private static void Deliver(string what, Action raise) =>
+        LaterFrame.Run($"Ad mediation: {what}", () =>
         {
             Log.Debug($"Ad mediation event: {what}");
             raise();
         });
-    }
 }

@@ -1,4 +1,5 @@
 using Quarry.Engine.Core;
+using Quarry.Platform.Frames;
 using Quarry.Platform.Settings;
 
 namespace Quarry.Platform.Ads;
@@ -112,7 +113,7 @@ public sealed class HouseAds(BuildSettings settings) : IAdMediation
         else if (!_interstitialLoading)
         {
             _interstitialLoading = true;
-            AdClock.After(settings.InterstitialLoadSeconds, FinishInterstitialLoad);
+            LaterFrame.After(settings.InterstitialLoadSeconds, "House ads: the interstitial load", FinishInterstitialLoad);
         }
     }
 

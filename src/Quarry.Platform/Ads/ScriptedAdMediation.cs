@@ -1,3 +1,4 @@
+using Quarry.Platform.Frames;
 using Quarry.Platform.Settings;
 
 namespace Quarry.Platform.Ads;
@@ -128,7 +129,7 @@ public sealed class ScriptedAdMediation : IAdMediation
         else if (!_interstitialLoading)
         {
             _interstitialLoading = true;
-            AdClock.After(LoadSeconds, AnswerLoad);
+            LaterFrame.After(LoadSeconds, "Scripted ads: the interstitial load", AnswerLoad);
         }
     }
 

@@ -1,7 +1,6 @@
-using Quarry.Engine;
 using Quarry.Engine.Logging;
-using Quarry.Engine.Loop;
 using Quarry.Engine.Routines;
+using Quarry.Platform.Frames;
 
 namespace Quarry.Platform.Review;
 
@@ -28,7 +27,7 @@ public sealed class ReviewOperation<T> : IRoutineWait
     internal void Fail(string error) => CompleteNextFrame(default, error);
 
     private void CompleteNextFrame(T? result, string? error) =>
-        EngineRuntime.Current.Continuations.NextFrame(FramePhase.Update, () =>
+        LaterFrame.Run($"In-app review: {typeof(T).Name}", () =>
         {
             if (IsDone)
             {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quarry.Engine;
 using Quarry.Engine.Logging;
 using Quarry.Platform.Settings;
 
@@ -33,29 +32,32 @@ public sealed class HttpServerTime : IServerTime, IDisposable
 
     public string Url { get; }
 
+    /// <summary>Main thread only; see <see cref="IServerTime.RequestTimestamp"/>.</summary>
     public void RequestTimestamp(Action<ServerTimeReply> onReply)
     {
         ArgumentNullException.ThrowIfNull(onReply);
-        var runtime = EngineRuntime.Current;
-        var frame = runtime.Clock.FrameCount;
+        Task<ServerTimeReply> reply;
         if (Url.Length == 0)
         {
             Log.Debug("Server time: no time endpoint is configured; the device clock is used");
-            LaterFrame.Post(runtime, frame, () => onReply(ServerTimeReply.NoEndpoint));
-            return;
+            reply = Task.FromResult(ServerTimeReply.NoEndpoint);
+        }
+        else
+        {
+            Log.Debug($"Server time: GET {Url}");
+            reply = FetchLoggedAsync();
         }
 
-        Log.Debug($"Server time: GET {Url}");
-        _ = FetchAsync(runtime, frame, onReply);
+        _ = LaterFrame.Deliver(reply, 1, onReply, "Server time");
     }
 
     public void Dispose() => _client.Dispose();
 
-    private async Task FetchAsync(EngineRuntime runtime, int frame, Action<ServerTimeReply> onReply)
+    private async Task<ServerTimeReply> FetchLoggedAsync()
     {
         var reply = await FetchAsync().ConfigureAwait(false);
         Log.Write(reply.IsSuccess ? LogLevel.Debug : LogLevel.Warning, $"Server time: {Url} gave {reply}");
-        LaterFrame.Post(runtime, frame, () => onReply(reply));
+        return reply;
     }
 
     private async Task<ServerTimeReply> FetchAsync()

@@ -1,26 +1,30 @@
-using Quarry.Engine;
-using Quarry.Engine.Loop;
+using Quarry.Engine.Async;
+using Quarry.Engine.Logging;
 
 namespace Quarry.Platform.Time;
 
-/// <summary>Hands an answer to the game on the main thread, in a frame after the one that asked.</summary>
+/// <summary>Hands a service's answer to the game on the main thread, in a frame after the one that asked.</summary>
 internal static class LaterFrame
 {
-    /// <summary>Callable from any thread; <paramref name="answer"/> runs in the update phase of a frame after <paramref name="askedInFrame"/>.</summary>
-    public static void Post(EngineRuntime runtime, int askedInFrame, Action answer) =>
-        runtime.Continuations.Post(() =>
+    /// <summary>
+    /// Main thread only. Waits <paramref name="frames"/> frames (at least one), then once per frame until
+    /// <paramref name="work"/> is done, and hands its result to <paramref name="answer"/> in that frame's update
+    /// phase. A handler that throws is logged, so the returned task never fails.
+    /// </summary>
+    public static async Task Deliver<T>(Task<T> work, int frames, Action<T> answer, string what)
+    {
+        try
         {
-            if (runtime.Clock.FrameCount > askedInFrame)
+            for (var i = 0; i < Math.Max(1, frames) || !work.IsCompleted; i++)
             {
-                answer();
+                await GameAwait.NextFrame();
             }
-            else
-            {
-                runtime.Continuations.NextFrame(FramePhase.Update, answer);
-            }
-        });
 
-    /// <summary>Main thread only: <paramref name="answer"/> runs in the update phase <paramref name="frames"/> frames from now (at least one).</summary>
-    public static void After(EngineRuntime runtime, int frames, Action answer) =>
-        runtime.Continuations.NextFrame(FramePhase.Update, frames <= 1 ? answer : () => After(runtime, frames - 1, answer));
+            answer(await work);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{what}: the answer's handler threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+        }
+    }
 }

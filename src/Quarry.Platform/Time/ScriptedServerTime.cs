@@ -1,4 +1,3 @@
-using Quarry.Engine;
 using Quarry.Engine.Logging;
 
 namespace Quarry.Platform.Time;
@@ -33,6 +32,6 @@ public sealed class ScriptedServerTime : IServerTime
         var reply = Reply;
         var frames = Math.Max(1, LatencyFrames);
         Log.Debug($"Server time (scripted): request {RequestCount} gets {reply} in {frames} frame(s)");
-        LaterFrame.After(EngineRuntime.Current, frames, () => onReply(reply));
+        _ = LaterFrame.Deliver(Task.FromResult(reply), frames, onReply, "Server time (scripted)");
     }
 }

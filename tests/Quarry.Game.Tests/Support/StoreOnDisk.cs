@@ -14,7 +14,7 @@ public static class StoreOnDisk
 
     private static string? Read(HeadlessHost host, string key)
     {
-        var path = Path.Combine(host.Runtime.Options.DataDirectory, PreferenceStore.FileName);
+        var path = Path.Combine(host.Runtime.Options.DataDirectory, PrefsSystem.FileName);
         if (!File.Exists(path))
         {
             return null;

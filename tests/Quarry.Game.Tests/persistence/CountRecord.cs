@@ -1,5 +1,5 @@
 using OrvUL.Utils;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 
 namespace Quarry.Game.Tests.Persistence;
 
@@ -25,10 +25,10 @@ public sealed class CountRecord(string key) : GameData
         }
 
         Writes++;
-        EnginePrefs.SetInt(key, Value);
+        GamePrefs.SetInt(key, Value);
         QueueWhileWriting?.Enqueue();
         QueueWhileWriting = null;
     }
 
-    public override void LoadData() => Value = EnginePrefs.GetInt(key);
+    public override void LoadData() => Value = GamePrefs.GetInt(key);
 }

@@ -2,7 +2,7 @@ using OrvUL.Utils;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
 using Quarry.Game.Tests.Support;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 
 namespace Quarry.Game.Tests.Persistence;
 
@@ -19,7 +19,7 @@ public sealed class PrefsCustomizerTests : WorldTest
     {
         new PrefsKeyElement { Key = "k", PrefsType = type, NumericValue = value, RangeMax = 10 }.SetValue();
 
-        Assert.Equal(stored, EnginePrefs.GetInt("k", int.MinValue));
+        Assert.Equal(stored, GamePrefs.GetInt("k", int.MinValue));
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public sealed class PrefsCustomizerTests : WorldTest
         asset.Save();
         Assert.True(StoreOnDisk.Has(Host, "f"));
         Assert.Contains("Prefs Saved.", Host.Logs.Messages(LogLevel.Debug));
-        Assert.Equal(3f, EnginePrefs.GetFloat("fr"));
+        Assert.Equal(3f, GamePrefs.GetFloat("fr"));
 
         foreach (var element in asset.Elements)
         {
@@ -74,7 +74,7 @@ public sealed class PrefsCustomizerTests : WorldTest
         element.LoadValue();
 
         Assert.Equal(3, element.NumericValue);
-        Assert.False(EnginePrefs.HasKey(key));
+        Assert.False(GamePrefs.HasKey(key));
         Assert.Equal(["PrefsCustomizer: キーが未設定の項目があります。", "PrefsCustomizer: キーが未設定の項目があります。"], Host.Logs.Messages(LogLevel.Warning));
     }
 }

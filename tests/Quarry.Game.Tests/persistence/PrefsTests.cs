@@ -1,8 +1,7 @@
 using System.Xml.Linq;
-using OrvUL.Utils;
 using Quarry.Engine.Logging;
+using Quarry.Engine.Storage;
 using Quarry.Game.Tests.Support;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
 
 namespace Quarry.Game.Tests.Persistence;
 
@@ -19,7 +18,7 @@ public sealed class PrefsTests : WorldTest
 
         OrvUL.Utils.Prefs.SetData("rec", ref record);
 
-        var root = XDocument.Parse(EnginePrefs.GetString("rec")).Root!;
+        var root = XDocument.Parse(GamePrefs.GetString("rec")).Root!;
         Assert.Equal("SampleRecord", root.Name.LocalName);
         Assert.Equal("http://www.w3.org/2001/XMLSchema-instance", root.GetNamespaceOfPrefix("xsi")?.NamespaceName);
         Assert.Equal("http://www.w3.org/2001/XMLSchema", root.GetNamespaceOfPrefix("xsd")?.NamespaceName);
@@ -39,7 +38,7 @@ public sealed class PrefsTests : WorldTest
         var record = new SampleRecord { Title = null, Child = null };
         OrvUL.Utils.Prefs.SetData("rec", ref record);
 
-        var root = XDocument.Parse(EnginePrefs.GetString("rec")).Root!;
+        var root = XDocument.Parse(GamePrefs.GetString("rec")).Root!;
         Assert.Null(root.Element("Title"));
         Assert.Null(root.Element("Child"));
         var back = OrvUL.Utils.Prefs.Load<SampleRecord>("rec")!;
@@ -55,8 +54,8 @@ public sealed class PrefsTests : WorldTest
         OrvUL.Utils.Prefs.SetData("names", ref names);
         OrvUL.Utils.Prefs.SetData("children", ref children);
 
-        Assert.Equal("ArrayOfString", XDocument.Parse(EnginePrefs.GetString("names")).Root!.Name.LocalName);
-        var childRoot = XDocument.Parse(EnginePrefs.GetString("children")).Root!;
+        Assert.Equal("ArrayOfString", XDocument.Parse(GamePrefs.GetString("names")).Root!.Name.LocalName);
+        var childRoot = XDocument.Parse(GamePrefs.GetString("children")).Root!;
         Assert.Equal("ArrayOfSampleChild", childRoot.Name.LocalName);
         Assert.Equal("SampleChild", childRoot.Elements().Single().Name.LocalName);
 
@@ -100,7 +99,7 @@ public sealed class PrefsTests : WorldTest
     [MemberData(nameof(DamagedTexts))]
     public void A_damaged_entry_reads_as_absent_in_every_form_with_a_warning_naming_the_key(string text)
     {
-        EnginePrefs.SetString("bad", text);
+        GamePrefs.SetString("bad", text);
         List<int>? list = [9];
         int[]? array = [9];
         Dictionary<int, int>? dictionary = null;
@@ -120,7 +119,7 @@ public sealed class PrefsTests : WorldTest
     [Fact]
     public void An_entry_stored_as_a_number_is_no_record()
     {
-        EnginePrefs.SetInt("number", 5);
+        GamePrefs.SetInt("number", 5);
 
         Assert.Null(OrvUL.Utils.Prefs.Load<SampleRecord>("number"));
         Assert.Single(Host.Logs.Messages(LogLevel.Warning));
@@ -131,8 +130,8 @@ public sealed class PrefsTests : WorldTest
     {
         var outside = Path.Combine(Host.Runtime.Options.DataDirectory, "outside.txt");
         File.WriteAllText(outside, "leaked");
-        EnginePrefs.SetString("external", $"<!DOCTYPE SampleRecord [<!ENTITY x SYSTEM \"{new Uri(outside).AbsoluteUri}\">]><SampleRecord><Title>&x;</Title></SampleRecord>");
-        EnginePrefs.SetString("expanding", "<!DOCTYPE SampleRecord [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;\">]><SampleRecord><Title>&b;</Title></SampleRecord>");
+        GamePrefs.SetString("external", $"<!DOCTYPE SampleRecord [<!ENTITY x SYSTEM \"{new Uri(outside).AbsoluteUri}\">]><SampleRecord><Title>&x;</Title></SampleRecord>");
+        GamePrefs.SetString("expanding", "<!DOCTYPE SampleRecord [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;\">]><SampleRecord><Title>&b;</Title></SampleRecord>");
 
         Assert.Null(OrvUL.Utils.Prefs.Load<SampleRecord>("external"));
         Assert.Null(OrvUL.Utils.Prefs.Load<SampleRecord>("expanding"));
@@ -145,7 +144,7 @@ public sealed class PrefsTests : WorldTest
         Dictionary<string, int>? dictionary = new() { ["b"] = 2, ["a"] = 1 };
         OrvUL.Utils.Prefs.SetData("dict", ref dictionary);
 
-        var root = XDocument.Parse(EnginePrefs.GetString("dict")).Root!;
+        var root = XDocument.Parse(GamePrefs.GetString("dict")).Root!;
         Assert.Equal("Dictionary", root.Name.LocalName);
         Assert.Equal(["Item", "Item"], root.Elements().Select(e => e.Name.LocalName));
         Assert.Equal(["b", "a"], root.Elements().Select(e => e.Element("Key")!.Value));
@@ -160,7 +159,7 @@ public sealed class PrefsTests : WorldTest
     [Fact]
     public void Stored_text_naming_another_type_does_not_build_it()
     {
-        EnginePrefs.SetString("rec", "<SampleRecord xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xsi:type=\"OtherRecord\"><Count>1</Count></SampleRecord>");
+        GamePrefs.SetString("rec", "<SampleRecord xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xsi:type=\"OtherRecord\"><Count>1</Count></SampleRecord>");
 
         Assert.Null(OrvUL.Utils.Prefs.Load<SampleRecord>("rec"));
     }
@@ -184,7 +183,7 @@ public sealed class PrefsTests : WorldTest
     [Fact]
     public void Delete_of_an_absent_key_does_not_save_while_the_front_end_delete_always_does()
     {
-        EnginePrefs.SetInt("pending", 1);
+        GamePrefs.SetInt("pending", 1);
 
         OrvUL.Utils.Prefs.Delete("absent");
         Assert.False(StoreOnDisk.Has(Host, "pending"));

@@ -2,7 +2,7 @@ using OrvUL.Manager;
 using Quarry.Engine.Logging;
 using Quarry.Game.Tests.Support;
 using Quarry.Game.Tests.Time;
-using EnginePrefs = Quarry.Engine.Storage.Prefs;
+using Quarry.Engine.Storage;
 
 namespace Quarry.Game.Tests.Persistence;
 
@@ -19,7 +19,7 @@ public sealed class SaveLoadManagerTests : TimeTest
         Assert.True(record.IsInput);
         Host.Step();
 
-        Assert.Equal((1, false, 5), (record.Writes, record.IsInput, EnginePrefs.GetInt("a")));
+        Assert.Equal((1, false, 5), (record.Writes, record.IsInput, GamePrefs.GetInt("a")));
         Host.Step();
         Assert.Equal(1, record.Writes);
     }
@@ -74,7 +74,7 @@ public sealed class SaveLoadManagerTests : TimeTest
         Host.Step(2);
 
         Assert.Equal((1, 1, 1), (before.Writes, flaky.Writes, after.Writes));
-        Assert.Equal(3, EnginePrefs.GetInt("flaky"));
+        Assert.Equal(3, GamePrefs.GetInt("flaky"));
         var warnings = Host.Logs.Messages(LogLevel.Warning);
         Assert.Equal(2, warnings.Count);
         Assert.All(warnings, w => Assert.Contains(typeof(CountRecord).FullName!, w));

@@ -59,6 +59,38 @@ public sealed class NtpTests : TimeTest
         Assert.Equal(1_700_000_003, RequestAndWait());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-7)]
+    public void Without_a_server_time_start_up_and_resume_get_the_devices_true_utc_seconds(int localHours)
+    {
+        Host.WallClock.LocalOffset = TimeSpan.FromHours(localHours);
+        SetWallClock(s_start);
+        ServerTime.FailWith("connection refused");
+        var ntp = AddNtp();
+        long? answer = null;
+
+        ntp.GetTimestampOrDeviceTime(t => answer = t);
+        Assert.Null(answer);
+        Host.StepUntil(() => answer is not null, 5);
+
+        Assert.InRange(answer!.Value, new DateTimeOffset(s_start).ToUnixTimeSeconds(), new DateTimeOffset(s_start).ToUnixTimeSeconds() + 1);
+    }
+
+    [Fact]
+    public void With_a_server_time_start_up_and_resume_get_the_servers()
+    {
+        ServerTime.ReplyWith(1_700_000_000);
+        SetWallClock(s_start);
+        long? answer = null;
+
+        AddNtp().GetTimestampOrDeviceTime(t => answer = t);
+        Host.StepUntil(() => answer is not null, 5);
+
+        Assert.Equal(1_700_000_000, answer);
+    }
+
     [Fact]
     public void The_date_time_form_hands_over_the_local_date_time_of_the_answer()
     {

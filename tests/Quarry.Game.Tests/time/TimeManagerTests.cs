@@ -37,9 +37,9 @@ public sealed class TimeManagerTests : TimeTest
     {
         var manager = AddTimeManager();
         manager.SetStartTimeUnix(1_700_000_000);
-        Host.Runtime.Clock.TimeScale = 18_000_000;
+        Host.Runtime.Time.TimeScale = 18_000_000;
         Host.Step();
-        Host.Runtime.Clock.TimeScale = 1;
+        Host.Runtime.Time.TimeScale = 1;
 
         var before = manager.GetCurrentTimeUnix();
         Host.Step(600);

@@ -1,5 +1,7 @@
+using System.Reflection;
 using OrvUL.Manager;
 using Quarry.Engine.Core;
+using Quarry.Engine.Logging;
 using Timer = OrvUL.Utils.Timer;
 
 namespace Quarry.Game.Tests.Time;
@@ -10,7 +12,7 @@ public sealed class TimerTests : TimeTest
     public TimerTests()
         : base(frameDelta: 0.2f)
     {
-        Host.Runtime.Clock.TimeScale = 2;
+        Host.Runtime.Time.TimeScale = 2;
     }
 
     [Fact]
@@ -103,7 +105,7 @@ public sealed class TimerTests : TimeTest
     }
 
     [Fact]
-    public void Stop_from_another_thread_is_done_on_the_main_thread_in_the_next_frame()
+    public void Stop_from_another_thread_leaves_the_timer_list_alone_with_an_error()
     {
         var manager = AddTimerManager();
         var (timer, _) = StartedTimer(10);
@@ -111,10 +113,18 @@ public sealed class TimerTests : TimeTest
         var worker = new Thread(timer.Stop);
         worker.Start();
         worker.Join();
-        Assert.True(manager.ContainsTimer(timer));
         Host.Step();
 
+        Assert.True(manager.ContainsTimer(timer));
+        Assert.Contains("off the main thread", Assert.Single(Host.Logs.Messages(LogLevel.Error)), StringComparison.Ordinal);
+        timer.Stop();
         Assert.False(manager.ContainsTimer(timer));
+    }
+
+    [Fact]
+    public void A_timer_has_no_finaliser_that_could_reach_the_timer_list_from_the_finaliser_thread()
+    {
+        Assert.Null(typeof(Timer).GetMethod("Finalize", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public static class Prefs
     /// <summary>Deletes the key, present or not, and saves the store.</summary>
     public static void DeleteKey(string name)
     {
-        Quarry.Engine.Storage.Prefs.DeleteKey(name);
+        Quarry.Engine.Storage.GamePrefs.DeleteKey(name);
         OrvUL.Utils.Prefs.Save();
     }
 
