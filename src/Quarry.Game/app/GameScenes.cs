@@ -10,7 +10,7 @@ namespace Quarry.Game;
 /// </summary>
 public static class GameScenes
 {
-    private static readonly string[] s_names = [OrvAppDefine.SceneName.Common, OrvAppDefine.SceneName.AppLaunch, OrvAppDefine.SceneName.Empty];
+    private static readonly string[] _names = [OrvAppDefine.SceneName.Common, OrvAppDefine.SceneName.AppLaunch, OrvAppDefine.SceneName.Empty];
 
     /// <summary>The scene a host starts when none is asked for; none while the game has no start scene of its own.</summary>
     public static string? StartScene => null;
@@ -27,7 +27,7 @@ public static class GameScenes
     public static void Launch(SceneSystem scenes, string firstScene)
     {
         ArgumentNullException.ThrowIfNull(scenes);
-        if (Array.IndexOf(s_names, firstScene) >= 0)
+        if (Array.IndexOf(_names, firstScene) >= 0)
         {
             StartHook.Launch(scenes, firstScene);
         }

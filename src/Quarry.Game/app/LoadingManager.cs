@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using EngineLog = Quarry.Engine.Logging.Log;
 using System.Collections;
 using OrvUL.Behaviour;
 using OrvUL.Utils;
@@ -5,10 +7,8 @@ using Quarry.Engine;
 using Quarry.Engine.Animation;
 using Quarry.Engine.App;
 using Quarry.Engine.Core;
-using Quarry.Engine.Logging;
 using Quarry.Engine.Loop;
 using Quarry.Engine.Routines;
-using Quarry.Engine.Scenes;
 
 namespace OrvUL.Manager;
 
@@ -28,14 +28,19 @@ public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
     public bool Initialized;
 
     /// <summary>Design time: the full-screen cover of ordinary scene changes, with its animator.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public GameObject? _fadeObject;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Animator? _fadeAnimator;
 
     /// <summary>Design time: the logo cover of the launch change, with its animator.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public GameObject? _fadeLogoObject;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Animator? _fadeLogoAnimator;
 
     /// <summary>Design time: the loading indicator.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public GameObject? _loadingObject;
 
     /// <summary>The current change is the launch change.</summary>
@@ -128,7 +133,7 @@ public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
         var scenes = EngineRuntime.Current.Scenes;
         if (!scenes.Catalog.Contains(sceneName))
         {
-            Log.Error($"Scene change to \"{sceneName}\" refused: {scenes.UnknownSceneMessage(sceneName)}");
+            EngineLog.Error($"Scene change to \"{sceneName}\" refused: {scenes.UnknownSceneMessage(sceneName)}");
             yield break;
         }
 
@@ -138,13 +143,13 @@ public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
         yield return StartRoutine(FadeIn(fadeTime));
         Application.TargetFrameRate = 60;
 
-        Log.Debug("LoadScene " + OrvAppDefine.SceneName.Empty);
+        EngineLog.Debug("LoadScene " + OrvAppDefine.SceneName.Empty);
         var empty = scenes.LoadSceneAsync(OrvAppDefine.SceneName.Empty);
         yield return empty;
         yield return scenes.UnloadUnusedAssets();
 
         GC.Collect();
-        Log.Debug("LoadScene " + sceneName);
+        EngineLog.Debug("LoadScene " + sceneName);
         var previous = _currName;
         _prevName = _currName;
         _currName = sceneName;
@@ -152,7 +157,7 @@ public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
         yield return target;
         if (empty.Error is not null || target.Error is not null)
         {
-            Log.Error($"Scene change to \"{sceneName}\" failed: {empty.Error ?? target.Error}");
+            EngineLog.Error($"Scene change to \"{sceneName}\" failed: {empty.Error ?? target.Error}");
             _currName = previous;
             yield return StartRoutine(FadeOut(0f));
             yield break;

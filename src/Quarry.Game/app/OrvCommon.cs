@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using OrvUL.Behaviour;
 using OrvUL.Manager;
@@ -7,6 +8,8 @@ using Quarry.Engine.App;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Loop;
+using Quarry.Platform.Analytics;
+using UtilsPrefs = OrvUL.Utils.Prefs;
 
 /// <summary>
 /// The persistent hub on the root object of the scene "Common": it keeps the managers alive for the whole
@@ -20,6 +23,7 @@ public sealed partial class OrvCommon : BehaviourBase
     private const float PLAY_TIME_EVENT_SECONDS = 30f;
 
     /// <summary>Design time: objects of the common scene that must survive scene changes.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<GameObject> _dontDestroyOnLoads = [];
 
     private string _appDataKey = APP_DATA_KEY;
@@ -75,12 +79,12 @@ public sealed partial class OrvCommon : BehaviourBase
     /// <summary>Loads the stored record into <see cref="AppData"/>; false when there is none or it cannot be read.</summary>
     public bool AppDataExists()
     {
-        if (!Prefs.Check(_appDataKey))
+        if (!UtilsPrefs.Check(_appDataKey))
         {
             return false;
         }
 
-        var stored = Prefs.Load<OrvAppData>(_appDataKey);
+        var stored = UtilsPrefs.Load<OrvAppData>(_appDataKey);
         if (stored is null)
         {
             return false;
@@ -104,8 +108,8 @@ public sealed partial class OrvCommon : BehaviourBase
         try
         {
             var data = AppData;
-            Prefs.SetData(_appDataKey, ref data);
-            if (!Prefs.Save())
+            UtilsPrefs.SetData(_appDataKey, ref data);
+            if (!UtilsPrefs.Save())
             {
                 Log.Error($"SaveAppData: \"{_appDataKey}\" was not written to disk; it stays in memory and the next save tries again");
             }
@@ -120,7 +124,7 @@ public sealed partial class OrvCommon : BehaviourBase
         }
     }
 
-    public void DeleteAppData() => Prefs.Delete(_appDataKey);
+    public void DeleteAppData() => UtilsPrefs.Delete(_appDataKey);
 
     protected override void Awake()
     {

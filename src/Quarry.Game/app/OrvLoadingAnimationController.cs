@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Quarry.Engine.Core;
 using Quarry.Engine.Loop;
@@ -15,6 +16,7 @@ public sealed class OrvLoadingAnimationController : EngineBehaviour
 
     private Image? _image;
     private RectTransform? _imageRT;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     private RectTransform? _RT;
     private float _elapsedTime;
     private float _boundTime = 1.0f;

@@ -26,7 +26,9 @@ public static class CommonScene
 
         Manager<SoundManager>(common);
         Manager<TimeManager>(common);
-        Manager<AdsManager>(common);
+        var hooks = new CommonAdHooks();
+        Manager<AdsManager>(common).Presentation = hooks;
+        AdIntManager.Analytics = hooks;
         Manager<AnalyticsManager>(common);
         var loading = Manager<LoadingManager>(common);
 
@@ -46,7 +48,7 @@ public static class CommonScene
     }
 
     private static T Manager<T>(OrvCommon common)
-        where T : Behaviour
+        where T : Behaviour, new()
     {
         var manager = new GameObject(typeof(T).Name);
         common._dontDestroyOnLoads.Add(manager);

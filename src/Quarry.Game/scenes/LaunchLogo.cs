@@ -9,15 +9,15 @@ namespace Quarry.Game.Scenes;
 public static class LaunchLogo
 {
     public static readonly Color Background = Color.FromHex("#2B2D42");
-    private static readonly Color s_title = Color.FromHex("#F2C14E");
-    private static readonly Color s_tagline = Color.FromHex("#EDF2F4");
+    private static readonly Color _title = Color.FromHex("#F2C14E");
+    private static readonly Color _tagline = Color.FromHex("#EDF2F4");
 
     /// <summary>Fills <paramref name="card"/> with the background, the title and the tag line.</summary>
     public static void Dress(Image card)
     {
         card.Color = Background;
-        Label(card, "Title", "QUARRY", 150, s_title, new Vector2(0, 60));
-        Label(card, "Tagline", "dig  ·  smash  ·  sell", 54, s_tagline.WithAlpha(0.8f), new Vector2(0, -70));
+        Label(card, "Title", "QUARRY", 150, _title, new Vector2(0, 60));
+        Label(card, "Tagline", "dig  ·  smash  ·  sell", 54, _tagline.WithAlpha(0.8f), new Vector2(0, -70));
     }
 
     private static void Label(Component parent, string name, string content, float size, Color color, Vector2 position)
