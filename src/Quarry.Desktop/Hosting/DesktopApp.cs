@@ -2,6 +2,7 @@ using Quarry.Desktop.Cli;
 using Quarry.Desktop.Input;
 using Quarry.Desktop.Scenes;
 using Quarry.Engine.Hosting;
+using Quarry.Game;
 using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Hosting;
@@ -36,6 +37,16 @@ public static class DesktopApp
             return BadSettings;
         }
 
+        try
+        {
+            LevelDesignLoader.Load(content);
+        }
+        catch (LevelDesignException ex)
+        {
+            error.WriteLine($"The game's tuning is not usable: {ex.Message}");
+            return BadSettings;
+        }
+
         Directory.CreateDirectory(options.DataDirectory);
 
         // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
@@ -51,7 +62,7 @@ public static class DesktopApp
                 Fullscreen = options.Fullscreen,
                 UseAudioDevice = true,
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? Console.Out : null,
-                ConfigureServices = services => DesktopServices.Register(services, settings),
+                ConfigureServices = services => DesktopServices.Register(services, options.DataDirectory, settings),
             },
             new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);
@@ -61,7 +72,7 @@ public static class DesktopApp
             return NoDisplay;
         }
 
-        host.Runtime.Scenes.LoadScene(start);
+        GameScenes.Launch(host.Runtime.Scenes, start);
         host.Run(options.Frames, options.ScreenshotPath);
         return 0;
     }
