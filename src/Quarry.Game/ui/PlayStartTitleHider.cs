@@ -1,0 +1,16 @@
+using EngineBehaviour = Quarry.Engine.Core.Behaviour;
+
+/// <summary>Hides the title panel once play has started on the first touch of a stage.</summary>
+public sealed class PlayStartTitleHider : EngineBehaviour
+{
+    /// <summary>Design time: the UI root whose title is hidden.</summary>
+    public MainUIsManager? _uisManager;
+
+    protected override void Update()
+    {
+        if (InGame.IsPlaying && _uisManager!._uiTitle!.ActiveSelf)
+        {
+            _uisManager.HideUITitle();
+        }
+    }
+}

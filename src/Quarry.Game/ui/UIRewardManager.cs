@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Globalization;
+using Quarry.Engine.Logging;
+using Quarry.Engine.Storage;
+using Quarry.Engine.Ui;
+using UITemplate;
+using EngineBehaviour = Quarry.Engine.Core.Behaviour;
+
+/// <summary>
+/// Binds the reward screen to the game: it shows the wallet, plays a rewarded video when the roulette stops, adds
+/// the coin amount times the confirmed ratio to the stored wallet, and moves the game to the next stage once per opening.
+/// </summary>
+public sealed class UIRewardManager : EngineBehaviour
+{
+    /// <summary>Design time: the reward screen.</summary>
+    public UIReward? _uiReward;
+
+    /// <summary>Design time: shows the coin amount the screen was opened with.</summary>
+    public Text? _obtainedCoins;
+
+    private MainUIsManager? _uisManager;
+
+    public void Initialized(MainUIsManager uisManager)
+    {
+        _uisManager = uisManager;
+        _uiReward!.Initialize();
+    }
+
+    /// <summary>Opens the reward screen for <paramref name="coins"/> with a new reward record and fresh hooks.</summary>
+    public void ShowRewardUI(int coins)
+    {
+        var record = new RewardRecord();
+        _uiReward!.Initialize();
+        record.ingameConins = coins;
+        record.walletCoins = User.Data.Coins;
+        _uiReward.SetReadHoldCoinFunc(() => record.walletCoins);
+        _uiReward.SetRewardAdAction(done => PlayRewardAd(record, done));
+        _uiReward.SetConfirmBoostRatioAction(ratio => ConfirmBoostRatio(record, ratio));
+        _uiReward.Activate(record.ingameConins);
+        _obtainedCoins!.Content = record.ingameConins.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void HideRewardUI() => _uiReward!.GameObject.SetActive(false);
+
+    /// <summary>
+    /// The rewarded video of the stopped roulette. Without an ad player in the game it reports at once that no
+    /// video was watched, so the screen falls back to the plain amount.
+    /// </summary>
+    private static IEnumerator ShowRewardedVideo(Action<bool> callback)
+    {
+        Log.Debug("UIRewardManager: no rewarded video player; the plain amount is given");
+        callback(false);
+        yield break;
+    }
+
+    private void PlayRewardAd(RewardRecord record, Action<bool> done)
+    {
+        GameManager.IsAcceptInGameTouch = false;
+        GameManager.SendLogEventRewardStart();
+        OrvCommon.Inst!.StartRoutine(ShowRewardedVideo(watched =>
+        {
+            done(watched);
+            if (watched)
+            {
+                GameManager.SendLogEventRewardComp();
+                Log.Debug("広告再生完了");
+                AdvanceStage(record);
+            }
+        }));
+    }
+
+    /// <summary>
+    /// Adds the coin amount times the whole part of <paramref name="ratio"/> to the wallet (in 64 bits, clamped) and
+    /// writes it to <see cref="User.Data"/>, the store and the in-game count, which a boosted reward reaches after
+    /// the next stage has already reloaded it.
+    /// </summary>
+    private void ConfirmBoostRatio(RewardRecord record, float ratio)
+    {
+        var r = (int)ratio;
+        var wallet = CoinMath.ToCoins(record.walletCoins + ((long)record.ingameConins * r), "reward wallet");
+        record.walletCoins = wallet;
+        User.Data.Coins = wallet;
+        GamePrefs.SetInt("Coins", wallet);
+        InGame.SetRewardedWallet(wallet);
+        _uiReward!.AppearNextBtn(1f);
+        if (r == 1)
+        {
+            AdvanceStage(record);
+            GameManager.PlayInt();
+        }
+
+        _uisManager!.UpdateCoinViews();
+    }
+
+    /// <summary>Hides the screen and starts the next stage, once per opening.</summary>
+    private void AdvanceStage(RewardRecord record)
+    {
+        if (record.IsStageAdvanced)
+        {
+            return;
+        }
+
+        record.IsStageAdvanced = true;
+        _uisManager!.OnClickRewardsNext();
+    }
+}
