@@ -2,7 +2,7 @@ using Quarry.Engine.Logging;
 using Quarry.Engine.Resources;
 using Utility.Notifications;
 
-namespace Quarry.Game.Tests.notifications;
+namespace Quarry.Game.Tests.Notifications;
 
 public sealed class LocalPushNotificationDBControllerTests : NotificationTest
 {

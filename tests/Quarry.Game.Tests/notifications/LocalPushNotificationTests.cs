@@ -5,7 +5,7 @@ using Quarry.Engine.Rendering;
 using Quarry.Platform.Notifications;
 using Utility.Notifications;
 
-namespace Quarry.Game.Tests.notifications;
+namespace Quarry.Game.Tests.Notifications;
 
 public sealed class LocalPushNotificationTests : NotificationTest
 {
