@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Quarry.Engine.Ui;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
@@ -8,6 +9,7 @@ namespace UITemplate.Scripts.General;
 public sealed class CoinView : EngineBehaviour
 {
     /// <summary>Design time: the label.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Text? _viewText;
 
     /// <summary>Shows <paramref name="coinAmount"/> formatted with <paramref name="format"/>; with none, plain decimal digits.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using UITemplate.Scripts.General;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
@@ -5,6 +6,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 public sealed class CoinViewUpdator : EngineBehaviour
 {
     /// <summary>Design time: the counters, refreshed in this order.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<CoinView> _coinViews = [];
 
     public void UpdateAll()

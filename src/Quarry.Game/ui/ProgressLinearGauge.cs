@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.Ui;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
@@ -7,6 +8,7 @@ namespace UITemplate.Scripts.General;
 public sealed class ProgressLinearGauge : EngineBehaviour
 {
     /// <summary>Design time: the filled image.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Image? _gauge;
 
     public void Output(Progress01 progress) => _gauge!.FillAmount = progress.Value;

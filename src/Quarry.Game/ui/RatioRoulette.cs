@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using System.Globalization;
 using Quarry.Engine.Logging;
@@ -14,6 +15,7 @@ namespace UITemplate.Scripts.Reward.Roulette;
 public sealed class RatioRoulette : EngineBehaviour
 {
     /// <summary>Design time: the arrow's view.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public RatioRouletteView? _view;
 
     private float _speedRatio = 1f;

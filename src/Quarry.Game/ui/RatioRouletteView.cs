@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.Mathematics;
 using Quarry.Engine.Core;
 using Quarry.Engine.Ui;
@@ -9,9 +10,11 @@ namespace UITemplate.Scripts.Reward.Roulette;
 public sealed class RatioRouletteView : EngineBehaviour
 {
     /// <summary>Design time: the stop button.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Button? _stopButton;
 
     /// <summary>Design time: the transform the arrow turns about.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform? _arrowRotateCenter;
 
     private Action? _stopCallbackAction;

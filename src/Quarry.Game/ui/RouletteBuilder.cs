@@ -13,7 +13,7 @@ public static class RouletteBuilder
     private const float Swing = 30f;
 
     /// <summary>Half-widths of the zones in degrees, outermost first: the |sin| thresholds 1, 0.77, 0.47 and 0.16 times the swing.</summary>
-    private static readonly float[] s_zoneHalfWidths = [Swing, 0.77f * Swing, 0.47f * Swing, 0.16f * Swing];
+    private static readonly float[] _zoneHalfWidths = [Swing, 0.77f * Swing, 0.47f * Swing, 0.16f * Swing];
 
     /// <summary>
     /// The roulette in a new <paramref name="size"/>-wide square under <paramref name="parent"/>, its hub at
@@ -23,7 +23,7 @@ public static class RouletteBuilder
     {
         var fan = UiShapes.Rect("Roulette", parent, anchor: new Vector2(0.5f, 0f), position: hub, size: new Vector2(size));
         fan.GameObject.SetActive(false);
-        for (var zone = 0; zone < s_zoneHalfWidths.Length; zone++)
+        for (var zone = 0; zone < _zoneHalfWidths.Length; zone++)
         {
             Wedge(fan, zone);
         }
@@ -46,7 +46,7 @@ public static class RouletteBuilder
     /// <summary>One zone: a radial slice of the disc, centred on straight up, with its ratio written at its middle.</summary>
     private static void Wedge(RectTransform fan, int zone)
     {
-        var halfWidth = s_zoneHalfWidths[zone];
+        var halfWidth = _zoneHalfWidths[zone];
         var slice = UiShapes.Rect($"Zone x{zone + 2}", fan, anchors: UiShapes.Stretch, size: Vector2.Zero);
         var image = UiShapes.Disc(slice, UiPalette.Zones[zone]);
         image.FillMethod = FillMethod.Radial360;
@@ -54,8 +54,8 @@ public static class RouletteBuilder
         image.FillAmount = 2f * halfWidth / 360f;
         slice.Rotation = halfWidth;
 
-        var isCentre = zone + 1 == s_zoneHalfWidths.Length;
-        var middle = isCentre ? 0f : (halfWidth + s_zoneHalfWidths[zone + 1]) / 2f * MathF.PI / 180f;
+        var isCentre = zone + 1 == _zoneHalfWidths.Length;
+        var middle = isCentre ? 0f : (halfWidth + _zoneHalfWidths[zone + 1]) / 2f * MathF.PI / 180f;
         var radius = fan.SizeDelta.X * 0.43f;
         var caption = $"×{zone + 2}";
         Label(fan, caption, new Vector2(-MathF.Sin(middle), MathF.Cos(middle)) * radius);

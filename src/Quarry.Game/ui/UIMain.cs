@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.Core;
 using UITemplate.Scripts.General;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
@@ -8,12 +9,15 @@ namespace UITemplate;
 public sealed class UIMain : EngineBehaviour
 {
     /// <summary>Design time.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public CoinView? _coinView;
 
     /// <summary>Design time.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ProgressLinearGauge? _gauge;
 
     /// <summary>Design time.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public LevelView? _levelView;
 
     /// <summary>The coin counter's transform: the point coins fly to.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using Quarry.Engine.Routines;
 using Quarry.Engine.Ui;
@@ -17,21 +18,27 @@ namespace UITemplate;
 public sealed class UIReward : EngineBehaviour
 {
     /// <summary>Design time: the tuning asset.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public UIRewardParameters? _parameters;
 
     /// <summary>Design time: the arrow driver.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public RatioRoulette? _roulette;
 
     /// <summary>Design time: takes the plain coins (ratio 1).</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Button? _getCoinButton;
 
     /// <summary>Design time: the amount of the zone under the arrow.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public CoinView? _adCoinView;
 
     /// <summary>Design time: not written by the flow.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public CoinView? _baseCoinView;
 
     /// <summary>Design time: the player's coins.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public CoinView? _holdCoinView;
 
     private Func<int>? _readHoldCoinFunc;

@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Storage;
@@ -13,9 +13,11 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 public sealed class UIRewardManager : EngineBehaviour
 {
     /// <summary>Design time: the reward screen.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public UIReward? _uiReward;
 
     /// <summary>Design time: shows the coin amount the screen was opened with.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Text? _obtainedCoins;
 
     private MainUIsManager? _uisManager;
@@ -42,22 +44,11 @@ public sealed class UIRewardManager : EngineBehaviour
 
     public void HideRewardUI() => _uiReward!.GameObject.SetActive(false);
 
-    /// <summary>
-    /// The rewarded video of the stopped roulette. Without an ad player in the game it reports at once that no
-    /// video was watched, so the screen falls back to the plain amount.
-    /// </summary>
-    private static IEnumerator ShowRewardedVideo(Action<bool> callback)
-    {
-        Log.Debug("UIRewardManager: no rewarded video player; the plain amount is given");
-        callback(false);
-        yield break;
-    }
-
     private void PlayRewardAd(RewardRecord record, Action<bool> done)
     {
         GameManager.IsAcceptInGameTouch = false;
         GameManager.SendLogEventRewardStart();
-        OrvCommon.Inst!.StartRoutine(ShowRewardedVideo(watched =>
+        void Completed(bool watched)
         {
             done(watched);
             if (watched)
@@ -66,7 +57,12 @@ public sealed class UIRewardManager : EngineBehaviour
                 Log.Debug("広告再生完了");
                 AdvanceStage(record);
             }
-        }));
+        }
+
+        if (!AdRoutineHost.TryStart(nameof(UIRewardManager), ads => ads.ShowRewardedVideo(Completed)))
+        {
+            Completed(false);
+        }
     }
 
     /// <summary>

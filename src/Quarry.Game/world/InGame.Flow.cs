@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using R3;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Loop;
@@ -9,6 +10,7 @@ public sealed partial class InGame
     private static InGame? _live;
 
     /// <summary>Design time: the in-game UI root.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public MainUIsManager? _mainUIsManager;
 
     private bool _isFirstTapped;
