@@ -85,7 +85,7 @@ public sealed class HouseAdWindowTests(VirtualDisplay display)
     private void BuildButton()
     {
         var canvas = new GameObject("Game UI").AddComponent<Canvas>();
-        var rect = RectTransform.CreateChild(canvas, "Under", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 100), new Vector2(400, 200));
+        var rect = UiBuilder.Rect("Under", parent: canvas, anchors: (new Vector2(0.5f), new Vector2(0.5f)), pivot: new Vector2(0.5f), position: new Vector2(0, 100), size: new Vector2(400, 200));
         rect.GameObject.AddComponent<Image>();
         rect.GameObject.AddComponent<Button>().OnClick += () => _clicks++;
     }

@@ -19,14 +19,14 @@ public static class SystemMessageBuilder
     public static SystemMessage Build(Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var canvasRect = RectTransform.CreateChild(parent, ObjectName, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var canvasRect = UiBuilder.Rect(ObjectName, parent: parent, anchors: (Vector2.Zero, Vector2.One), pivot: new Vector2(0.5f), position: Vector2.Zero, size: Vector2.Zero);
         var canvas = canvasRect.GameObject.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
-        var root = RectTransform.CreateChild(canvas, "Root", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var bg = RectTransform.CreateChild(root, "Bg", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(0, 240)).GameObject.AddComponent<Image>();
+        var root = UiBuilder.Rect("Root", parent: canvas, anchors: (Vector2.Zero, Vector2.One), pivot: new Vector2(0.5f), position: Vector2.Zero, size: Vector2.Zero);
+        var bg = UiBuilder.Rect("Bg", parent: root, anchors: (new Vector2(0, 0.5f), new Vector2(1, 0.5f)), pivot: new Vector2(0.5f), position: Vector2.Zero, size: new Vector2(0, 240)).GameObject.AddComponent<Image>();
         bg.Color = Color.Black;
         bg.RaycastTarget = false;
-        var text = RectTransform.CreateChild(bg, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-60, 0)).GameObject.AddComponent<Text>();
+        var text = UiBuilder.Rect("Text", parent: bg, anchors: (Vector2.Zero, Vector2.One), pivot: new Vector2(0.5f), position: Vector2.Zero, size: new Vector2(-60, 0)).GameObject.AddComponent<Text>();
         text.Color = Color.White;
         text.FontSize = 60;
         var message = canvas.GameObject.AddComponent<SystemMessage>();

@@ -28,7 +28,7 @@ internal static class StandInUi
     /// <summary>A coloured rectangle placed by anchors, pivot, position and size in design pixels.</summary>
     public static Image Panel(Component parent, string name, Color color, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
-        var image = RectTransform.CreateChild(parent, name, anchorMin, anchorMax, pivot, position, size).GameObject.AddComponent<Image>();
+        var image = UiBuilder.Rect(name, parent: parent, anchors: (anchorMin, anchorMax), pivot: pivot, position: position, size: size).GameObject.AddComponent<Image>();
         image.Color = color;
         return image;
     }
@@ -42,7 +42,7 @@ internal static class StandInUi
     {
         var anchorMin = height > 0 ? new Vector2(0, 0.5f) : Vector2.Zero;
         var anchorMax = height > 0 ? new Vector2(1, 0.5f) : Vector2.One;
-        var rect = RectTransform.CreateChild(parent, name, anchorMin, anchorMax, new Vector2(0.5f), new Vector2(0, offsetY), new Vector2(-40, height));
+        var rect = UiBuilder.Rect(name, parent: parent, anchors: (anchorMin, anchorMax), pivot: new Vector2(0.5f), position: new Vector2(0, offsetY), size: new Vector2(-40, height));
         var text = rect.GameObject.AddComponent<Text>();
         text.Content = content;
         text.FontSize = fontSize;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarry.Engine.Core;
 using Quarry.Engine.Physics;
 using Quarry.Engine.Rendering;
+using Quarry.Engine.Ui;
 using Quarry.Game.Tests.Support;
 
 namespace Quarry.Game.Tests.Input;
@@ -187,6 +188,35 @@ public sealed class ClientTapTests : WorldTest
         Host.TouchMove(5, 5);
         Host.Step();
         Assert.Null(ClientTap.GetHittedTappableObj(camera));
+    }
+
+    [Fact]
+    public void While_a_modal_canvas_covers_the_screen_the_world_reads_no_touch_and_no_drag()
+    {
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        new GameObject("element").AddComponent<BoxCollider>().GameObject.AddComponent<Element>();
+        Hold(0.75f, 0.5f);
+        ClientTap.Drag(0.5f);
+        var overlay = UiBuilder.Canvas("Ad", sortOrder: 100, isModal: true);
+
+        Host.TouchMove(Width / 2, Height / 2);
+        Host.Step();
+        Assert.Equal((false, false, false, false), (ClientTap.IsTapDown(), ClientTap.IsDraging(), ClientTap.IsTapLeave(), ClientTap.TapOnEditor()));
+        Assert.Equal(Vector2.Zero, ClientTap.Drag(0.5f));
+        Assert.Null(ClientTap.GetHittedTappableObj(camera));
+        Host.TouchUp();
+        Host.Step();
+        Assert.Equal((false, false), (ClientTap.IsTapLeave(), ClientTap.TapUpOnEditor()));
+        Host.TouchDown(Width / 2, Height / 2);
+        Host.Step();
+        Assert.Equal((false, false), (ClientTap.IsTapDown(), ClientTap.TapDownOnEditor()));
+
+        overlay.GameObject.SetActive(false);
+        Host.TouchMove(Width, Height / 2);
+        Host.Step();
+        Assert.True(ClientTap.IsDraging());
+        AssertNear(new Vector2(1f, 0), ClientTap.Drag(0.5f));
     }
 
     /// <summary>Steps one frame and reads the three touch queries.</summary>

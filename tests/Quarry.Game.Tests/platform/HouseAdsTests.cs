@@ -61,7 +61,7 @@ public sealed class HouseAdsTests : WorldTest
     {
         var clicks = 0;
         var canvas = new GameObject("Game UI").AddComponent<Canvas>();
-        var under = RectTransform.CreateChild(canvas, "Under", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 600), new Vector2(400, 200));
+        var under = UiBuilder.Rect("Under", parent: canvas, anchors: (new Vector2(0.5f), new Vector2(0.5f)), pivot: new Vector2(0.5f), position: new Vector2(0, 600), size: new Vector2(400, 200));
         under.GameObject.AddComponent<Image>();
         under.GameObject.AddComponent<Button>().OnClick += () => clicks++;
         Start(BuildSettings.Default);

@@ -24,7 +24,7 @@ public sealed class WidgetTests : WorldTest
     public void A_held_button_shrinks_towards_its_right_bottom_corner_and_the_press_offset_cancels_the_hold_offset(
         bool held, bool pressed, float x, float y, float width, float height)
     {
-        var rect = RectTransform.CreateChild(_canvas, "Hold", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(10, 20), new Vector2(200, 100));
+        var rect = UiBuilder.Rect("Hold", parent: _canvas, anchors: (new Vector2(0.5f), new Vector2(0.5f)), pivot: new Vector2(0.5f), position: new Vector2(10, 20), size: new Vector2(200, 100));
         var image = rect.GameObject.AddComponent<Image>();
         var button = rect.GameObject.AddComponent<CustomHoldButton>();
         Host.Step();
@@ -44,9 +44,9 @@ public sealed class WidgetTests : WorldTest
     [Fact]
     public void Letting_go_of_the_hold_gives_the_linked_graphics_their_own_colours_back()
     {
-        var rect = RectTransform.CreateChild(_canvas, "Hold", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(200, 100));
+        var rect = UiBuilder.Rect("Hold", parent: _canvas, anchors: (new Vector2(0.5f), new Vector2(0.5f)), pivot: new Vector2(0.5f), position: Vector2.Zero, size: new Vector2(200, 100));
         rect.GameObject.AddComponent<Image>();
-        var label = RectTransform.CreateChild(rect, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero).GameObject.AddComponent<Text>();
+        var label = UiBuilder.Rect("Label", parent: rect, anchors: (Vector2.Zero, Vector2.One), pivot: new Vector2(0.5f), position: Vector2.Zero, size: Vector2.Zero).GameObject.AddComponent<Text>();
         label.Color = Color.Black;
         var button = rect.GameObject.AddComponent<CustomHoldButton>();
         button.targetlinkGraphics = [label];
@@ -61,7 +61,7 @@ public sealed class WidgetTests : WorldTest
     [Fact]
     public void The_text_toggle_shows_the_replacements_then_the_defaults_again()
     {
-        var rect = RectTransform.CreateChild(_canvas, "Toggle", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(300, 120));
+        var rect = UiBuilder.Rect("Toggle", parent: _canvas, anchors: (new Vector2(0.5f), new Vector2(0.5f)), pivot: new Vector2(0.5f), position: Vector2.Zero, size: new Vector2(300, 120));
         rect.GameObject.AddComponent<Image>();
         rect.GameObject.AddComponent<Button>();
         var labels = Enumerable.Range(0, 2).Select(i => new GameObject($"Label {i}").AddComponent<Text>()).ToArray();
@@ -83,8 +83,8 @@ public sealed class WidgetTests : WorldTest
     public void The_button_registry_finds_buttons_by_path_refuses_a_missing_child_and_drops_its_actions_on_release()
     {
         var clicks = 0;
-        var panel = RectTransform.CreateChild(_canvas, "Panel", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var rect = RectTransform.CreateChild(panel, "Ok", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(300, 120));
+        var panel = UiBuilder.Rect("Panel", parent: _canvas, anchors: (Vector2.Zero, Vector2.One), pivot: new Vector2(0.5f), position: Vector2.Zero, size: Vector2.Zero);
+        var rect = UiBuilder.Rect("Ok", parent: panel, anchors: (new Vector2(0.5f), new Vector2(0.5f)), pivot: new Vector2(0.5f), position: Vector2.Zero, size: new Vector2(300, 120));
         rect.GameObject.AddComponent<Image>();
         var button = rect.GameObject.AddComponent<Button>();
         var buttons = new ButtonManager();
