@@ -52,10 +52,10 @@ public static class MainUiBuilder
     {
         var pill = Corner(canvas, "Coin Counter", new Vector2(0f, 1f), new Vector2(420f, PillHeight));
         UiShapes.Rounded(pill, UiPalette.Ink.WithAlpha(0.85f), PillHeight / 2f);
-        var coin = UiShapes.Rect("Coin", pill, anchor: new Vector2(0f, 0.5f), pivot: new Vector2(0f, 0.5f), position: new Vector2(18f, 0f), size: new Vector2(84f));
+        var coin = UiBuilder.Rect("Coin", pill, anchor: new Vector2(0f, 0.5f), pivot: new Vector2(0f, 0.5f), position: new Vector2(18f, 0f), size: new Vector2(84f));
         UiShapes.Disc(coin, UiPalette.Gold);
-        UiShapes.Disc(UiShapes.Rect("Coin Face", coin, size: new Vector2(52f)), UiPalette.GoldDeep);
-        var amount = UiShapes.Rect("Amount", pill, anchors: UiShapes.Stretch, pivot: new Vector2(1f, 0.5f), position: new Vector2(-30f, 0f), size: new Vector2(-140f, 0f));
+        UiShapes.Disc(UiBuilder.Rect("Coin Face", coin, size: new Vector2(52f)), UiPalette.GoldDeep);
+        var amount = UiBuilder.Rect("Amount", pill, anchors: UiBuilder.Stretch, pivot: new Vector2(1f, 0.5f), position: new Vector2(-30f, 0f), size: new Vector2(-140f, 0f));
         var view = amount.GameObject.AddComponent<CoinView>();
         view._viewText = UiShapes.Label(amount, "0", UiPalette.HeadingSize, Color.White, TextAlignment.MiddleLeft);
         return view;
@@ -65,12 +65,12 @@ public static class MainUiBuilder
     {
         var pill = Corner(canvas, "Level", Vector2.One, new Vector2(300f, PillHeight));
         UiShapes.Rounded(pill, UiPalette.Ink.WithAlpha(0.85f), PillHeight / 2f);
-        return UiShapes.Label(UiShapes.Rect("Caption", pill, anchors: UiShapes.Stretch, size: Vector2.Zero), "level 1", UiPalette.BodySize, Color.White);
+        return UiShapes.Label(UiBuilder.Rect("Caption", pill, anchors: UiBuilder.Stretch, size: Vector2.Zero), "level 1", UiPalette.BodySize, Color.White);
     }
 
     private static Button RetryButton(Canvas canvas, MainUIsManager manager)
     {
-        var rect = UiShapes.Rect(RetryButtonName, canvas, anchor: Vector2.One, pivot: Vector2.One, position: new Vector2(-Margin, -(2f * Margin) - PillHeight), size: new Vector2(300f, 110f));
+        var rect = UiBuilder.Rect(RetryButtonName, canvas, anchor: Vector2.One, pivot: Vector2.One, position: new Vector2(-Margin, -(2f * Margin) - PillHeight), size: new Vector2(300f, 110f));
         var button = UiShapes.RoundedButton(rect, "Retry", UiPalette.Calm, UiPalette.BodySize);
         button.OnClick += manager.OnClickRetryBtn;
         return button;
@@ -79,12 +79,12 @@ public static class MainUiBuilder
     /// <summary>The prompt shown on every stage load until the first touch starts play; it lets touches through to the game.</summary>
     private static GameObject Title(Canvas canvas)
     {
-        var panel = UiShapes.Rect(TitleName, canvas, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(0f, 300f), size: new Vector2(820f, 230f));
+        var panel = UiBuilder.Rect(TitleName, canvas, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(0f, 300f), size: new Vector2(820f, 230f));
         UiShapes.Rounded(panel, UiPalette.Paper.WithAlpha(0.92f), 60f);
         var top = (new Vector2(0f, 0.45f), Vector2.One);
-        UiShapes.Label(UiShapes.Rect("Prompt", panel, anchors: top, size: Vector2.Zero), "Touch to start", UiPalette.HeadingSize, UiPalette.Ink);
+        UiShapes.Label(UiBuilder.Rect("Prompt", panel, anchors: top, size: Vector2.Zero), "Touch to start", UiPalette.HeadingSize, UiPalette.Ink);
         var bottom = (Vector2.Zero, new Vector2(1f, 0.45f));
-        UiShapes.Label(UiShapes.Rect("Hint", panel, anchors: bottom, size: Vector2.Zero), "Drag anywhere to walk", UiPalette.CaptionSize, UiPalette.Muted);
+        UiShapes.Label(UiBuilder.Rect("Hint", panel, anchors: bottom, size: Vector2.Zero), "Drag anywhere to walk", UiPalette.CaptionSize, UiPalette.Muted);
         return panel.GameObject;
     }
 
@@ -92,6 +92,6 @@ public static class MainUiBuilder
     private static RectTransform Corner(Canvas canvas, string name, Vector2 corner, Vector2 size)
     {
         var inward = new Vector2(corner.X > 0 ? -Margin : Margin, corner.Y > 0 ? -Margin : Margin);
-        return UiShapes.Rect(name, canvas, anchor: corner, pivot: corner, position: inward, size: size);
+        return UiBuilder.Rect(name, canvas, anchor: corner, pivot: corner, position: inward, size: size);
     }
 }

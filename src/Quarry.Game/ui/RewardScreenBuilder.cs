@@ -8,7 +8,8 @@ using UITemplate.Scripts.Reward;
 /// <summary>
 /// Builds the stage-clear reward screen over a dimmed stage: the heading, the player's coins and the stage's
 /// coins, the roulette with the amount of the zone under the arrow, the stop button (the video boost) and the
-/// get-coin button (the plain amount). The screen starts hidden.
+/// get-coin button (the plain amount). The screen is a modal canvas of its own, so while it shows, touches reach
+/// it and not the world. It starts hidden.
 /// </summary>
 public static class RewardScreenBuilder
 {
@@ -23,10 +24,13 @@ public static class RewardScreenBuilder
     /// <summary>The reward screen under <paramref name="canvas"/>, and its binding on the canvas object.</summary>
     public static UIRewardManager Build(Canvas canvas)
     {
-        var root = UiShapes.Rect("UIReward", canvas, anchors: UiShapes.Stretch, size: Vector2.Zero);
+        var root = UiBuilder.Rect("UIReward", canvas, anchors: UiBuilder.Stretch, size: Vector2.Zero);
         root.GameObject.SetActive(false);
-        UiShapes.Fill(UiShapes.Rect("Shade", root, anchors: UiShapes.Stretch, size: Vector2.Zero), UiPalette.Shade, catchesPointer: true);
-        var panel = UiShapes.Rect("Panel", root, size: new Vector2(940f, 1380f));
+        var overlay = root.GameObject.AddComponent<Canvas>();
+        overlay.SortOrder = canvas.SortOrder + 1;
+        overlay.IsModal = true;
+        UiShapes.Fill(UiBuilder.Rect("Shade", root, anchors: UiBuilder.Stretch, size: Vector2.Zero), UiPalette.Shade, catchesPointer: true);
+        var panel = UiBuilder.Rect("Panel", root, size: new Vector2(940f, 1380f));
         UiShapes.Rounded(panel, UiPalette.Paper, 64f, catchesPointer: true);
 
         UiShapes.Label(Top(panel, "Heading", -70f, 130f), "STAGE CLEAR!", UiPalette.TitleSize, UiPalette.Ink);
@@ -58,18 +62,18 @@ public static class RewardScreenBuilder
     {
         var icon = fontSize * 0.9f;
         var side = new Vector2(HalfRowWidth, fontSize * 1.4f);
-        var label = UiShapes.Rect("Caption", row, pivot: new Vector2(1f, 0.5f), position: new Vector2((-icon * 0.5f) - 16f, 0f), size: side);
+        var label = UiBuilder.Rect("Caption", row, pivot: new Vector2(1f, 0.5f), position: new Vector2((-icon * 0.5f) - 16f, 0f), size: side);
         UiShapes.Label(label, caption, fontSize, color, TextAlignment.MiddleRight);
-        UiShapes.Disc(UiShapes.Rect("Coin", row, size: new Vector2(icon)), UiPalette.Gold);
-        var amount = UiShapes.Rect("Amount", row, pivot: new Vector2(0f, 0.5f), position: new Vector2((icon * 0.5f) + 16f, 0f), size: side);
+        UiShapes.Disc(UiBuilder.Rect("Coin", row, size: new Vector2(icon)), UiPalette.Gold);
+        var amount = UiBuilder.Rect("Amount", row, pivot: new Vector2(0f, 0.5f), position: new Vector2((icon * 0.5f) + 16f, 0f), size: side);
         var view = amount.GameObject.AddComponent<CoinView>();
         view._viewText = UiShapes.Label(amount, "0", fontSize, color, TextAlignment.MiddleLeft);
         return view;
     }
 
     private static RectTransform Top(RectTransform panel, string name, float y, float height) =>
-        UiShapes.Rect(name, panel, anchors: (new Vector2(0f, 1f), Vector2.One), pivot: new Vector2(0.5f, 1f), position: new Vector2(0f, y), size: new Vector2(-60f, height));
+        UiBuilder.Rect(name, panel, anchors: (new Vector2(0f, 1f), Vector2.One), pivot: new Vector2(0.5f, 1f), position: new Vector2(0f, y), size: new Vector2(-60f, height));
 
     private static RectTransform Bottom(RectTransform panel, string name, float y, Vector2 size) =>
-        UiShapes.Rect(name, panel, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(0f, y), size: size);
+        UiBuilder.Rect(name, panel, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(0f, y), size: size);
 }

@@ -21,18 +21,18 @@ public static class RouletteBuilder
     /// </summary>
     public static RatioRoulette Build(RectTransform parent, Vector2 hub, float size, Button stopButton)
     {
-        var fan = UiShapes.Rect("Roulette", parent, anchor: new Vector2(0.5f, 0f), position: hub, size: new Vector2(size));
+        var fan = UiBuilder.Rect("Roulette", parent, anchor: new Vector2(0.5f, 0f), position: hub, size: new Vector2(size));
         fan.GameObject.SetActive(false);
         for (var zone = 0; zone < _zoneHalfWidths.Length; zone++)
         {
             Wedge(fan, zone);
         }
 
-        var center = UiShapes.Rect("Arrow Center", fan, size: Vector2.Zero);
-        var arrow = UiShapes.Rect("Arrow", center, pivot: new Vector2(0.5f, 0f), size: new Vector2(18f, size * 0.47f));
+        var center = UiBuilder.Rect("Arrow Center", fan, size: Vector2.Zero);
+        var arrow = UiBuilder.Rect("Arrow", center, pivot: new Vector2(0.5f, 0f), size: new Vector2(18f, size * 0.47f));
         UiShapes.Fill(arrow, UiPalette.Ink);
-        UiShapes.Disc(UiShapes.Rect("Arrow Tip", arrow, anchor: new Vector2(0.5f, 1f), size: new Vector2(44f)), UiPalette.Ink);
-        UiShapes.Disc(UiShapes.Rect("Hub", fan, size: new Vector2(90f)), UiPalette.Ink);
+        UiShapes.Disc(UiBuilder.Rect("Arrow Tip", arrow, anchor: new Vector2(0.5f, 1f), size: new Vector2(44f)), UiPalette.Ink);
+        UiShapes.Disc(UiBuilder.Rect("Hub", fan, size: new Vector2(90f)), UiPalette.Ink);
 
         var view = fan.GameObject.AddComponent<RatioRouletteView>();
         view._stopButton = stopButton;
@@ -47,7 +47,7 @@ public static class RouletteBuilder
     private static void Wedge(RectTransform fan, int zone)
     {
         var halfWidth = _zoneHalfWidths[zone];
-        var slice = UiShapes.Rect($"Zone x{zone + 2}", fan, anchors: UiShapes.Stretch, size: Vector2.Zero);
+        var slice = UiBuilder.Rect($"Zone x{zone + 2}", fan, anchors: UiBuilder.Stretch, size: Vector2.Zero);
         var image = UiShapes.Disc(slice, UiPalette.Zones[zone]);
         image.FillMethod = FillMethod.Radial360;
         image.FillOrigin = FillOrigin.Top;
@@ -66,5 +66,5 @@ public static class RouletteBuilder
     }
 
     private static void Label(RectTransform fan, string caption, Vector2 position) =>
-        UiShapes.Label(UiShapes.Rect(caption, fan, position: position, size: new Vector2(90f, 60f)), caption, UiPalette.CaptionSize, Color.White);
+        UiShapes.Label(UiBuilder.Rect(caption, fan, position: position, size: new Vector2(90f, 60f)), caption, UiPalette.CaptionSize, Color.White);
 }

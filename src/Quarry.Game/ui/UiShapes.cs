@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarry.Engine.Core;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Ui;
 
@@ -12,23 +11,6 @@ public static class UiShapes
 {
     public const string CornerSprite = "Ui/corner";
     public const string DiscSprite = "Ui/disc";
-
-    /// <summary>The anchors spanning the whole parent.</summary>
-    public static (Vector2 Min, Vector2 Max) Stretch => (Vector2.Zero, Vector2.One);
-
-    /// <summary>A child rectangle; left-out values keep the centre anchors and pivot, no offset and 100x100.</summary>
-    public static RectTransform Rect(
-        string name,
-        Component parent,
-        Vector2? anchor = null,
-        (Vector2 Min, Vector2 Max)? anchors = null,
-        Vector2? pivot = null,
-        Vector2? position = null,
-        Vector2? size = null)
-    {
-        var (min, max) = anchors ?? (anchor ?? new Vector2(0.5f), anchor ?? new Vector2(0.5f));
-        return RectTransform.CreateChild(parent, name, min, max, pivot ?? new Vector2(0.5f), position ?? Vector2.Zero, size ?? new Vector2(100f));
-    }
 
     /// <summary>A plain coloured rectangle.</summary>
     public static Image Fill(RectTransform rect, Color color, bool catchesPointer = false)
@@ -53,9 +35,9 @@ public static class UiShapes
     /// </summary>
     public static Image Rounded(RectTransform rect, Color color, float radius, bool catchesPointer = false)
     {
-        var body = Fill(Rect("Body", rect, anchors: Stretch, size: new Vector2(0f, -2f * radius)), color, catchesPointer);
-        Fill(Rect("Top", rect, anchors: (new Vector2(0f, 1f), Vector2.One), pivot: new Vector2(0.5f, 1f), size: new Vector2(-2f * radius, radius)), color, catchesPointer);
-        Fill(Rect("Bottom", rect, anchors: (Vector2.Zero, new Vector2(1f, 0f)), pivot: new Vector2(0.5f, 0f), size: new Vector2(-2f * radius, radius)), color, catchesPointer);
+        var body = Fill(UiBuilder.Rect("Body", rect, anchors: UiBuilder.Stretch, size: new Vector2(0f, -2f * radius)), color, catchesPointer);
+        Fill(UiBuilder.Rect("Top", rect, anchors: (new Vector2(0f, 1f), Vector2.One), pivot: new Vector2(0.5f, 1f), size: new Vector2(-2f * radius, radius)), color, catchesPointer);
+        Fill(UiBuilder.Rect("Bottom", rect, anchors: (Vector2.Zero, new Vector2(1f, 0f)), pivot: new Vector2(0.5f, 0f), size: new Vector2(-2f * radius, radius)), color, catchesPointer);
         Corner(rect, "Top Left", new Vector2(0f, 1f), 0f, color, radius);
         Corner(rect, "Top Right", Vector2.One, -90f, color, radius);
         Corner(rect, "Bottom Right", new Vector2(1f, 0f), 180f, color, radius);
@@ -78,7 +60,7 @@ public static class UiShapes
     public static Button RoundedButton(RectTransform rect, string caption, Color face, float fontSize)
     {
         var body = Rounded(rect, face, rect.SizeDelta.Y * 0.3f, catchesPointer: true);
-        Label(Rect("Caption", rect, anchors: Stretch, size: Vector2.Zero), caption, fontSize, Color.White);
+        Label(UiBuilder.Rect("Caption", rect, anchors: UiBuilder.Stretch, size: Vector2.Zero), caption, fontSize, Color.White);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = body;
         button.Transition = ButtonTransition.None;
@@ -90,7 +72,7 @@ public static class UiShapes
     private static void Corner(RectTransform rect, string name, Vector2 corner, float rotation, Color color, float radius)
     {
         var inward = new Vector2(corner.X > 0 ? -0.5f : 0.5f, corner.Y > 0 ? -0.5f : 0.5f) * radius;
-        var piece = Rect(name, rect, anchor: corner, position: inward, size: new Vector2(radius));
+        var piece = UiBuilder.Rect(name, rect, anchor: corner, position: inward, size: new Vector2(radius));
         piece.Rotation = rotation;
         Fill(piece, color).Sprite = CornerSprite;
     }

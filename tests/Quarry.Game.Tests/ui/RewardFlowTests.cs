@@ -10,10 +10,16 @@ public sealed class RewardFlowTests : GameFlowWorld
     private UIReward Screen => Ui._uiRewardManager!._uiReward!;
 
     [Fact]
-    public void Taking_the_plain_coins_adds_the_amount_once_advances_once_and_attempts_an_interstitial()
+    public void The_screen_covers_the_world_and_taking_the_plain_coins_adds_the_amount_once_advances_once_and_attempts_an_interstitial()
     {
         Launch(coins: 100, playTime: 200f);
         ClearAfterPlay();
+
+        Host.TouchDown(100, 100);
+        Host.Step();
+        Assert.False(ClientTap.IsTapDown() || ClientTap.IsDraging());
+        Host.TouchUp();
+        Host.Step();
 
         Click(RewardScreenBuilder.GetCoinButtonName);
         Host.Step();
