@@ -30,18 +30,18 @@ public static class RewardScreenBuilder
         overlay.SortOrder = canvas.SortOrder + 1;
         overlay.IsModal = true;
         UiShapes.Fill(UiBuilder.Rect("Shade", root, anchors: UiBuilder.Stretch, size: Vector2.Zero), UiPalette.Shade, catchesPointer: true);
-        var panel = UiBuilder.Rect("Panel", root, size: new Vector2(940f, 1380f));
+        var panel = UiBuilder.Rect("Panel", root, size: new Vector2(940f, 1560f));
         UiShapes.Rounded(panel, UiPalette.Paper, 64f, catchesPointer: true);
 
         UiShapes.Label(Top(panel, "Heading", -70f, 130f), "STAGE CLEAR!", UiPalette.TitleSize, UiPalette.Ink);
-        var hold = CoinRow(Top(panel, "Hold Coins", -210f, 80f), "You have", UiPalette.CaptionSize, UiPalette.Ink);
-        var obtained = UiShapes.Label(Top(panel, "Obtained Coins", -290f, 70f), string.Empty, UiPalette.CaptionSize, UiPalette.Muted);
+        var hold = CoinView(CoinRow(Top(panel, "Hold Coins", -210f, 80f), "You have", UiPalette.CaptionSize, UiPalette.Ink));
+        var obtained = CoinRow(Top(panel, "Obtained Coins", -290f, 70f), "Cleared with", UiPalette.CaptionSize, UiPalette.Muted);
 
-        var getCoin = UiShapes.RoundedButton(Bottom(panel, GetCoinButtonName, 50f, new Vector2(560f, 100f)), "Just take the coins", UiPalette.Muted, UiPalette.CaptionSize);
-        var stop = UiShapes.RoundedButton(Bottom(panel, StopButtonName, 190f, new Vector2(640f, 160f)), "STOP!", UiPalette.Action, UiPalette.HeadingSize);
-        UiShapes.Label(Bottom(panel, "Hint", 365f, new Vector2(860f, 60f)), "Stop the arrow, then watch a video for the boost", UiPalette.CaptionSize * 0.8f, UiPalette.Muted);
-        var adCoins = CoinRow(Bottom(panel, "Ad Coins", 430f, new Vector2(700f, 120f)), string.Empty, UiPalette.HeadingSize, UiPalette.GoldDeep);
-        var roulette = RouletteBuilder.Build(panel, new Vector2(0f, 590f), 800f, stop);
+        var getCoin = UiShapes.RoundedButton(Bottom(panel, GetCoinButtonName, 40f, new Vector2(560f, 100f)), "Just take the coins", UiPalette.Muted, UiPalette.CaptionSize);
+        var stop = UiShapes.RoundedButton(Bottom(panel, StopButtonName, 170f, new Vector2(640f, 150f)), "STOP!", UiPalette.Action, UiPalette.HeadingSize);
+        UiShapes.Label(Bottom(panel, "Hint", 335f, new Vector2(860f, 50f)), "Stop the arrow, then watch a video for the boost", UiPalette.CaptionSize * 0.8f, UiPalette.Muted);
+        var adCoins = CoinView(CoinRow(Bottom(panel, "Ad Coins", 400f, new Vector2(700f, 110f)), string.Empty, UiPalette.HeadingSize, UiPalette.GoldDeep));
+        var roulette = RouletteBuilder.Build(panel, new Vector2(0f, 590f), 1100f, stop);
 
         var screen = root.GameObject.AddComponent<UIReward>();
         screen._parameters = UIRewardParameters.Load();
@@ -57,8 +57,8 @@ public static class RewardScreenBuilder
         return binding;
     }
 
-    /// <summary>A coin disc in the middle of <paramref name="row"/>, a caption ending left of it and a <see cref="CoinView"/> right of it.</summary>
-    private static CoinView CoinRow(RectTransform row, string caption, float fontSize, Color color)
+    /// <summary>A coin disc in the middle of <paramref name="row"/>, a caption ending left of it and an amount label right of it.</summary>
+    private static Text CoinRow(RectTransform row, string caption, float fontSize, Color color)
     {
         var icon = fontSize * 0.9f;
         var side = new Vector2(HalfRowWidth, fontSize * 1.4f);
@@ -66,8 +66,13 @@ public static class RewardScreenBuilder
         UiShapes.Label(label, caption, fontSize, color, TextAlignment.MiddleRight);
         UiShapes.Disc(UiBuilder.Rect("Coin", row, size: new Vector2(icon)), UiPalette.Gold);
         var amount = UiBuilder.Rect("Amount", row, pivot: new Vector2(0f, 0.5f), position: new Vector2((icon * 0.5f) + 16f, 0f), size: side);
+        return UiShapes.Label(amount, "0", fontSize, color, TextAlignment.MiddleLeft);
+    }
+
+    private static CoinView CoinView(Text amount)
+    {
         var view = amount.GameObject.AddComponent<CoinView>();
-        view._viewText = UiShapes.Label(amount, "0", fontSize, color, TextAlignment.MiddleLeft);
+        view._viewText = amount;
         return view;
     }
 

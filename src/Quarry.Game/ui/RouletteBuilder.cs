@@ -1,11 +1,10 @@
 using System.Numerics;
-using Quarry.Engine.Rendering;
 using Quarry.Engine.Ui;
 using UITemplate.Scripts.Reward.Roulette;
 
 /// <summary>
 /// Builds the ratio roulette: a fan of zones ×2 (outside) to ×5 (centre) whose widths follow the arrow's zone
-/// thresholds (the arrow turns 30 degrees times |sin|), the arrow on its hub, and the stop button.
+/// thresholds (the arrow turns 30 degrees times |sin|) with their ratios written round the rim, and the arrow on its hub.
 /// </summary>
 public static class RouletteBuilder
 {
@@ -56,7 +55,7 @@ public static class RouletteBuilder
 
         var isCentre = zone + 1 == _zoneHalfWidths.Length;
         var middle = isCentre ? 0f : (halfWidth + _zoneHalfWidths[zone + 1]) / 2f * MathF.PI / 180f;
-        var radius = fan.SizeDelta.X * 0.43f;
+        var radius = fan.SizeDelta.X * 0.54f;
         var caption = $"×{zone + 2}";
         Label(fan, caption, new Vector2(-MathF.Sin(middle), MathF.Cos(middle)) * radius);
         if (!isCentre)
@@ -66,5 +65,5 @@ public static class RouletteBuilder
     }
 
     private static void Label(RectTransform fan, string caption, Vector2 position) =>
-        UiShapes.Label(UiBuilder.Rect(caption, fan, position: position, size: new Vector2(90f, 60f)), caption, UiPalette.CaptionSize, Color.White);
+        UiShapes.Label(UiBuilder.Rect(caption, fan, position: position, size: new Vector2(90f, 60f)), caption, UiPalette.CaptionSize, UiPalette.Ink);
 }

@@ -4,12 +4,11 @@ using Quarry.Engine.Ui;
 
 /// <summary>
 /// The pieces the in-game screens are built from, placed in design pixels: plain rectangles, rounded panels
-/// (a cross of rectangles with a quarter-disc sprite in each corner, so translucent colours stay even), discs
+/// (a cross of rectangles with a quarter of the disc sprite in each corner, so translucent colours stay even), discs
 /// and text labels.
 /// </summary>
 public static class UiShapes
 {
-    public const string CornerSprite = "Ui/corner";
     public const string DiscSprite = "Ui/disc";
 
     /// <summary>A plain coloured rectangle.</summary>
@@ -38,10 +37,10 @@ public static class UiShapes
         var body = Fill(UiBuilder.Rect("Body", rect, anchors: UiBuilder.Stretch, size: new Vector2(0f, -2f * radius)), color, catchesPointer);
         Fill(UiBuilder.Rect("Top", rect, anchors: (new Vector2(0f, 1f), Vector2.One), pivot: new Vector2(0.5f, 1f), size: new Vector2(-2f * radius, radius)), color, catchesPointer);
         Fill(UiBuilder.Rect("Bottom", rect, anchors: (Vector2.Zero, new Vector2(1f, 0f)), pivot: new Vector2(0.5f, 0f), size: new Vector2(-2f * radius, radius)), color, catchesPointer);
-        Corner(rect, "Top Left", new Vector2(0f, 1f), 0f, color, radius);
-        Corner(rect, "Top Right", Vector2.One, -90f, color, radius);
-        Corner(rect, "Bottom Right", new Vector2(1f, 0f), 180f, color, radius);
-        Corner(rect, "Bottom Left", Vector2.Zero, 90f, color, radius);
+        Corner(rect, "Top Left", new Vector2(0f, 1f), FillOrigin.Top, clockwise: false, color, radius);
+        Corner(rect, "Top Right", Vector2.One, FillOrigin.Top, clockwise: true, color, radius);
+        Corner(rect, "Bottom Right", new Vector2(1f, 0f), FillOrigin.Bottom, clockwise: false, color, radius);
+        Corner(rect, "Bottom Left", Vector2.Zero, FillOrigin.Bottom, clockwise: true, color, radius);
         return body;
     }
 
@@ -68,12 +67,18 @@ public static class UiShapes
         return button;
     }
 
-    /// <summary>One rounded corner: the corner sprite (a top-left corner) turned to its place about its centre.</summary>
-    private static void Corner(RectTransform rect, string name, Vector2 corner, float rotation, Color color, float radius)
+    /// <summary>
+    /// One rounded corner: a quarter of the disc sprite, a radial fill from the middle of the top or bottom edge
+    /// towards the corner, in a square centred on the corner's inner point. Its straight edges run through the
+    /// sprite's middle, so they meet the neighbouring rectangles without a seam.
+    /// </summary>
+    private static void Corner(RectTransform rect, string name, Vector2 corner, FillOrigin origin, bool clockwise, Color color, float radius)
     {
-        var inward = new Vector2(corner.X > 0 ? -0.5f : 0.5f, corner.Y > 0 ? -0.5f : 0.5f) * radius;
-        var piece = UiBuilder.Rect(name, rect, anchor: corner, position: inward, size: new Vector2(radius));
-        piece.Rotation = rotation;
-        Fill(piece, color).Sprite = CornerSprite;
+        var inward = new Vector2(corner.X > 0 ? -radius : radius, corner.Y > 0 ? -radius : radius);
+        var quarter = Disc(UiBuilder.Rect(name, rect, anchor: corner, position: inward, size: new Vector2(2f * radius)), color);
+        quarter.FillMethod = FillMethod.Radial360;
+        quarter.FillOrigin = origin;
+        quarter.FillClockwise = clockwise;
+        quarter.FillAmount = 0.25f;
     }
 }
