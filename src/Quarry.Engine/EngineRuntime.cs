@@ -3,6 +3,7 @@ using Quarry.Engine.Audio;
 using Quarry.Engine.Core;
 using Quarry.Engine.Input;
 using Quarry.Engine.Loop;
+using Quarry.Engine.Mathematics;
 using Quarry.Engine.Physics;
 using Quarry.Engine.Reactive;
 using Quarry.Engine.Rendering;
@@ -27,25 +28,26 @@ public sealed class EngineRuntime : IDisposable
     private readonly List<Action> _endOfFrameWork = [];
     private readonly List<Action> _endOfFrameBatch = [];
 
-    public EngineRuntime(EngineOptions options)
+    internal EngineRuntime(EngineOptions options)
     {
         Options = options;
         Services = options.Services;
         _mainThreadId = Environment.CurrentManagedThreadId;
         s_current = this;
-        Clock = new GameClock();
-        Continuations = new FrameContinuations(Clock);
+        Time = new TimeSystem();
+        Continuations = new FrameContinuations(Time);
         SynchronizationContext = new FrameSynchronizationContext(Continuations, _mainThreadId);
-        Routines = new RoutineRunner(Clock);
-        TimeProvider = new GameTimeProvider(Clock);
-        FrameProvider = new GameFrameProvider(Clock);
+        Routines = new RoutineRunner(Time);
+        TimeProvider = new GameTimeProvider(Time);
+        FrameProvider = new GameFrameProvider(Time);
         ObservableSystem.DefaultTimeProvider = TimeProvider;
         ObservableSystem.DefaultFrameProvider = FrameProvider;
         Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         Scenes = new SceneSystem(options.Scenes);
-        Audio = new AudioSystem(options.AudioBackend, Clock);
-        Resources = new ResourceStore(options.ContentDirectory, Scenes, Continuations);
-        Prefs = new PreferenceStore(options.DataDirectory);
+        Audio = new AudioSystem(options.AudioBackend, Time);
+        Resources = new ResourceSystem(options.ContentDirectory, Scenes, Continuations);
+        Prefs = new PrefsSystem(options.DataDirectory);
+        Random = new RandomSystem(options.RandomSeed);
         StaticResets.RunAll();
     }
 
@@ -59,35 +61,40 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>What the host offers the game, one instance per interface.</summary>
     public ServiceRegistry Services { get; }
 
-    public GameClock Clock { get; }
+    // Each engine service X is the type XSystem, this property X and, where game code reads it
+    // statically, the facade GameX (GameTime, GameInput, GameScreen, GamePrefs, GameResources, GamePhysics, GameRandom).
 
-    public FrameContinuations Continuations { get; }
+    public TimeSystem Time { get; }
 
-    public FrameSynchronizationContext SynchronizationContext { get; }
+    internal FrameContinuations Continuations { get; }
 
-    public RoutineRunner Routines { get; }
+    internal FrameSynchronizationContext SynchronizationContext { get; }
 
-    public GameTimeProvider TimeProvider { get; }
+    internal RoutineRunner Routines { get; }
 
-    public GameFrameProvider FrameProvider { get; }
+    internal GameTimeProvider TimeProvider { get; }
+
+    internal GameFrameProvider FrameProvider { get; }
 
     public SceneSystem Scenes { get; }
 
-    public InputState Input { get; } = new();
+    public InputSystem Input { get; } = new();
 
-    public ScreenInfo Screen { get; } = new();
+    public ScreenSystem Screen { get; } = new();
 
-    public TriggerWorld Physics { get; } = new();
+    public PhysicsSystem Physics { get; } = new();
 
     public UiSystem Ui { get; } = new();
 
-    public RenderRegistry Rendering { get; } = new();
+    public RenderingSystem Rendering { get; } = new();
 
     public AudioSystem Audio { get; }
 
-    public ResourceStore Resources { get; }
+    public ResourceSystem Resources { get; }
 
-    public PreferenceStore Prefs { get; }
+    public PrefsSystem Prefs { get; }
+
+    public RandomSystem Random { get; }
 
     public int TargetFrameRate { get; set; } = -1;
 
@@ -96,7 +103,7 @@ public sealed class EngineRuntime : IDisposable
     public bool IsQuitRequested { get; private set; }
 
     /// <summary>Called in the drawing phase of every frame (the desktop host draws the world here).</summary>
-    public Action? Draw { get; set; }
+    internal Action? Draw { get; set; }
 
     internal BehaviourRegistry Behaviours { get; } = new();
 
@@ -109,23 +116,25 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>
     /// One frame, in this order: clock; initialization-phase continuations; pending scene loads and asset
-    /// releases; input snapshot; UI pointer events; first-frame calls (Start); trigger callbacks; updates;
+    /// releases; input snapshot; UI pointer events; first-frame calls (Start); fixed steps (each: fixed-step
+    /// moments, then routines waiting for the step); trigger callbacks; updates;
     /// routines, then update-phase continuations and delays, then R3 frame callbacks and timers;
     /// after-updates; camera pre-render moments and drawing; end-of-frame routines and work, preference autosave; pending destructions.
     /// </summary>
-    public void RunFrame(float unscaledDelta)
+    internal void RunFrame(float unscaledDelta)
     {
         var previousContext = System.Threading.SynchronizationContext.Current;
         System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
         try
         {
-            Clock.Advance(unscaledDelta);
+            Time.Advance(unscaledDelta);
             Continuations.BeginFrame();
             Continuations.RunInitialization();
             Scenes.ProcessPending();
             Input.BeginFrame();
             Ui.ProcessInput();
             Behaviours.RunStarts();
+            RunFixedSteps();
             Physics.Step();
             Behaviours.RunUpdates(Moment.Update);
             Routines.RunUpdatePhase();
@@ -139,7 +148,7 @@ public sealed class EngineRuntime : IDisposable
             Routines.RunEndOfFramePhase();
             RunEndOfFrameWork();
 
-            Prefs.Tick(Clock.UnscaledTime);
+            Prefs.Tick(Time.UnscaledTime);
             ProcessDestructions();
         }
         finally
@@ -149,7 +158,7 @@ public sealed class EngineRuntime : IDisposable
     }
 
     /// <summary>The app goes to the background (true) or returns (false).</summary>
-    public void SetPaused(bool paused)
+    internal void SetPaused(bool paused)
     {
         if (IsPaused == paused)
         {
@@ -184,6 +193,17 @@ public sealed class EngineRuntime : IDisposable
         finally
         {
             s_current = newer;
+        }
+    }
+
+    /// <summary>The fixed steps this frame owes (zero or more): fixed-step moments, then the routines waiting for a step.</summary>
+    private void RunFixedSteps()
+    {
+        for (var steps = Time.TakeFixedSteps(); steps > 0; steps--)
+        {
+            Time.BeginFixedStep();
+            Behaviours.RunUpdates(Moment.FixedStep);
+            Routines.RunFixedStepPhase();
         }
     }
 

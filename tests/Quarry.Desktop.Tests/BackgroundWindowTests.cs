@@ -47,7 +47,7 @@ public sealed class BackgroundWindowTests(VirtualDisplay display)
         using var folder = new TempFolder();
         using var quarry = QuarryProcess.Start(managed.Name, "--data-dir", folder.Path, "--window", "360x640");
         quarry.WaitForOutput("Engine showcase: launch 1");
-        var id = Xdotool.Output(managed.Name, "search", "--pid", $"{quarry.ProcessId}", "--name", "^Quarry$");
+        var id = Xdotool.QuarryWindow(managed.Name, quarry.ProcessId);
         Xdotool.Run(managed.Name, "windowminimize", "--sync", id);
 
         quarry.Signal(PosixSignal.SIGTERM);
@@ -80,6 +80,6 @@ public sealed class BackgroundWindowTests(VirtualDisplay display)
     {
         public List<bool> Seen { get; } = [];
 
-        protected override void OnApplicationPause(bool paused) => Seen.Add(paused);
+        protected internal override void OnApplicationPause(bool paused) => Seen.Add(paused);
     }
 }

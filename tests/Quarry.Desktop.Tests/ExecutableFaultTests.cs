@@ -87,7 +87,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         using var folder = new TempFolder();
-        var store = Path.Combine(folder.Path, PreferenceStore.FileName);
+        var store = Path.Combine(folder.Path, PrefsSystem.FileName);
         Directory.CreateDirectory(store);
 
         var result = QuarryProcess.Run(display.Name, "--data-dir", folder.Path, "--frames", "3", "--window", "360x640");

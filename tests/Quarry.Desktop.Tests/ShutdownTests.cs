@@ -35,10 +35,10 @@ public sealed class ShutdownTests(VirtualDisplay display)
 
             Assert.True(quarry.WaitForExit() == 0, quarry.Error);
             Assert.DoesNotContain("error:", quarry.Error);
-            Assert.True(File.Exists(Path.Combine(folder.Path, PreferenceStore.FileName)));
+            Assert.True(File.Exists(Path.Combine(folder.Path, PrefsSystem.FileName)));
             Assert.Equal(launch, StoredLaunches.In(folder.Path));
         }
 
-        Assert.Equal([PreferenceStore.FileName, DataFolderLock.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal([PrefsSystem.FileName, DataFolderLock.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 }

@@ -14,11 +14,11 @@ for (var round = 1; round <= rounds; round++)
 {
     for (var key = 0; key < CrashRound.KeyCount; key++)
     {
-        Prefs.SetInt(CrashRound.IntKey(key), round);
-        Prefs.SetString(CrashRound.TextKey(key), CrashRound.Text(round));
+        GamePrefs.SetInt(CrashRound.IntKey(key), round);
+        GamePrefs.SetString(CrashRound.TextKey(key), CrashRound.Text(round));
     }
 
-    Prefs.Save();
+    GamePrefs.Save();
     Console.WriteLine(round);
-    Prefs.SetInt("unsaved", round);
+    GamePrefs.SetInt("unsaved", round);
 }

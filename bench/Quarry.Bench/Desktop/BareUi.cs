@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quarry.Desktop.Rendering;
-using Quarry.Engine.Ui;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Quarry.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's audio through Raylib's audio device (open it with <see cref="DesktopAudio.TryOpen"/>).
+/// Plays the engine's audio through Raylib's audio device (open it with <see cref="DesktopAudio.TryOpen(Task{bool})"/>).
 /// The host calls <see cref="Update"/> once a frame to feed streams, loop sounds and forget voices that ended;
 /// disposing releases every clip and closes the device.
 /// </summary>

@@ -4,6 +4,8 @@ using Quarry.Desktop.Rendering;
 using Quarry.Desktop.Scenes;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Storage;
+using Quarry.Game;
+using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Hosting;
 
@@ -36,6 +38,26 @@ public static class DesktopApp
         }
 
         var content = ContentLocator.Find();
+        BuildSettings settings;
+        try
+        {
+            settings = BuildSettingsReader.Read(content);
+        }
+        catch (BuildSettingsException ex)
+        {
+            error.WriteLine(ex.Message);
+            return ExitCodes.BadSettings;
+        }
+
+        try
+        {
+            LevelDesignLoader.Load(content);
+        }
+        catch (LevelDesignException ex)
+        {
+            error.WriteLine($"The game's tuning is not usable: {ex.Message}");
+            return ExitCodes.BadSettings;
+        }
 
         // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
         // player's data (and removed there by the host, which saves its own), never next to the binaries.
@@ -50,6 +72,7 @@ public static class DesktopApp
                 Fullscreen = options.Fullscreen,
                 UseAudioDevice = true,
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? Console.Out : null,
+                ConfigureServices = services => DesktopServices.Register(services, options.DataDirectory, settings),
             },
             new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);
@@ -59,7 +82,7 @@ public static class DesktopApp
             return ExitCodes.NoDisplay;
         }
 
-        host.Runtime.Scenes.LoadScene(start);
+        GameScenes.Launch(host.Runtime.Scenes, start);
         var prefs = host.Runtime.Prefs;
         exitCode = ExitCodes.Success;
         try
@@ -82,7 +105,7 @@ public static class DesktopApp
         return exitCode;
     }
 
-    private static string NotSavedMessage(PreferenceStore prefs)
+    private static string NotSavedMessage(PrefsSystem prefs)
     {
         var keys = prefs.UnsavedKeys.Order(StringComparer.Ordinal).ToList();
         var named = string.Join(", ", keys.Take(NamedKeys));

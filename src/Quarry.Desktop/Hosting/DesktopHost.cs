@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Quarry.Desktop.Audio;
 using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
@@ -98,11 +99,14 @@ public sealed class DesktopHost : IDisposable
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
             AudioBackend = _audio,
+            RandomSeed = RandomNumberGenerator.GetInt32(int.MaxValue),
         });
         var renderer = _renderer;
         var runtime = _runtime;
         _runtime.Draw = () => renderer.Draw(runtime);
+#pragma warning disable RS0030 // Frame pacing: the real time since the last frame is what the engine clock advances by.
         _lastFrame = Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
         error = string.Empty;
         return true;
     }
@@ -129,9 +133,11 @@ public sealed class DesktopHost : IDisposable
         _fullScreen.Update(runtime.Screen.FullScreenRequested, _devices.WasPressed(KeyboardKey.F11));
         FollowWindowSize(runtime.Screen);
 
+#pragma warning disable RS0030 // Frame pacing: the real time since the last frame is what the engine clock advances by.
         var now = Stopwatch.GetTimestamp();
         // The engine clock bounds the step, so a stall does not leap the world ahead.
         var delta = (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
+#pragma warning restore RS0030
         _lastFrame = now;
         _input.Feed(runtime.Input, runtime.Screen, _devices);
         var screenshotAsked = _devices.WasPressed(KeyboardKey.F12);
@@ -185,7 +191,7 @@ public sealed class DesktopHost : IDisposable
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Raylib's own resize flag lasts one poll, and the devices are polled several times a frame, so the size itself is compared.</summary>
-    private static void FollowWindowSize(ScreenInfo screen)
+    private static void FollowWindowSize(ScreenSystem screen)
     {
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (width > 0 && height > 0 && (width != screen.Width || height != screen.Height))

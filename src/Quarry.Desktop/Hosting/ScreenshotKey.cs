@@ -20,6 +20,7 @@ public sealed class ScreenshotKey
     private string? _raylibCopy;
     private DateTime _takenAt;
 
+    /// <param name="dataDirectory">The folder screenshots are kept in.</param>
     /// <param name="raylibFolder">The current folder when the window was opened.</param>
     public ScreenshotKey(string dataDirectory, string raylibFolder)
     {
@@ -35,7 +36,9 @@ public sealed class ScreenshotKey
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
+#pragma warning disable RS0030 // Raylib's own copy is recognised by the time it was written.
             _takenAt = DateTime.UtcNow;
+#pragma warning restore RS0030
             _raylibCopy = Path.Combine(_raylibFolder, $"screenshot{_raylibCount++:000}.png");
         }
 
@@ -44,7 +47,9 @@ public sealed class ScreenshotKey
             return;
         }
 
+#pragma warning disable RS0030 // A screenshot is named after the real moment it was taken, for people to find it.
         var path = FreePath(_dataDirectory, DateTime.Now);
+#pragma warning restore RS0030
         try
         {
             Screenshot.Save(path);

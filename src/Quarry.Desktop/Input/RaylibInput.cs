@@ -15,7 +15,7 @@ public sealed class RaylibInput : IInputFeed
     private readonly KeyboardDrag _drag = new();
     private bool _mouseHeld;
 
-    public void Feed(InputState input, ScreenInfo screen, DeviceLatch devices)
+    public void Feed(InputSystem input, ScreenSystem screen, DeviceLatch devices)
     {
         foreach (var (key, raylibKey) in KeyMap.Pairs)
         {

@@ -18,6 +18,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly SpriteCache _sprites;
     private readonly CanvasRenderer _canvases;
 
+    /// <param name="contentDirectory">The content folder sprites are read from.</param>
     /// <param name="font">The text font's atlas, made beforehand; none: Raylib's built-in font.</param>
     public WorldRenderer(string contentDirectory, FontAtlas? font)
     {

@@ -9,7 +9,7 @@ public sealed class FillCycler : Behaviour
 {
     public float Period { get; set; } = 4f;
 
-    protected override void Update()
+    protected internal override void Update()
     {
         var image = GetComponent<Image>();
         if (image is not null)

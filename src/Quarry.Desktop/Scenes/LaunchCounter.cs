@@ -11,8 +11,8 @@ public static class LaunchCounter
     /// <summary>Adds this launch and gives its number (1 on a fresh data folder).</summary>
     public static int Count()
     {
-        var launch = Prefs.GetInt(Key) + 1;
-        Prefs.SetInt(Key, launch);
+        var launch = GamePrefs.GetInt(Key) + 1;
+        GamePrefs.SetInt(Key, launch);
         Log.Debug($"Engine showcase: launch {launch}");
         return launch;
     }

@@ -9,6 +9,6 @@ public sealed class Spinner : Behaviour
 {
     public float DegreesPerSecond { get; set; } = 45f;
 
-    protected override void Update() =>
+    protected internal override void Update() =>
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * GameTime.DeltaTime * MathF.PI / 180f) * Transform.Rotation;
 }

@@ -9,7 +9,7 @@ public sealed class UiSpinner : Behaviour
 {
     public float DegreesPerSecond { get; set; } = 270f;
 
-    protected override void Update()
+    protected internal override void Update()
     {
         var rect = GetComponent<RectTransform>();
         if (rect is not null)

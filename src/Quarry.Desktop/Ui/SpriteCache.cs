@@ -1,16 +1,20 @@
+using Quarry.Engine.Resources;
 using Raylib_cs;
 
 namespace Quarry.Desktop.Ui;
 
-/// <summary>Textures of sprites named by content path (with or without ".png"), loaded once; a missing sprite is reported once and drawn as plain colour.</summary>
+/// <summary>
+/// Textures of sprites named by content path (with or without the extension, see <see cref="ContentPaths"/>),
+/// loaded once; a bad path or a missing sprite is reported once and drawn as plain colour.
+/// </summary>
 public sealed class SpriteCache : IDisposable
 {
-    private readonly string _contentDirectory;
+    private readonly ContentPaths _paths;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
 
     public SpriteCache(string contentDirectory)
     {
-        _contentDirectory = contentDirectory;
+        _paths = new ContentPaths(contentDirectory);
     }
 
     public bool TryGet(string? sprite, out Texture2D texture)
@@ -49,11 +53,9 @@ public sealed class SpriteCache : IDisposable
 
     private Texture2D? Load(string sprite)
     {
-        var path = Path.Combine(_contentDirectory, sprite);
-        var file = File.Exists(path) ? path : File.Exists(path + ".png") ? path + ".png" : null;
-        if (file is null)
+        if (!_paths.TryResolve(sprite, out _, out var file, out var error))
         {
-            Engine.Logging.Log.Warning($"Sprite \"{sprite}\" was not found under {_contentDirectory}; it is drawn in its colour");
+            Engine.Logging.Log.Warning($"Sprite \"{sprite}\" is drawn in its colour: {error}");
             return null;
         }
 

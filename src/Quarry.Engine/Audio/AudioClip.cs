@@ -32,9 +32,9 @@ public sealed class AudioClip
     public int Channels { get; }
 
     /// <summary>
-    /// Loads a sound file by path (absolute, or relative to the content folder; without an extension .wav,
-    /// .ogg and .mp3 are tried). The file is read off the main thread and the result is handed back on the
-    /// frame loop; a missing or unreadable file gives none and an error line naming the path.
+    /// Loads a sound file by content path (see <see cref="Resources.ContentPaths"/>; "Sounds/click" finds
+    /// "Sounds/click.wav"). The file is read off the main thread and the result is handed back on the frame
+    /// loop; a bad path or a missing or unreadable file gives none and an error line naming the path.
     /// </summary>
     public static Task<AudioClip?> LoadAsync(string path) => EngineRuntime.Current.Audio.LoadClipAsync(path);
 

@@ -1,14 +1,13 @@
 using Quarry.Engine.Logging;
 using Quarry.Engine.Loop;
+using Quarry.Engine.Resources;
 
 namespace Quarry.Engine.Audio;
 
 /// <summary>The backend audio plays through (a silent one when the host gives none) and clip loading.</summary>
 public sealed class AudioSystem
 {
-    private static readonly string[] s_extensions = [".wav", ".ogg", ".mp3"];
-
-    internal AudioSystem(IAudioBackend? backend, GameClock clock)
+    internal AudioSystem(IAudioBackend? backend, TimeSystem clock)
     {
         Backend = backend ?? new SilentAudioBackend(clock);
     }
@@ -19,23 +18,22 @@ public sealed class AudioSystem
     public Task<AudioClip?> LoadClipAsync(string path)
     {
         var runtime = EngineRuntime.Current;
-        var contentDirectory = runtime.Resources.ContentDirectory;
+        var paths = runtime.Resources.Paths;
         var context = runtime.SynchronizationContext;
         var result = new TaskCompletionSource<AudioClip?>();
         _ = Task.Run(() =>
         {
-            var (file, data, reason) = Read(contentDirectory, path);
+            var (file, data, reason) = Read(paths, path);
             context.Post(_ => result.SetResult(Finish(path, file, data, reason)), null);
         });
         return result.Task;
     }
 
-    private static (string? File, byte[]? Data, string Reason) Read(string contentDirectory, string path)
+    private static (string? File, byte[]? Data, string Reason) Read(ContentPaths paths, string path)
     {
-        var file = Resolve(contentDirectory, path);
-        if (file is null)
+        if (!paths.TryResolve(path, out _, out var file, out var error))
         {
-            return (null, null, "no such file");
+            return (null, null, error);
         }
 
         try
@@ -46,30 +44,6 @@ public sealed class AudioSystem
         {
             return (file, null, ex.Message);
         }
-    }
-
-    private static string? Resolve(string contentDirectory, string path)
-    {
-        var full = System.IO.Path.IsPathRooted(path) ? path : System.IO.Path.Combine(contentDirectory, path);
-        if (File.Exists(full))
-        {
-            return full;
-        }
-
-        if (System.IO.Path.HasExtension(full))
-        {
-            return null;
-        }
-
-        foreach (var extension in s_extensions)
-        {
-            if (File.Exists(full + extension))
-            {
-                return full + extension;
-            }
-        }
-
-        return null;
     }
 
     private AudioClip? Finish(string path, string? file, byte[]? data, string reason)

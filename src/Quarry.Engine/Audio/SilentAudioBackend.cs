@@ -9,12 +9,12 @@ namespace Quarry.Engine.Audio;
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
-    private readonly GameClock _clock;
+    private readonly TimeSystem _clock;
     private readonly Dictionary<int, Voice> _voices = [];
     private readonly List<int> _ended = [];
     private int _nextVoice;
 
-    public SilentAudioBackend(GameClock clock)
+    public SilentAudioBackend(TimeSystem clock)
     {
         _clock = clock;
     }

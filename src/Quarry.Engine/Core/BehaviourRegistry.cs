@@ -31,7 +31,7 @@ internal sealed class BehaviourRegistry
         _hasHoles = true;
     }
 
-    /// <summary>First-frame phase: Start for every live behaviour that has not started yet.</summary>
+    /// <summary>First-frame phase: Start for every live behaviour that has not started yet and is not being destroyed.</summary>
     public void RunStarts()
     {
         if (_pendingStart.Count == 0)
@@ -43,12 +43,8 @@ internal sealed class BehaviourRegistry
         _pendingStart.Clear();
         foreach (var behaviour in _startBatch)
         {
-            if (behaviour.IsStarted)
-            {
-                continue;
-            }
-
-            if (!behaviour.IsLive)
+            // Destroyed during its creation (by itself or with its object): it never gets a first frame.
+            if (behaviour.IsStarted || !behaviour.IsLive || behaviour.IsDestroyed)
             {
                 continue;
             }
@@ -60,6 +56,7 @@ internal sealed class BehaviourRegistry
         _startBatch.Clear();
     }
 
+    /// <summary>A repeated moment (fixed step, update, after-update) for every started live behaviour that overrides it.</summary>
     public void RunUpdates(Moment moment)
     {
         var count = _live.Count;
@@ -71,8 +68,7 @@ internal sealed class BehaviourRegistry
                 continue;
             }
 
-            var info = behaviour.TypeInfo;
-            if (moment == Moment.Update ? info.HasUpdate : info.HasLateUpdate)
+            if (behaviour.TypeInfo.Has(moment))
             {
                 MomentInvoker.Invoke(behaviour, moment);
             }

@@ -10,6 +10,7 @@ internal sealed class BehaviourTypeInfo
 
     private BehaviourTypeInfo(Type type)
     {
+        HasFixedStep = Overrides(type, nameof(Behaviour.FixedStep));
         HasUpdate = Overrides(type, nameof(Behaviour.Update));
         HasLateUpdate = Overrides(type, nameof(Behaviour.LateUpdate));
         HasTriggerMoments = Overrides(type, nameof(Behaviour.OnTriggerEnter))
@@ -18,6 +19,8 @@ internal sealed class BehaviourTypeInfo
         HasPause = Overrides(type, nameof(Behaviour.OnApplicationPause));
     }
 
+    public bool HasFixedStep { get; }
+
     public bool HasUpdate { get; }
 
     public bool HasLateUpdate { get; }
@@ -25,6 +28,15 @@ internal sealed class BehaviourTypeInfo
     public bool HasTriggerMoments { get; }
 
     public bool HasPause { get; }
+
+    /// <summary>Whether the type overrides the per-frame moment (<see cref="Moment.FixedStep"/>, <see cref="Moment.Update"/> or <see cref="Moment.LateUpdate"/>).</summary>
+    public bool Has(Moment moment) => moment switch
+    {
+        Moment.FixedStep => HasFixedStep,
+        Moment.Update => HasUpdate,
+        Moment.LateUpdate => HasLateUpdate,
+        _ => true,
+    };
 
     public static BehaviourTypeInfo Of(Type type) => s_cache.GetOrAdd(type, static t => new BehaviourTypeInfo(t));
 

@@ -41,6 +41,8 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>()
         where T : class => GameObject.GetComponentInParent<T>();
 
+    private protected override bool IsOwnerDestroyed => _gameObject is { } owner && owner.IsDestroyed;
+
     public override string ToString() => _gameObject is null ? GetType().Name : $"{Name} ({GetType().Name})";
 
     internal void Attach(GameObject owner)
@@ -58,7 +60,7 @@ public abstract class Component : EngineObject
     {
         var copy = (Component)MemberwiseClone();
         copy._gameObject = null;
-        copy.IsDestroyed = false;
+        copy.DestroyRequested = false;
         copy.IsRemoved = false;
         copy.ResetEngineState();
         return copy;

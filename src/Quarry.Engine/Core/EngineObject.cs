@@ -2,7 +2,11 @@ namespace Quarry.Engine.Core;
 
 /// <summary>
 /// Base of everything the engine owns and can destroy. Destruction is requested at once and takes
-/// effect at the end of the frame; <see cref="IsDestroyed"/> turns true when it is requested.
+/// effect at the end of the frame. The one "is none" rule: <see cref="IsDestroyed"/> (and
+/// <see cref="EngineObjectExtensions.IsAlive"/>) turns true when destruction is requested for the object
+/// itself, for the object a component is on, or for any ancestor of that object, and stays true after the
+/// end-of-frame destruction ran. Lookups on a live object (<see cref="GameObject.GetComponent{T}"/>) skip only
+/// components destroyed on their own, so an object's own moments still find its parts until it is removed.
 /// </summary>
 public abstract class EngineObject
 {
@@ -16,8 +20,14 @@ public abstract class EngineObject
     /// <summary>A process-unique id, stable for the object's life.</summary>
     public int InstanceId { get; }
 
-    /// <summary>True once destruction was requested (it completes at the end of the frame).</summary>
-    public bool IsDestroyed { get; internal set; }
+    /// <summary>True once destruction was requested for this object or what owns it (it completes at the end of the frame).</summary>
+    public bool IsDestroyed => DestroyRequested || IsRemoved || IsOwnerDestroyed;
+
+    /// <summary>Destruction was requested for this very object (not through its owner).</summary>
+    internal bool DestroyRequested { get; set; }
+
+    /// <summary>Whether the object this one belongs to (a component's object, an object's parent) counts as destroyed.</summary>
+    private protected virtual bool IsOwnerDestroyed => false;
 
     /// <summary>True once the end-of-frame destruction has run.</summary>
     public bool IsRemoved { get; internal set; }
@@ -25,12 +35,12 @@ public abstract class EngineObject
     /// <summary>Requests the destruction of a scene object or a component at the end of this frame.</summary>
     public static void Destroy(EngineObject? target)
     {
-        if (target is null || target.IsDestroyed)
+        if (target is null || target.DestroyRequested || target.IsRemoved)
         {
             return;
         }
 
-        target.IsDestroyed = true;
+        target.DestroyRequested = true;
         EngineRuntime.Current.Destructions.Enqueue(target);
     }
 

@@ -91,7 +91,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Attaches a component made by the caller. Its creation moment runs at once when the object is active.</summary>
     public Component AddComponent(Component component)
     {
-        if (IsDestroyed)
+        if (DestroyRequested || IsRemoved)
         {
             throw new InvalidOperationException($"Cannot add a component to the destroyed object '{Name}'");
         }
@@ -112,7 +112,7 @@ public sealed class GameObject : EngineObject
     {
         foreach (var c in _components)
         {
-            if (c is T match && !c.IsDestroyed)
+            if (c is T match && !c.DestroyRequested)
             {
                 return match;
             }
@@ -125,7 +125,7 @@ public sealed class GameObject : EngineObject
     {
         foreach (var c in _components)
         {
-            if (type.IsInstanceOfType(c) && !c.IsDestroyed)
+            if (type.IsInstanceOfType(c) && !c.DestroyRequested)
             {
                 return c;
             }
@@ -146,7 +146,7 @@ public sealed class GameObject : EngineObject
     {
         foreach (var c in _components)
         {
-            if (c is T match && !c.IsDestroyed)
+            if (c is T match && !c.DestroyRequested)
             {
                 results.Add(match);
             }
@@ -242,6 +242,8 @@ public sealed class GameObject : EngineObject
         where T : class => EngineRuntime.Current.Scenes.Search.FindComponents<T>(includeInactive);
 
     public override string ToString() => Name;
+
+    private protected override bool IsOwnerDestroyed => Transform.Parent is { } parent && parent.GameObject.IsDestroyed;
 
     internal int IndexOfComponent(Component component) => _components.IndexOf(component);
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -6,9 +5,10 @@ namespace Quarry.Engine.Core;
 
 /// <summary>
 /// Clones a live object tree: every object, its transform values, active flags and a member-wise copy of
-/// each component. Fields that point at objects or components inside the original tree (directly, or in
-/// arrays and lists) are pointed at their counterparts in the clone; everything else is shared.
-/// The clone is woken only after the whole tree is copied.
+/// each component whose reference fields then go through <see cref="CloneValueCopier"/>: references into the
+/// original tree point at their counterparts in the clone, collections are copied rather than shared, events
+/// and callbacks are dropped. The clone is woken only after the whole tree is copied; a field the cloner
+/// refuses throws <see cref="NotSupportedException"/> and leaves no partial clone behind.
 /// </summary>
 public static class GameObjectCloner
 {
@@ -19,7 +19,33 @@ public static class GameObjectCloner
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var clone = new GameObject(original.Name, parent);
         clone.Suspend();
-        var source = original.Transform;
+        try
+        {
+            Place(clone, original.Transform, parent, worldPositionStays);
+            CopyTree(original, clone, map, isRoot: true);
+            var copier = new CloneValueCopier(map, original.Name);
+            foreach (var copy in map.Values)
+            {
+                if (copy is Component component and not Transform)
+                {
+                    CopyFields(component, copier);
+                }
+            }
+        }
+        catch
+        {
+            // Never woken, so no moment ran: remove the partial tree at once.
+            clone.DestroyRequested = true;
+            clone.RunDestruction();
+            throw;
+        }
+
+        clone.Resume();
+        return clone;
+    }
+
+    private static void Place(GameObject clone, Transform source, Transform? parent, bool worldPositionStays)
+    {
         if (worldPositionStays || parent is null)
         {
             clone.Transform.SetPositionAndRotation(source.Position, source.Rotation);
@@ -29,20 +55,7 @@ public static class GameObjectCloner
         {
             clone.Transform.SetLocalUnchecked(source.LocalPosition, source.LocalRotation, source.LocalScale);
         }
-
-        CopyTree(original, clone, map, isRoot: true);
-        foreach (var copy in map.Values)
-        {
-            if (copy is Component component and not Transform)
-            {
-                RemapFields(component, map);
-            }
-        }
-
-        clone.Resume();
-        return clone;
     }
-
     private static System.Numerics.Vector3 WorldScaleUnder(System.Numerics.Vector3 worldScale, Transform? parent)
     {
         var p = parent?.LossyScale ?? System.Numerics.Vector3.One;
@@ -66,7 +79,7 @@ public static class GameObjectCloner
 
         foreach (var component in source.Components)
         {
-            if (component is Transform || component.IsDestroyed)
+            if (component is Transform || component.DestroyRequested)
             {
                 continue;
             }
@@ -79,7 +92,7 @@ public static class GameObjectCloner
         for (var i = 0; i < source.Transform.ChildCount; i++)
         {
             var child = source.Transform.GetChild(i).GameObject;
-            if (child.IsDestroyed)
+            if (child.DestroyRequested)
             {
                 continue;
             }
@@ -89,50 +102,17 @@ public static class GameObjectCloner
         }
     }
 
-    private static void RemapFields(Component component, Dictionary<object, object> map)
+    private static void CopyFields(Component component, CloneValueCopier copier)
     {
         foreach (var field in FieldsOf(component.GetType()))
         {
             var value = field.GetValue(component);
-            switch (value)
+            if (value is not null)
             {
-                case null:
-                    continue;
-                case EngineObject engineObject:
-                    if (map.TryGetValue(engineObject, out var replacement))
-                    {
-                        field.SetValue(component, replacement);
-                    }
-
-                    break;
-                case Array array when typeof(EngineObject).IsAssignableFrom(array.GetType().GetElementType()):
-                    var arrayCopy = (Array)array.Clone();
-                    for (var i = 0; i < arrayCopy.Length; i++)
-                    {
-                        if (arrayCopy.GetValue(i) is { } item && map.TryGetValue(item, out var mapped))
-                        {
-                            arrayCopy.SetValue(mapped, i);
-                        }
-                    }
-
-                    field.SetValue(component, arrayCopy);
-                    break;
-                case IList list when IsEngineObjectList(list.GetType()):
-                    var listCopy = (IList)Activator.CreateInstance(list.GetType())!;
-                    foreach (var item in list)
-                    {
-                        listCopy.Add(item is not null && map.TryGetValue(item, out var mapped) ? mapped : item);
-                    }
-
-                    field.SetValue(component, listCopy);
-                    break;
+                field.SetValue(component, copier.CopyField(value, field));
             }
         }
     }
-
-    private static bool IsEngineObjectList(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
-        && typeof(EngineObject).IsAssignableFrom(type.GetGenericArguments()[0]);
 
     private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
     {
@@ -140,7 +120,7 @@ public static class GameObjectCloner
         for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
         {
             fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(f => !f.IsInitOnly || f.FieldType.IsClass));
+                .Where(f => !f.FieldType.IsValueType));
         }
 
         return [.. fields];

@@ -16,7 +16,7 @@ internal static class Lifecycle
 
     public static void EnabledChanged(Behaviour behaviour)
     {
-        if (behaviour.IsDestroyed || !behaviour.IsAwake || !behaviour.GameObject.ActiveInHierarchy)
+        if (behaviour.DestroyRequested || !behaviour.IsAwake || !behaviour.GameObject.ActiveInHierarchy)
         {
             return;
         }
@@ -36,7 +36,7 @@ internal static class Lifecycle
         var components = root.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed)
+            if (components[i] is not Behaviour behaviour || behaviour.DestroyRequested)
             {
                 continue;
             }
@@ -94,7 +94,7 @@ internal static class Lifecycle
 
         if (component is Transform)
         {
-            component.IsDestroyed = false;
+            component.DestroyRequested = false;
             Logging.Log.Error($"A transform cannot be destroyed on its own; destroy the object '{component.Name}' instead");
             return;
         }
@@ -126,11 +126,11 @@ internal static class Lifecycle
                 Finish(behaviour);
             }
 
-            component.IsDestroyed = true;
+            component.DestroyRequested = true;
             component.IsRemoved = true;
         }
 
-        target.IsDestroyed = true;
+        target.DestroyRequested = true;
         target.IsRemoved = true;
     }
 
@@ -152,7 +152,7 @@ internal static class Lifecycle
             MomentInvoker.Invoke(behaviour, Moment.Awake);
         }
 
-        if (behaviour.Enabled && !behaviour.IsDestroyed && behaviour.GameObject.ActiveInHierarchy)
+        if (behaviour.Enabled && !behaviour.DestroyRequested && behaviour.GameObject.ActiveInHierarchy)
         {
             Enable(behaviour);
         }

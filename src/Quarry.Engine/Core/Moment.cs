@@ -6,6 +6,7 @@ internal enum Moment
     Awake,
     OnEnable,
     Start,
+    FixedStep,
     Update,
     LateUpdate,
     OnDisable,

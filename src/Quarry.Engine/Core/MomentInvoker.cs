@@ -2,11 +2,15 @@ using Quarry.Engine.Logging;
 
 namespace Quarry.Engine.Core;
 
-/// <summary>Calls one moment of a behaviour; an exception is logged with the object's name and swallowed.</summary>
+/// <summary>
+/// Calls one moment of a behaviour with the behaviour's synchronization context current; an exception is logged
+/// with the object's name and the component's type, and swallowed.
+/// </summary>
 internal static class MomentInvoker
 {
     public static void Invoke(Behaviour behaviour, Moment moment)
     {
+        using var scope = new BehaviourContextScope(behaviour);
         try
         {
             switch (moment)
@@ -14,6 +18,7 @@ internal static class MomentInvoker
                 case Moment.Awake: behaviour.Awake(); break;
                 case Moment.OnEnable: behaviour.OnEnable(); break;
                 case Moment.Start: behaviour.Start(); break;
+                case Moment.FixedStep: behaviour.FixedStep(); break;
                 case Moment.Update: behaviour.Update(); break;
                 case Moment.LateUpdate: behaviour.LateUpdate(); break;
                 case Moment.OnDisable: behaviour.OnDisable(); break;

@@ -41,8 +41,9 @@ public sealed class HeadlessHost : IDisposable
             ContentDirectory = Options.ContentDirectory ?? ContentLocator.Find(),
             ScreenWidth = Options.ScreenWidth,
             ScreenHeight = Options.ScreenHeight,
+            RandomSeed = Options.RandomSeed,
         });
-        WallClock = new ManualWallClock(ManualWallClock.DefaultStartUtc, ManualWallClock.DefaultLocalOffset, Runtime.Clock);
+        WallClock = new ManualWallClock(ManualWallClock.DefaultStartUtc, ManualWallClock.DefaultLocalOffset, Runtime.Time);
         services.RegisterDefault<IWallClock>(WallClock);
     }
 
@@ -56,7 +57,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Every log line written while the host runs.</summary>
     public MemoryLogSink Logs { get; }
 
-    public InputState Input => Runtime.Input;
+    public InputSystem Input => Runtime.Input;
 
     public void Step(int frames = 1)
     {
@@ -101,6 +102,17 @@ public sealed class HeadlessHost : IDisposable
     public void TouchMove(float x, float y) => MovePointer(x, y);
 
     public void TouchUp() => Input.SetMouseButton(0, false);
+
+    /// <summary>Places an extra finger (1 to 9) at a point; the first finger is the one <see cref="TouchDown"/> moves.</summary>
+    public void FingerDown(int fingerId, float x, float y) => Input.SetFinger(fingerId, new Vector2(x, y), down: true);
+
+    public void FingerMove(int fingerId, float x, float y) => FingerDown(fingerId, x, y);
+
+    /// <summary>Lifts an extra finger where it last was.</summary>
+    public void FingerUp(int fingerId) => Input.SetFinger(fingerId, Input.RawFingerPosition(fingerId), down: false);
+
+    /// <summary>The system takes every held touch away: they end as canceled in the next frame.</summary>
+    public void CancelTouches() => Input.CancelTouches();
 
     public void PressKey(Key key) => Input.SetKey(key, true);
 

@@ -5,7 +5,7 @@ namespace Quarry.Engine.Input;
 /// <summary>Static view of the running engine's input for this frame.</summary>
 public static class GameInput
 {
-    private static InputState State => EngineRuntime.Current.Input;
+    private static InputSystem State => EngineRuntime.Current.Input;
 
     public static int TouchCount => State.TouchCount;
 
@@ -26,6 +26,9 @@ public static class GameInput
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
 
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+
+    /// <summary>True while a modal UI layer covers the screen (see <see cref="Ui.UiSystem.IsModalShown"/>).</summary>
+    public static bool IsModalUiShown => EngineRuntime.Current.Ui.IsModalShown;
 
     /// <summary>True when the pointer (or the given finger) is over a UI element that blocks raycasts.</summary>
     public static bool IsPointerOverUi(int fingerId = -1) => EngineRuntime.Current.Ui.IsPointerOverUi(fingerId);

@@ -2,7 +2,8 @@ namespace Quarry.Engine.Logging;
 
 /// <summary>
 /// The engine's log. Messages are passed through unchanged so that callers control their exact text.
-/// Sinks are process-wide; hosts add and remove theirs.
+/// Sinks are process-wide; hosts add and remove theirs. Lines below <see cref="MinimumLevel"/> are dropped,
+/// and an interpolated debug or warning message below it is not even formatted.
 /// </summary>
 public static class Log
 {
@@ -29,14 +30,30 @@ public static class Log
         }
     }
 
+    /// <summary>The lowest level written (debug by default, so every line is kept); a host may raise it.</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
+
+    public static bool IsEnabled(LogLevel level) => level >= MinimumLevel;
+
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
+    /// <summary>An interpolated debug line, formatted only when debug lines are on.</summary>
+    public static void Debug(ref LogMessageHandler<DebugLevelTag> message) => Write(ref message);
+
     public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    /// <summary>An interpolated warning, formatted only when warnings are on.</summary>
+    public static void Warning(ref LogMessageHandler<WarningLevelTag> message) => Write(ref message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
     public static void Write(LogLevel level, string message)
     {
+        if (!IsEnabled(level))
+        {
+            return;
+        }
+
         lock (s_lock)
         {
             if (EchoToConsole)
@@ -48,6 +65,15 @@ public static class Log
             {
                 sink.Write(level, message);
             }
+        }
+    }
+
+    private static void Write<TLevel>(ref LogMessageHandler<TLevel> message)
+        where TLevel : struct, ILevelTag
+    {
+        if (message.IsEnabled)
+        {
+            Write(TLevel.Level, message.ToStringAndClear());
         }
     }
 }

@@ -1,3 +1,4 @@
+using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
 
 namespace Quarry.Engine.Loop;
@@ -5,14 +6,15 @@ namespace Quarry.Engine.Loop;
 /// <summary>
 /// Work resumed on the frame loop: continuations posted from any thread, frame waits for the next frame
 /// (initialization or update phase) and game-time delays. Everything runs on the main thread in order of
-/// arrival; an exception is logged and the rest still runs.
+/// arrival; an exception is logged (with the owning component, for work posted on its behalf) and the rest
+/// still runs.
 /// </summary>
 public sealed class FrameContinuations
 {
-    private readonly GameClock _clock;
+    private readonly TimeSystem _clock;
     private readonly Lock _postLock = new();
-    private List<(SendOrPostCallback Callback, object? State)> _posted = new(64);
-    private List<(SendOrPostCallback Callback, object? State)> _draining = new(64);
+    private List<(SendOrPostCallback Callback, object? State, Behaviour? Owner)> _posted = new(64);
+    private List<(SendOrPostCallback Callback, object? State, Behaviour? Owner)> _draining = new(64);
     private List<Action> _nextInitialization = new(32);
     private List<Action> _nextUpdate = new(32);
     private List<Action> _runInitialization = new(32);
@@ -20,7 +22,7 @@ public sealed class FrameContinuations
     private readonly List<(double Due, long Order, Action Continuation, CancellationToken Cancellation)> _delays = new(32);
     private long _delayOrder;
 
-    internal FrameContinuations(GameClock clock)
+    internal FrameContinuations(TimeSystem clock)
     {
         _clock = clock;
     }
@@ -28,11 +30,14 @@ public sealed class FrameContinuations
     /// <summary>Runs the continuation in the update phase of this frame (or the next one, if that phase has passed).</summary>
     public void Post(Action continuation) => Post(static s => ((Action)s!).Invoke(), continuation);
 
-    public void Post(SendOrPostCallback callback, object? state)
+    public void Post(SendOrPostCallback callback, object? state) => Post(callback, state, null);
+
+    /// <summary>Posts work on behalf of <paramref name="owner"/>: an exception it throws is reported with the owner's name and type.</summary>
+    internal void Post(SendOrPostCallback callback, object? state, Behaviour? owner)
     {
         lock (_postLock)
         {
-            _posted.Add((callback, state));
+            _posted.Add((callback, state, owner));
         }
     }
 
@@ -81,15 +86,19 @@ public sealed class FrameContinuations
                 (_posted, _draining) = (_draining, _posted);
             }
 
-            foreach (var (callback, state) in _draining)
+            foreach (var (callback, state, owner) in _draining)
             {
                 try
                 {
                     callback(state);
                 }
+                catch (Exception ex) when (owner is not null)
+                {
+                    MomentInvoker.Report(owner, "async continuation", ex);
+                }
                 catch (Exception ex)
                 {
-                    Log.Error($"An async continuation threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+                    ReportAnonymous(ex);
                 }
             }
 
@@ -115,9 +124,12 @@ public sealed class FrameContinuations
         }
         catch (Exception ex)
         {
-            Log.Error($"An async continuation threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+            ReportAnonymous(ex);
         }
     }
+
+    private static void ReportAnonymous(Exception ex) =>
+        Log.Error($"An async continuation threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
 
     /// <summary>A cancelled delay is due at once.</summary>
     private static double DueOf((double Due, long Order, Action Continuation, CancellationToken Cancellation) delay) =>

@@ -28,6 +28,7 @@ internal static class TriggerMessages
                 continue;
             }
 
+            using var scope = new BehaviourContextScope(behaviour);
             try
             {
                 switch (kind)

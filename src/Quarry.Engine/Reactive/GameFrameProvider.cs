@@ -6,11 +6,11 @@ namespace Quarry.Engine.Reactive;
 /// <summary>An R3 frame provider stepped once per frame in the update phase.</summary>
 public sealed class GameFrameProvider : FrameProvider
 {
-    private readonly GameClock _clock;
+    private readonly TimeSystem _clock;
     private readonly List<IFrameRunnerWorkItem> _items = new(32);
     private readonly List<IFrameRunnerWorkItem> _added = new(8);
 
-    internal GameFrameProvider(GameClock clock)
+    internal GameFrameProvider(TimeSystem clock)
     {
         _clock = clock;
     }

@@ -8,11 +8,11 @@ namespace Quarry.Engine.Reactive;
 /// </summary>
 public sealed class GameTimeProvider : TimeProvider
 {
-    private readonly GameClock _clock;
+    private readonly TimeSystem _clock;
     private readonly List<GameTimer> _timers = new(64);
     private bool _hasDisposed;
 
-    internal GameTimeProvider(GameClock clock)
+    internal GameTimeProvider(TimeSystem clock)
     {
         _clock = clock;
     }

@@ -63,7 +63,7 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Width over height of the camera's part of the screen.</summary>
-    public float Aspect => Viewport.Width * Screen.Width / Math.Max(1f, Viewport.Height * Screen.Height);
+    public float Aspect => Viewport.Width * GameScreen.Width / Math.Max(1f, Viewport.Height * GameScreen.Height);
 
     /// <summary>The ray from the camera through a screen point (pixels from the bottom-left corner).</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)
@@ -87,8 +87,8 @@ public sealed class Camera : Behaviour
         var safeDepth = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
         var ndcX = Vector3.Dot(offset, t.Right) / (safeDepth * tan * Aspect);
         var ndcY = Vector3.Dot(offset, t.Up) / (safeDepth * tan);
-        var x = (Viewport.X + ((ndcX + 1f) * 0.5f * Viewport.Width)) * Screen.Width;
-        var y = (Viewport.Y + ((ndcY + 1f) * 0.5f * Viewport.Height)) * Screen.Height;
+        var x = (Viewport.X + ((ndcX + 1f) * 0.5f * Viewport.Width)) * GameScreen.Width;
+        var y = (Viewport.Y + ((ndcY + 1f) * 0.5f * Viewport.Height)) * GameScreen.Height;
         return new Vector3(x, y, depth);
     }
 
@@ -100,8 +100,8 @@ public sealed class Camera : Behaviour
 
     private (float X, float Y) ToNormalized(Vector2 screenPoint)
     {
-        var vx = ((screenPoint.X / Math.Max(1, Screen.Width)) - Viewport.X) / Viewport.Width;
-        var vy = ((screenPoint.Y / Math.Max(1, Screen.Height)) - Viewport.Y) / Viewport.Height;
+        var vx = ((screenPoint.X / Math.Max(1, GameScreen.Width)) - Viewport.X) / Viewport.Width;
+        var vy = ((screenPoint.Y / Math.Max(1, GameScreen.Height)) - Viewport.Y) / Viewport.Height;
         return ((vx * 2f) - 1f, (vy * 2f) - 1f);
     }
 }

@@ -1,9 +1,9 @@
 namespace Quarry.Engine.Resources;
 
-/// <summary>Static view of the running engine's resource store (see <see cref="ResourceStore"/>).</summary>
+/// <summary>Static view of the running engine's resource store (see <see cref="ResourceSystem"/>).</summary>
 public static class GameResources
 {
-    private static ResourceStore Store => EngineRuntime.Current.Resources;
+    private static ResourceSystem Store => EngineRuntime.Current.Resources;
 
     public static T? Load<T>(string path)
         where T : class, IContentAsset<T> => Store.Load<T>(path);
@@ -15,4 +15,6 @@ public static class GameResources
         where T : class, IContentAsset<T> => Store.LoadAsync<T>(path);
 
     public static string? ResolvePath(string path) => Store.ResolvePath(path);
+
+    public static IReadOnlyList<string> FilesIn(string folder) => Store.FilesIn(folder);
 }

@@ -6,8 +6,9 @@ namespace Quarry.Engine.Routines;
 /// <summary>
 /// A running frame-stepped routine: an iterator stepped by the frame loop. It may yield
 /// <c>null</c> (one frame), <see cref="WaitSeconds"/>, <see cref="WaitRealtimeSeconds"/>,
-/// <see cref="IRoutineWait"/> (until/while), <see cref="WaitEndOfFrame"/>, another iterator (run to its end
-/// first), another <see cref="Routine"/> or a <see cref="Task"/> (waited for).
+/// <see cref="IRoutineWait"/> (until/while), <see cref="WaitFixedStep"/>, <see cref="WaitEndOfFrame"/>, another
+/// iterator (run to its end first), another <see cref="Routine"/> or a <see cref="Task"/> (waited for; a failed
+/// task ends the routine with an error line).
 /// </summary>
 public sealed class Routine : IRoutineWait
 {
@@ -32,6 +33,8 @@ public sealed class Routine : IRoutineWait
     internal object? Waiting { get; set; }
 
     internal bool AtEndOfFrame { get; set; }
+
+    internal bool AtFixedStep { get; set; }
 
     public void Stop() => IsDone = true;
 

@@ -6,16 +6,18 @@ using Quarry.Engine.Loop;
 namespace Quarry.Engine.Routines;
 
 /// <summary>
-/// Steps every running routine: in the update phase after the frame's updates, and in the end-of-frame
-/// phase for routines that yielded <see cref="WaitEndOfFrame"/>. A routine never resumes twice in one
-/// frame; one that yields <c>null</c> resumes on the next frame.
+/// Steps every running routine: in the update phase after the frame's updates, in each fixed step for
+/// routines that yielded <see cref="WaitFixedStep"/>, and in the end-of-frame phase for routines that yielded
+/// <see cref="WaitEndOfFrame"/>. Outside fixed steps a routine never resumes twice in one frame; one that
+/// yields <c>null</c> resumes on the next frame. A routine runs with its owner's synchronization context; one
+/// that throws, or waits for a task that fails, is logged with its owner and stopped.
 /// </summary>
 public sealed class RoutineRunner
 {
-    private readonly GameClock _clock;
+    private readonly TimeSystem _clock;
     private readonly List<Routine> _running = new(64);
 
-    internal RoutineRunner(GameClock clock)
+    internal RoutineRunner(TimeSystem clock)
     {
         _clock = clock;
     }
@@ -28,7 +30,7 @@ public sealed class RoutineRunner
     internal Routine Start(Behaviour? owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (owner is not null && (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy))
+        if (owner is not null && (owner.DestroyRequested || owner.IsRemoved || !owner.GameObject.ActiveInHierarchy))
         {
             Log.Warning($"A routine cannot start on '{owner.Name}': its object is inactive or destroyed");
             routine.Stop();
@@ -61,8 +63,25 @@ public sealed class RoutineRunner
         for (var i = 0; i < count; i++)
         {
             var routine = _running[i];
-            if (!routine.IsDone && !routine.AtEndOfFrame && IsReady(routine))
+            if (!routine.IsDone && !routine.AtEndOfFrame && !routine.AtFixedStep && IsReady(routine))
             {
+                Step(routine);
+            }
+        }
+
+        Compact();
+    }
+
+    /// <summary>One fixed step: resumes the routines that yielded <see cref="WaitFixedStep"/> before it began.</summary>
+    internal void RunFixedStepPhase()
+    {
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = _running[i];
+            if (!routine.IsDone && routine.AtFixedStep)
+            {
+                routine.AtFixedStep = false;
                 Step(routine);
             }
         }
@@ -108,9 +127,34 @@ public sealed class RoutineRunner
         }
     }
 
+    private static void Fail(Routine routine, Exception ex)
+    {
+        var where = routine.Owner is null ? "a routine" : $"a routine of {routine.Owner.GetType().Name} on '{routine.Owner.Name}'";
+        Log.Error($"{where} threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+        routine.Stop();
+    }
+
     private void Step(Routine routine)
     {
+        if (routine.Owner is null)
+        {
+            StepBody(routine);
+            return;
+        }
+
+        using var scope = new BehaviourContextScope(routine.Owner);
+        StepBody(routine);
+    }
+
+    private void StepBody(Routine routine)
+    {
         routine.LastStepFrame = _clock.FrameCount;
+        if (routine.Waiting is Task { IsCompletedSuccessfully: false } failed)
+        {
+            Fail(routine, failed.Exception?.InnerException ?? new TaskCanceledException(failed));
+            return;
+        }
+
         routine.Waiting = null;
         while (!routine.IsDone)
         {
@@ -122,9 +166,7 @@ public sealed class RoutineRunner
             }
             catch (Exception ex)
             {
-                var where = routine.Owner is null ? "a routine" : $"a routine of {routine.Owner.GetType().Name} on '{routine.Owner.Name}'";
-                Log.Error($"{where} threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
-                routine.Stop();
+                Fail(routine, ex);
                 return;
             }
 
@@ -151,6 +193,9 @@ public sealed class RoutineRunner
                     return;
                 case WaitEndOfFrame:
                     routine.AtEndOfFrame = true;
+                    return;
+                case WaitFixedStep:
+                    routine.AtFixedStep = true;
                     return;
                 case IRoutineWait or Task:
                     routine.Waiting = top.Current;

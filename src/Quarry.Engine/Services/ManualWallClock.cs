@@ -9,14 +9,14 @@ namespace Quarry.Engine.Services;
 /// </summary>
 public sealed class ManualWallClock : IWallClock
 {
-    private readonly GameClock? _clock;
+    private readonly TimeSystem? _clock;
     private DateTime _baseUtc;
     private double _baseSeconds;
 
     /// <param name="startUtc">The first moment it shows (UTC).</param>
     /// <param name="localOffset">The offset of the local time zone it reports.</param>
     /// <param name="clock">The engine clock it runs on with; none: it stands still between <see cref="Set"/> calls.</param>
-    public ManualWallClock(DateTime startUtc, TimeSpan localOffset, GameClock? clock = null)
+    public ManualWallClock(DateTime startUtc, TimeSpan localOffset, TimeSystem? clock = null)
     {
         _clock = clock;
         LocalOffset = localOffset;

@@ -8,13 +8,9 @@ namespace OrvUL.Behaviour;
 /// <summary>Base of the framework's components: parenting, cloning and delayed-call helpers.</summary>
 public abstract class BehaviourBase : EngineBehaviour
 {
-    /// <summary>The component of type T on this object; a new one when there is none (a destroyed one counts as none).</summary>
+    /// <summary>The component of type T on this object; a new one when there is none (the lookup skips a destroyed one).</summary>
     public T RequireComponent<T>()
-        where T : Component, new()
-    {
-        var found = GetComponent<T>();
-        return found.IsAlive() ? found! : GameObject.AddComponent<T>();
-    }
+        where T : Component, new() => GetComponent<T>() ?? GameObject.AddComponent<T>();
 
     public static void SetParent(GameObject child, GameObject parent, bool worldPositionStays = true) =>
         child.Transform.SetParent(parent.Transform, worldPositionStays);

@@ -45,7 +45,7 @@ public sealed class LiveWindow : IDisposable
 
         Host.Runtime.Scenes.LoadScene(scene);
         Host.RunFrame();
-        Id = Xdotool.Output(display, "search", "--pid", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Quarry$");
+        Id = Xdotool.QuarryWindow(display);
     }
 
     public DesktopHost Host { get; }

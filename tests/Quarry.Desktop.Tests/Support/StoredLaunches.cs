@@ -11,6 +11,6 @@ public static class StoredLaunches
     public static int In(string dataDirectory)
     {
         using var reader = new HeadlessHost(new SceneCatalog().Add("Empty", _ => { }), new HeadlessHostOptions { DataDirectory = dataDirectory });
-        return Prefs.GetInt(LaunchCounter.Key);
+        return GamePrefs.GetInt(LaunchCounter.Key);
     }
 }

@@ -48,6 +48,10 @@ public static class Xdotool
         return line;
     }
 
+    /// <summary>The window with the title "Quarry" that <paramref name="processId"/> (by default this process) opened.</summary>
+    public static string QuarryWindow(string display, int? processId = null) =>
+        Output(display, "search", "--pid", $"{processId ?? Environment.ProcessId}", "--name", "^Quarry$");
+
     /// <summary>The id of the display's root window: focused, it takes the focus away from every other window.</summary>
     public static string RootWindow(string display) => Output(display, "search", "--maxdepth", "0", "");
 }

@@ -30,10 +30,10 @@ public sealed class GameAwaitTests : EngineTest
     [InlineData(1f, 300, 18)]
     public void Delays_count_milliseconds_of_scaled_game_time(float timeScale, int milliseconds, int expectedFrames)
     {
-        Host.Runtime.Clock.TimeScale = timeScale;
-        var start = Host.Runtime.Clock.FrameCount;
+        Host.Runtime.Time.TimeScale = timeScale;
+        var start = Host.Runtime.Time.FrameCount;
         var resumedAt = -1;
-        _ = Delayed(milliseconds, () => resumedAt = Host.Runtime.Clock.FrameCount);
+        _ = Delayed(milliseconds, () => resumedAt = Host.Runtime.Time.FrameCount);
         Host.Step(expectedFrames * 2);
         Assert.Equal(expectedFrames, resumedAt - start);
     }

@@ -1,7 +1,5 @@
-using Quarry.Tests.Shared;
 using Quarry.Engine.Audio;
 using Quarry.Engine.Core;
-using Quarry.Engine.Loop;
 using Quarry.Engine.Tests.Support;
 
 namespace Quarry.Engine.Tests.Audio;
@@ -73,38 +71,6 @@ public sealed class AudioSourceTests : EighthSecondTest
         Assert.False(source.IsPlaying);
     }
 
-    [Fact]
-    public void A_wave_file_loads_off_the_frame_and_resumes_its_awaiter_on_the_main_thread()
-    {
-        var path = Path.Combine(Host.Runtime.Options.DataDirectory, "chime.wav");
-        File.WriteAllBytes(path, SilentWave.Bytes(sampleRate: 8000, seconds: 1.5f));
-        var loader = new GameObject("loader").AddComponent<ClipLoader>();
-
-        loader.Load(path);
-        StepUntilDone(loader);
-
-        Assert.True(loader.ResumedOnMainThread);
-        Assert.NotNull(loader.Clip);
-        Assert.Equal("chime", loader.Clip.Name);
-        Assert.Equal(1.5f, loader.Clip.Length);
-    }
-
-    [Theory]
-    [InlineData("sounds/none", "no such file")]
-    [InlineData("broken.wav", "not a WAV file")]
-    public void A_clip_that_cannot_be_loaded_gives_none_and_an_error_naming_its_path(string path, string reason)
-    {
-        File.WriteAllText(Path.Combine(Host.Runtime.Options.DataDirectory, "broken.wav"), "not audio");
-        var loader = new GameObject("loader").AddComponent<ClipLoader>();
-
-        loader.Load(Path.Combine(Host.Runtime.Options.DataDirectory, path));
-        StepUntilDone(loader);
-
-        Assert.Null(loader.Clip);
-        var full = Path.Combine(Host.Runtime.Options.DataDirectory, path);
-        Assert.Contains($"The audio clip \"{full}\" could not be loaded: {reason}", Host.Logs.Messages(Logging.LogLevel.Error));
-    }
-
     private static AudioClip HalfSecondClip() => AudioClip.Create("tone", new float[4000], 8000);
 
     private static AudioSource CreateSource(AudioClip clip)
@@ -112,41 +78,5 @@ public sealed class AudioSourceTests : EighthSecondTest
         var source = new GameObject("speaker").AddComponent<AudioSource>();
         source.Clip = clip;
         return source;
-    }
-
-    /// <summary>The file is read on a worker thread, so frames are stepped (yielding the CPU) until it is handed back.</summary>
-    private void StepUntilDone(ClipLoader loader)
-    {
-        for (var frame = 0; frame < 5000 && !loader.Done; frame++)
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
-
-        Assert.True(loader.Done, "the clip load never finished");
-    }
-
-    private sealed class ClipLoader : Behaviour
-    {
-        public AudioClip? Clip { get; private set; }
-
-        public bool Done { get; private set; }
-
-        public bool ResumedOnMainThread { get; private set; }
-
-        public void Load(string path) => StartRoutine(Run(path));
-
-        private System.Collections.IEnumerator Run(string path)
-        {
-            yield return null;
-            _ = LoadAsync(path);
-        }
-
-        private async Task LoadAsync(string path)
-        {
-            Clip = await AudioClip.LoadAsync(path);
-            ResumedOnMainThread = EngineRuntime.Current.IsMainThread && GameTime.FrameCount > 0;
-            Done = true;
-        }
     }
 }

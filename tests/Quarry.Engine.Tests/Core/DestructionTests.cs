@@ -36,6 +36,36 @@ public sealed class DestructionTests : EngineTest
         Assert.Equal(1, go.ComponentCount);
     }
 
+    [Theory]
+    [InlineData("the object")]
+    [InlineData("its parent")]
+    [InlineData("its grandparent")]
+    public void Everything_under_a_destroyed_object_tests_as_none_from_the_request_on(string destroyed)
+    {
+        var grandparent = new GameObject("area");
+        var parent = new GameObject("customer", grandparent.Transform);
+        var go = new GameObject("model", parent.Transform);
+        var probe = go.AddComponent<Probe>();
+        var child = new GameObject("item", go.Transform);
+        var bystander = new GameObject("bystander", grandparent.Transform).AddComponent<Probe>();
+
+        EngineObject.Destroy(destroyed switch
+        {
+            "the object" => go,
+            "its parent" => parent,
+            _ => grandparent,
+        });
+
+        Assert.All(new EngineObject[] { go, probe, go.Transform, child, child.Transform }, o => Assert.False(o.IsAlive(), $"{o} is still alive"));
+        Assert.Equal(destroyed == "its grandparent", bystander.IsDestroyed);
+        Assert.Same(probe, go.GetComponent<Probe>());
+
+        Host.Step();
+
+        Assert.All(new EngineObject[] { go, probe, child }, o => Assert.False(o.IsAlive(), $"{o} came back"));
+        Assert.True(probe.IsRemoved);
+    }
+
     [Fact]
     public void Destroying_a_parent_destroys_the_whole_tree()
     {

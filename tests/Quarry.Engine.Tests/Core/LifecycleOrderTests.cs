@@ -78,6 +78,41 @@ public sealed class LifecycleOrderTests : EngineTest
         Assert.Single(journal, "b:Start");
     }
 
+    [Theory]
+    [InlineData("Awake", "itself")]
+    [InlineData("OnEnable", "itself")]
+    [InlineData("Awake", "its object")]
+    [InlineData("OnEnable", "its object")]
+    [InlineData("OnEnable", "its parent")]
+    public void A_component_destroyed_during_its_creation_gets_no_first_frame(string moment, string destroyed)
+    {
+        var parent = new GameObject("parent");
+        var go = new GameObject("short-lived", parent.Transform);
+        go.AddComponent(new MomentRecorder
+        {
+            Journal = _journal,
+            Label = "s",
+            OnMoment = (self, m) =>
+            {
+                if (m == moment)
+                {
+                    EngineObject.Destroy(destroyed switch
+                    {
+                        "itself" => self,
+                        "its object" => self.GameObject,
+                        _ => parent,
+                    });
+                }
+            },
+        });
+
+        Host.Step(2);
+
+        Assert.DoesNotContain("s:Start", _journal);
+        Assert.DoesNotContain("s:Update", _journal);
+        Assert.Equal("s:OnDestroy", _journal[^1]);
+    }
+
     [Fact]
     public void Deactivating_the_parent_disables_children_and_reactivating_enables_without_a_second_awake()
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Quarry.Engine.Async;
 using Quarry.Engine.Core;
 using Quarry.Engine.Loop;
+using Quarry.Engine.Physics;
 using Quarry.Engine.Routines;
 using Quarry.Engine.Tests.Support;
 using R3;
@@ -18,6 +19,11 @@ public sealed class FrameOrderTests : EngineTest
         var go = new GameObject("subject");
         var recorder = (MomentRecorder)go.AddComponent(new MomentRecorder { Journal = _journal, Label = "c" });
         var runtime = Host.Runtime;
+        runtime.Time.FixedDeltaTime = Host.Options.FrameDelta;
+        var stepper = (Stepper)new GameObject("gate").AddComponent(new Stepper { Journal = _journal });
+        stepper.GameObject.AddComponent(new BoxCollider { IsTrigger = true });
+        new GameObject("ball").AddComponent<SphereCollider>();
+        stepper.StartRoutine(FixedStepRoutine());
         runtime.Draw = () => _journal.Add("draw");
         runtime.AddEndOfFrameWork(() => _journal.Add("end-of-frame work"));
         recorder.StartRoutine(Routine("routine"));
@@ -36,6 +42,9 @@ public sealed class FrameOrderTests : EngineTest
             [
                 "await init",
                 "c:Start",
+                "f:FixedStep",
+                "fixed step routine",
+                "f:OnTriggerEnter",
                 "c:Update",
                 "routine",
                 "await update",
@@ -85,6 +94,59 @@ public sealed class FrameOrderTests : EngineTest
         Assert.Contains(Host.Logs.Messages(Logging.LogLevel.Error), e => e.Contains("broken work", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(1f / 60f, 1f, 60, 50)]
+    [InlineData(0.02f, 1f, 10, 10)]
+    [InlineData(0.05f, 1f, 4, 10)]
+    [InlineData(1f / 60f, 2f, 30, 50)]
+    [InlineData(1f / 60f, 0f, 30, 0)]
+    [InlineData(0.25f, 1f, 2, 16)]
+    public void Fixed_steps_follow_scaled_time_in_steps_of_a_fiftieth_and_a_long_frame_catches_up_at_most_eight(
+        float frameDelta, float timeScale, int frames, int expectedSteps)
+    {
+        Host.Runtime.Time.TimeScale = timeScale;
+        var stepper = (Stepper)new GameObject("music").AddComponent(new Stepper { Journal = _journal });
+        var resumed = 0;
+        stepper.StartRoutine(EveryFixedStep(() => resumed++));
+
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Runtime.RunFrame(frameDelta);
+        }
+
+        Assert.Equal(0.02f, Host.Runtime.Time.FixedDeltaTime);
+        Assert.Equal(expectedSteps, _journal.Count(j => j == "f:FixedStep"));
+        Assert.Equal(expectedSteps, resumed);
+        Assert.Equal(expectedSteps, Host.Runtime.Time.FixedStepCount);
+    }
+
+    [Fact]
+    public void Time_a_capped_frame_could_not_catch_up_is_dropped_not_carried_into_the_next_frames()
+    {
+        var stepper = (Stepper)new GameObject("process").AddComponent(new Stepper { Journal = _journal });
+        Host.Runtime.RunFrame(1f / 3f);
+        Assert.Equal(TimeSystem.MaximumFixedStepsPerFrame, stepper.Steps);
+
+        Host.Runtime.RunFrame(0.02f);
+
+        Assert.Equal(TimeSystem.MaximumFixedStepsPerFrame + 1, stepper.Steps);
+    }
+
+    private static IEnumerator EveryFixedStep(Action resumed)
+    {
+        while (true)
+        {
+            yield return WaitFixedStep.Instance;
+            resumed();
+        }
+    }
+
+    private IEnumerator FixedStepRoutine()
+    {
+        yield return WaitFixedStep.Instance;
+        _journal.Add("fixed step routine");
+    }
+
     private IEnumerator Routine(string label)
     {
         yield return null;
@@ -113,5 +175,21 @@ public sealed class FrameOrderTests : EngineTest
     {
         await load;
         _journal.Add("await load");
+    }
+
+    /// <summary>Journals its fixed steps and trigger enters.</summary>
+    private sealed class Stepper : Behaviour
+    {
+        public List<string> Journal { get; init; } = [];
+
+        public int Steps { get; private set; }
+
+        protected internal override void FixedStep()
+        {
+            Steps++;
+            Journal.Add("f:FixedStep");
+        }
+
+        protected internal override void OnTriggerEnter(Collider other) => Journal.Add("f:OnTriggerEnter");
     }
 }

@@ -24,7 +24,7 @@ public sealed class RaycastTests : EngineTest
         Create("far", new Vector3(0, 0, 20), new BoxCollider { Size = new Vector3(5, 5, 1) });
 
         var ray = new Ray(new Vector3(x, 0, 0), Vector3.UnitZ);
-        var found = PhysicsQuery.Raycast(ray, out var hit, maxDistance);
+        var found = GamePhysics.Raycast(ray, out var hit, maxDistance);
 
         Assert.Equal(expected is not null, found);
         if (expected is not null)
@@ -42,11 +42,11 @@ public sealed class RaycastTests : EngineTest
         var wall = Create("wall", new Vector3(0, 0, 8), new BoxCollider());
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
 
-        Assert.True(PhysicsQuery.Raycast(ray, out var hit));
+        Assert.True(GamePhysics.Raycast(ray, out var hit));
         Assert.Equal("wall", hit.Collider.Name);
 
         wall.SetActive(false);
-        Assert.False(PhysicsQuery.Raycast(ray, out _));
+        Assert.False(GamePhysics.Raycast(ray, out _));
     }
 
     private static GameObject Create(string name, Vector3 position, Collider collider)

@@ -10,10 +10,10 @@ public sealed class GameTimeProviderTests : EngineTest
     [InlineData(2f, 15)]
     public void A_one_shot_timer_fires_once_after_its_game_time(float timeScale, int expectedFrame)
     {
-        Host.Runtime.Clock.TimeScale = timeScale;
+        Host.Runtime.Time.TimeScale = timeScale;
         var fired = new List<int>();
-        var start = Host.Runtime.Clock.FrameCount;
-        using var subscription = Observable.Timer(TimeSpan.FromSeconds(0.5)).Subscribe(_ => fired.Add(Host.Runtime.Clock.FrameCount - start));
+        var start = Host.Runtime.Time.FrameCount;
+        using var subscription = Observable.Timer(TimeSpan.FromSeconds(0.5)).Subscribe(_ => fired.Add(Host.Runtime.Time.FrameCount - start));
 
         Host.Step(expectedFrame * 3);
 
@@ -27,11 +27,11 @@ public sealed class GameTimeProviderTests : EngineTest
         var fired = 0;
         var cancelled = Observable.Timer(TimeSpan.FromSeconds(0.1)).Subscribe(_ => fired++);
         cancelled.Dispose();
-        Host.Runtime.Clock.TimeScale = 0;
+        Host.Runtime.Time.TimeScale = 0;
         using var held = Observable.Timer(TimeSpan.FromSeconds(0.1)).Subscribe(_ => fired += 10);
         Host.Step(60);
         Assert.Equal(0, fired);
-        Host.Runtime.Clock.TimeScale = 1;
+        Host.Runtime.Time.TimeScale = 1;
         Host.Step(7);
         Assert.Equal(10, fired);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarry.Engine.App;
 using Quarry.Engine.Core;
+using Quarry.Engine.Mathematics;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Tests.Support;
 
@@ -16,7 +17,7 @@ public sealed class CameraTests : EngineTest
     {
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 1, -2);
-        camera.Transform.Rotation = Mathematics.Rotations.Euler(10, 15, 0);
+        camera.Transform.Rotation = Rotations.Euler(10, 15, 0);
         camera.Viewport = new ViewportRect(0.1f, 0, 0.8f, 1);
         var world = new Vector3(x, y, z);
 
@@ -32,8 +33,8 @@ public sealed class CameraTests : EngineTest
     {
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.FieldOfView = 90;
-        var centre = camera.ScreenPointToRay(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
-        var top = camera.ScreenPointToRay(new Vector2(Screen.Width / 2f, Screen.Height));
+        var centre = camera.ScreenPointToRay(new Vector2(GameScreen.Width / 2f, GameScreen.Height / 2f));
+        var top = camera.ScreenPointToRay(new Vector2(GameScreen.Width / 2f, GameScreen.Height));
         Assert.True(Vector3.Distance(Vector3.UnitZ, centre.Direction) < 1e-5f);
         Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(0, 1, 1)), top.Direction) < 1e-5f);
     }
@@ -69,11 +70,11 @@ public sealed class CameraTests : EngineTest
     [Fact]
     public void The_render_resolution_follows_the_surface_until_the_game_sets_one()
     {
-        Assert.Equal((540, 960), (Screen.RenderWidth, Screen.RenderHeight));
-        Screen.SetResolution(270, 480, fullScreen: true);
+        Assert.Equal((540, 960), (GameScreen.RenderWidth, GameScreen.RenderHeight));
+        GameScreen.SetResolution(270, 480, fullScreen: true);
         Host.Runtime.Screen.Resize(1080, 1920);
-        Assert.Equal((270, 480), (Screen.RenderWidth, Screen.RenderHeight));
+        Assert.Equal((270, 480), (GameScreen.RenderWidth, GameScreen.RenderHeight));
         Assert.True(Host.Runtime.Screen.FullScreenRequested);
-        Assert.Throws<ArgumentOutOfRangeException>(() => Screen.SetResolution(0, 480, false));
+        Assert.Throws<ArgumentOutOfRangeException>(() => GameScreen.SetResolution(0, 480, false));
     }
 }

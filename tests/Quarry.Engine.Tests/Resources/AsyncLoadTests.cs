@@ -15,7 +15,7 @@ public sealed class AsyncLoadTests : ContentFixture
         (int Frame, bool OnMainThread, string? Text)? resumed = null;
         Host.Runtime.Continuations.Post(() =>
         {
-            startedAt = Host.Runtime.Clock.FrameCount;
+            startedAt = Host.Runtime.Time.FrameCount;
             request = GameResources.LoadAsync<TextAsset>(path);
             _ = Await(request, r => resumed = r);
         });
@@ -35,6 +35,6 @@ public sealed class AsyncLoadTests : ContentFixture
     private async Task Await(ResourceRequest<TextAsset> request, Action<(int, bool, string?)> report)
     {
         var asset = await request;
-        report((Host.Runtime.Clock.FrameCount, Host.Runtime.IsMainThread, asset?.Text));
+        report((Host.Runtime.Time.FrameCount, Host.Runtime.IsMainThread, asset?.Text));
     }
 }

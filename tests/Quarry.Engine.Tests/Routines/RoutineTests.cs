@@ -1,6 +1,5 @@
 using System.Collections;
 using Quarry.Engine.Core;
-using Quarry.Engine.Loop;
 using Quarry.Engine.Routines;
 using Quarry.Engine.Tests.Support;
 
@@ -14,11 +13,11 @@ public sealed class RoutineTests : EngineTest
     [InlineData(0.5f, 60)]
     public void Waiting_half_a_second_follows_scaled_time(float timeScale, int expectedFrames)
     {
-        Host.Runtime.Clock.TimeScale = timeScale;
+        Host.Runtime.Time.TimeScale = timeScale;
         var owner = new GameObject("owner").AddComponent<Idle>();
         var doneAtFrame = -1;
-        var startFrame = Host.Runtime.Clock.FrameCount;
-        owner.StartRoutine(WaitThen(new WaitSeconds(0.5f), () => doneAtFrame = Host.Runtime.Clock.FrameCount));
+        var startFrame = Host.Runtime.Time.FrameCount;
+        owner.StartRoutine(WaitThen(new WaitSeconds(0.5f), () => doneAtFrame = Host.Runtime.Time.FrameCount));
 
         Host.Step(expectedFrames + 5);
 
@@ -28,7 +27,7 @@ public sealed class RoutineTests : EngineTest
     [Fact]
     public void Realtime_waits_ignore_the_time_scale()
     {
-        Host.Runtime.Clock.TimeScale = 0f;
+        Host.Runtime.Time.TimeScale = 0f;
         var owner = new GameObject("owner").AddComponent<Idle>();
         var done = false;
         owner.StartRoutine(WaitThen(new WaitRealtimeSeconds(0.25f), () => done = true));
@@ -105,10 +104,10 @@ public sealed class RoutineTests : EngineTest
 
     private IEnumerator CountFrames(List<int> steps, int frames)
     {
-        var start = Host.Runtime.Clock.FrameCount;
+        var start = Host.Runtime.Time.FrameCount;
         for (var i = 0; i <= frames; i++)
         {
-            steps.Add(Host.Runtime.Clock.FrameCount - start);
+            steps.Add(Host.Runtime.Time.FrameCount - start);
             yield return null;
         }
     }

@@ -47,7 +47,7 @@ public sealed class ServiceRegistryTests
     {
         using var host = new HeadlessHost(new SceneCatalog());
         host.WallClock.Set(new DateTime(2026, 3, 1, 23, 59, 0, DateTimeKind.Utc));
-        host.Runtime.Clock.TimeScale = 0;
+        host.Runtime.Time.TimeScale = 0;
 
         host.Step(60 * 90);
 

@@ -31,18 +31,18 @@ public sealed class CorruptStoreTests : StoreTest
             Assert.Contains(StorePath, message, StringComparison.Ordinal);
             Assert.Contains(reason, message, StringComparison.Ordinal);
 
-            var aside = Assert.Single(Directory.GetFiles(DataDirectory, PreferenceStore.FileName + ".corrupt-*"));
+            var aside = Assert.Single(Directory.GetFiles(DataDirectory, PrefsSystem.FileName + ".corrupt-*"));
             Assert.Matches(@"prefs\.sqlite\.corrupt-\d{8}-\d{6}$", aside);
             Assert.Contains(aside, message, StringComparison.Ordinal);
             Assert.Equal(original, File.ReadAllBytes(aside));
 
-            Assert.False(Prefs.HasKey("Coins"), damage);
-            Prefs.SetInt("Coins", 3);
+            Assert.False(GamePrefs.HasKey("Coins"), damage);
+            GamePrefs.SetInt("Coins", 3);
         }
 
         using var restarted = Start();
         Assert.Empty(restarted.Logs.Messages(LogLevel.Error));
-        Assert.Equal(3, Prefs.GetInt("Coins"));
+        Assert.Equal(3, GamePrefs.GetInt("Coins"));
     }
 
     [Fact]
@@ -54,9 +54,9 @@ public sealed class CorruptStoreTests : StoreTest
         try
         {
             File.WriteAllText(StorePath, "first damaged file");
-            _ = new PreferenceStore(DataDirectory, () => moment);
+            _ = new PrefsSystem(DataDirectory, () => moment);
             File.WriteAllText(StorePath, "second damaged file");
-            _ = new PreferenceStore(DataDirectory, () => moment);
+            _ = new PrefsSystem(DataDirectory, () => moment);
         }
         finally
         {
@@ -73,7 +73,7 @@ public sealed class CorruptStoreTests : StoreTest
     {
         using (Start())
         {
-            Prefs.SetInt("Coins", 40);
+            GamePrefs.SetInt("Coins", 40);
         }
 
         var saved = File.ReadAllBytes(StorePath);
@@ -88,8 +88,8 @@ public sealed class CorruptStoreTests : StoreTest
             var message = Assert.Single(host.Logs.Messages(LogLevel.Error));
             Assert.Contains("could not be read", message, StringComparison.Ordinal);
             Assert.Contains("kept in memory only", message, StringComparison.Ordinal);
-            Prefs.SetInt("Coins", 0);
-            Prefs.Save();
+            GamePrefs.SetInt("Coins", 0);
+            GamePrefs.Save();
             Assert.Equal(["Coins"], host.Runtime.Prefs.UnsavedKeys);
         }
 

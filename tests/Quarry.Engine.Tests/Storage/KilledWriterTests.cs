@@ -25,16 +25,16 @@ public sealed class KilledWriterTests : StoreTest
             Assert.Empty(host.Logs.Messages(LogLevel.Error));
             Assert.Empty(Directory.GetFiles(DataDirectory, "*.corrupt-*"));
 
-            var round = Prefs.GetInt(CrashRound.IntKey(0));
+            var round = GamePrefs.GetInt(CrashRound.IntKey(0));
             Assert.True(round >= reported, $"kill {kill}: the store holds round {round}, but round {reported} was reported saved");
             for (var key = 0; key < CrashRound.KeyCount; key++)
             {
-                Assert.Equal(round, Prefs.GetInt(CrashRound.IntKey(key)));
-                Assert.Equal(CrashRound.Text(round), Prefs.GetString(CrashRound.TextKey(key)));
+                Assert.Equal(round, GamePrefs.GetInt(CrashRound.IntKey(key)));
+                Assert.Equal(CrashRound.Text(round), GamePrefs.GetString(CrashRound.TextKey(key)));
             }
 
             // Set after the last save the process finished: only the next save would have written it.
-            Assert.Equal(round - 1, Prefs.GetInt("unsaved"));
+            Assert.Equal(round - 1, GamePrefs.GetInt("unsaved"));
         }
     }
 

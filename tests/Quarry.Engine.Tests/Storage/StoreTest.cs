@@ -1,7 +1,6 @@
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Scenes;
 using Quarry.Engine.Storage;
-using Quarry.Engine.Tests.Support;
 
 namespace Quarry.Engine.Tests.Storage;
 
@@ -13,13 +12,13 @@ public abstract class StoreTest : IDisposable
 
     protected string DataDirectory => _folder.Path;
 
-    protected string StorePath => Path.Combine(DataDirectory, PreferenceStore.FileName);
+    protected string StorePath => Path.Combine(DataDirectory, PrefsSystem.FileName);
 
     /// <summary>A headless run of the engine on this data folder.</summary>
     protected HeadlessHost Start() => new(new SceneCatalog(), new HeadlessHostOptions { DataDirectory = DataDirectory });
 
     /// <summary>What is on disk now, read by a second store on the same folder.</summary>
-    protected PreferenceStore ReadBack() => new(DataDirectory);
+    protected PrefsSystem ReadBack() => new(DataDirectory);
 
     public void Dispose()
     {

@@ -1,5 +1,4 @@
 using Quarry.Engine.Hosting;
-using Quarry.Tests.Shared;
 
 namespace Quarry.Engine.Tests.Support;
 

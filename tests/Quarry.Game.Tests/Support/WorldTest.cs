@@ -1,4 +1,3 @@
-using Quarry.Tests.Shared;
 
 namespace Quarry.Game.Tests.Support;
 

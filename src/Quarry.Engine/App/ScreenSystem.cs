@@ -1,0 +1,47 @@
+namespace Quarry.Engine.App;
+
+/// <summary>
+/// The drawing surface: its size in pixels (set by the host when the window changes) and the render
+/// resolution the game asks for (the size the world is drawn at, scaled to the surface by the host).
+/// </summary>
+public sealed class ScreenSystem
+{
+    private int _renderWidth;
+    private int _renderHeight;
+
+    public int Width { get; private set; } = 540;
+
+    public int Height { get; private set; } = 960;
+
+    /// <summary>The render resolution; the surface size until the game sets one.</summary>
+    public int RenderWidth => _renderWidth > 0 ? _renderWidth : Width;
+
+    public int RenderHeight => _renderHeight > 0 ? _renderHeight : Height;
+
+    /// <summary>Whether the game asked for full screen with its last render resolution.</summary>
+    public bool FullScreenRequested { get; private set; }
+
+    /// <summary>The host reports a new surface size.</summary>
+    internal void Resize(int width, int height)
+    {
+        Check(width, height);
+        Width = width;
+        Height = height;
+    }
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        Check(width, height);
+        _renderWidth = width;
+        _renderHeight = height;
+        FullScreenRequested = fullScreen;
+    }
+
+    private static void Check(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"A screen of {width}x{height} pixels is not possible");
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using Microsoft.Data.Sqlite;
+using Quarry.Engine.Logging;
+
+namespace Quarry.Engine.Storage;
+
+/// <summary>
+/// The key-value preference store: ints, floats and strings kept in memory with their type, saved to
+/// <c>prefs.sqlite</c> in the data folder in one transaction. Saved when asked, when the app goes to the
+/// background, on quit, and every <see cref="AutosaveSeconds"/> of unscaled time; a save writes only
+/// when something changed. Reading a key as another type than it was stored with gives the default.
+/// </summary>
+public sealed class PrefsSystem : IDisposable
+{
+    public const string FileName = "prefs.sqlite";
+
+    internal const double AutosaveSeconds = 5;
+
+    private readonly Dictionary<string, PreferenceValue> _values;
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private readonly bool _leaveFileAlone;
+    private double _nextAutosave = AutosaveSeconds;
+
+    internal PrefsSystem(string dataDirectory)
+        : this(dataDirectory, SystemWallClock.UtcNow)
+    {
+    }
+
+    /// <param name="dataDirectory">The folder the store file lives in.</param>
+    /// <param name="utcNow">Dates the name of a corrupt file moved aside.</param>
+    internal PrefsSystem(string dataDirectory, Func<DateTime> utcNow)
+    {
+        FilePath = Path.Combine(dataDirectory, FileName);
+        _values = PreferenceStartup.Load(FilePath, utcNow, out _leaveFileAlone);
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>The keys set or deleted since the last save that reached the file (all of them while the file is left alone).</summary>
+    public IReadOnlyCollection<string> UnsavedKeys => _unsaved;
+
+    public int GetInt(string key, int defaultValue = 0) => TryGet(key, PreferenceKind.Int, out var v) ? v.Bits : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value));
+
+    public float GetFloat(string key, float defaultValue = 0) => TryGet(key, PreferenceKind.Float, out var v) ? v.AsFloat : defaultValue;
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.OfFloat(value));
+
+    public string GetString(string key, string defaultValue = "") => TryGet(key, PreferenceKind.String, out var v) ? v.Text! : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.OfString(value));
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+        {
+            _unsaved.Add(key);
+        }
+    }
+
+    public void DeleteAll()
+    {
+        _unsaved.UnionWith(_values.Keys);
+        _values.Clear();
+    }
+
+    /// <summary>
+    /// Writes the store to disk if anything changed since the last save. A failed save logs an error and
+    /// keeps every value in memory; the next save (explicit or automatic) tries again.
+    /// </summary>
+    /// <returns>False when the file could not be written; true when it was, or when nothing needed writing.</returns>
+    public bool Save()
+    {
+        if (_unsaved.Count == 0 || _leaveFileAlone)
+        {
+            return true;
+        }
+
+        try
+        {
+            PreferenceFile.Write(FilePath, _values);
+            _unsaved.Clear();
+            return true;
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preference store {FilePath} could not be saved ({ex.Message}); the values stay in memory and the next save tries again");
+            return false;
+        }
+    }
+
+    /// <summary>Saves what changed; the store keeps no file open between saves.</summary>
+    public void Dispose() => Save();
+
+    /// <summary>End-of-frame hook: saves every few seconds of unscaled time (a failed save waits for the next turn).</summary>
+    internal void Tick(double unscaledTime)
+    {
+        if (unscaledTime < _nextAutosave)
+        {
+            return;
+        }
+
+        _nextAutosave = unscaledTime + AutosaveSeconds;
+        Save();
+    }
+
+    private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value) =>
+        _values.TryGetValue(key, out value) && value.Kind == kind;
+
+    private void Set(string key, PreferenceValue value)
+    {
+        if (!_values.TryGetValue(key, out var old) || old != value)
+        {
+            _values[key] = value;
+            _unsaved.Add(key);
+        }
+    }
+}

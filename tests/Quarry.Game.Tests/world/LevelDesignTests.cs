@@ -1,0 +1,56 @@
+using System.Text;
+using Quarry.Engine.Hosting;
+using Quarry.Game.Tests.Support;
+
+namespace Quarry.Game.Tests.World;
+
+public sealed class LevelDesignTests : WorldTest
+{
+    [Fact]
+    public void TheShippedTuningLoadsWithAnItemEntryPerKindInOrder()
+    {
+        var design = LevelDesignLoader.Load(ContentLocator.Find());
+
+        Assert.Equal([ItemType.Any, ItemType.Stone, ItemType.Mineral, ItemType.Money, ItemType.Dust, ItemType.Box], design.InGameSetting.ItemInfos.Select(i => i.Type));
+        Assert.Equal(ItemType.Box, design.InGameSetting.ItemInfos[5].Type);
+        Assert.True(design.InitIntTiming > 0);
+    }
+
+    [Fact]
+    public void EntityLoadsOnceAndAMissingFileLogsThePathNotFound()
+    {
+        Assert.Same(LevelDesign.Entity, LevelDesign.Entity);
+
+        using var empty = new HeadlessHost(new Quarry.Engine.Scenes.SceneCatalog(), new HeadlessHostOptions { ContentDirectory = Directory.CreateTempSubdirectory().FullName });
+        Assert.Null(LevelDesign.Entity);
+        Assert.Contains(empty.Logs.Lines, l => l.Message == "LevelDesign.json not found");
+    }
+
+    [Theory]
+    [InlineData("""{ "InitCoins": -1 }""", "field InitCoins: is -1, must be 0 or more")]
+    [InlineData("""{ "InitIntTiming": "soon" }""", "field InitIntTiming")]
+    [InlineData("""{ "InitCoinz": 5 }""", "InitCoinz")]
+    [InlineData("""{ "InGameSetting": { "DigPointParams": { "ProduceCoolTime": 0 } } }""", "field InGameSetting.DigPointParams.ProduceCoolTime: is 0, must be greater than 0")]
+    [InlineData("""{ "InGameSetting": { "CraftPointParams": { "EnforceParams": [ { "ReqCoins": -5 } ] } } }""", "field InGameSetting.CraftPointParams.EnforceParams[0].ReqCoins")]
+    [InlineData("""{ "InGameSetting": { "ItemInfos": [] } }""", "field InGameSetting.ItemInfos: holds 0 entries")]
+    [InlineData("""{ "InitCoins": 1, """, "line")]
+    [InlineData("null", "holds null")]
+    public void ABadFileNamesTheFileTheFieldAndTheProblem(string json, string expected)
+    {
+        var error = Assert.Throws<LevelDesignException>(() => LevelDesignLoader.Parse("content/LevelDesign.json", Encoding.UTF8.GetBytes(json)));
+
+        Assert.StartsWith("content/LevelDesign.json: ", error.Message);
+        Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void ItemEntriesOutOfKindOrderAreRefused()
+    {
+        var shipped = File.ReadAllText(Path.Combine(ContentLocator.Find(), LevelDesign.PATH));
+        var swapped = shipped.Replace("\"Type\": \"Money\"", "\"Type\": \"TEMP\"").Replace("\"Type\": \"Dust\"", "\"Type\": \"Money\"").Replace("\"Type\": \"TEMP\"", "\"Type\": \"Dust\"");
+
+        var error = Assert.Throws<LevelDesignException>(() => LevelDesignLoader.Parse("LevelDesign.json", Encoding.UTF8.GetBytes(swapped)));
+
+        Assert.Contains("field InGameSetting.ItemInfos[3].Type: is Dust, Money was expected", error.Message);
+    }
+}
