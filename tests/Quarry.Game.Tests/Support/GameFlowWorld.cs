@@ -1,5 +1,3 @@
-using OrvUL.Manager;
-using OrvUL.Utils;
 using Quarry.Engine.Core;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Logging;
@@ -23,7 +21,7 @@ public abstract class GameFlowWorld : IDisposable, IAdAnalytics
     protected GameFlowWorld()
     {
         Host = new HeadlessHost(
-            new SceneCatalog().Add("Common", _ => BuildCommon()).Add("Game", _ => BuildGame()),
+            new SceneCatalog().Add("Common", _ => AdsCommonScene.Build()).Add("Game", _ => BuildGame()),
             new HeadlessHostOptions
             {
                 ConfigureServices = services => services
@@ -96,13 +94,6 @@ public abstract class GameFlowWorld : IDisposable, IAdAnalytics
         GC.SuppressFinalize(this);
     }
 
-    private static void BuildCommon()
-    {
-        var root = new GameObject("Common");
-        root.AddComponent<OrvCommon>();
-        root.AddComponent<AdsManager>();
-        SystemMessageBuilder.Build(root.Transform);
-    }
 
     private void BuildGame()
     {
