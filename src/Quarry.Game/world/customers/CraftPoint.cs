@@ -57,7 +57,7 @@ public sealed class CraftPoint : WorkSpace
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (UsedHuman is not null && other.GameObject.CompareTag(WorldTags.CUSTOMER) && other.GetComponent<Customer>() == UsedHuman)
+        if (UsedHuman is { } user && other.GameObject == user.GameObject)
         {
             UsedHuman = null;
             SwitchAreaUI(false);

@@ -4,7 +4,7 @@ using Quarry.Engine.Rendering;
 
 /// <summary>
 /// Builds the service counter: the work space "CustomerPoint" whose pad takes the minerals characters carry in
-/// and serves from there, its desk with the goods on it, the customer queue lined up on the desk's far side, the
+/// and serves from there, its desk with the goods on it, the customer queue lined up on the desk's far side (−z), the
 /// parent of the served customers, and the exit "ByePoint" where customers leave.
 /// </summary>
 public static class CustomerPointBuilder
@@ -16,13 +16,16 @@ public static class CustomerPointBuilder
     public const int StockCapacity = 20;
 
     /// <summary>Where the desk stands, relative to the pad's centre.</summary>
-    public static readonly Vector3 DeskOffset = new(0f, 0f, 1.6f);
+    public static readonly Vector3 DeskOffset = new(0f, 0f, -1.6f);
 
     /// <summary>The desk's height: the goods stand on it.</summary>
     public const float DeskHeight = 0.8f;
 
-    /// <summary>Where the head of the queue stands, relative to the pad's centre; the queue grows away from the desk (+z).</summary>
-    public static readonly Vector3 QueueOffset = new(0f, 0f, 3f);
+    /// <summary>
+    /// Where the head of the queue stands, relative to the pad's centre. The line's root keeps the world's axes, so
+    /// the queue grows along −z, away from the desk, and its customers face +z, towards it.
+    /// </summary>
+    public static readonly Vector3 QueueOffset = new(0f, 0f, -3f);
 
     /// <summary>The exit's ground size (x, z).</summary>
     public static readonly Vector2 ExitSize = new(1.6f, 1.6f);
@@ -54,12 +57,11 @@ public static class CustomerPointBuilder
         ModelParts.Mesh(desk, "Top", PrimitiveShape.Cube, s_top, new Vector3(0f, DeskHeight - 0.03f, 0f), new Vector3(2.2f, 0.06f, 0.85f));
     }
 
-    /// <summary>The queue: a holder at the head's place, facing the desk, with the line's root at its origin.</summary>
+    /// <summary>The queue: a holder at the head's place with the line's root at its origin, so the empty line's reset to the origin keeps it in place.</summary>
     private static void BuildQueue(Transform? parent, Vector3 headPosition)
     {
         var holder = new GameObject("Queue", parent);
         holder.Transform.Position = headPosition;
-        holder.Transform.Forward = -Vector3.UnitZ;
         var root = new GameObject("CustomersLine", holder.Transform);
         var line = root.AddComponent<CustomersLine>();
         line._template = CustomerBuilder.Template;
