@@ -17,10 +17,18 @@ public abstract class WorldFixture : WorldTest
 
     protected static ItemInfo Entry(ItemType type) => ItemInfos.Last(type)!;
 
-    /// <summary>A character tagged "Player" standing at <paramref name="position"/>, its stack of kind <paramref name="type"/> holding <paramref name="items"/> of <paramref name="itemType"/>.</summary>
-    protected static MainWorker Character(Vector3 position, int capacity = 5, ItemType type = ItemType.Any, int items = 0, ItemType itemType = ItemType.Stone, string tag = WorldTags.PLAYER)
+    /// <summary>
+    /// A character tagged "Player" standing at <paramref name="position"/>, its stack of kind <paramref name="type"/> holding
+    /// <paramref name="items"/> of <paramref name="itemType"/> (given after one frame, once the stack has its first frame).
+    /// </summary>
+    protected MainWorker Character(Vector3 position, int capacity = 5, ItemType type = ItemType.Any, int items = 0, ItemType itemType = ItemType.Stone, string tag = WorldTags.PLAYER)
     {
         var worker = CharacterBuilder.Build<MainWorker>("Character", tag, null, position, CharacterLook.Worker, capacity, type);
+        if (items > 0)
+        {
+            Host.Step();
+        }
+
         for (var i = 0; i < items; i++)
         {
             Assert.True(worker.ObtainItem(Entry(itemType)));
