@@ -19,6 +19,9 @@ public sealed record EngineOptions
 
     public int ScreenHeight { get; init; } = 960;
 
+    /// <summary>The seed of the runtime's <see cref="Mathematics.RandomSystem"/>: the same seed, the same draws.</summary>
+    public int RandomSeed { get; init; }
+
     /// <summary>None: a silent backend.</summary>
     public IAudioBackend? AudioBackend { get; init; }
 

@@ -3,6 +3,7 @@ using Quarry.Engine.Audio;
 using Quarry.Engine.Core;
 using Quarry.Engine.Input;
 using Quarry.Engine.Loop;
+using Quarry.Engine.Mathematics;
 using Quarry.Engine.Physics;
 using Quarry.Engine.Reactive;
 using Quarry.Engine.Rendering;
@@ -46,6 +47,7 @@ public sealed class EngineRuntime : IDisposable
         Audio = new AudioSystem(options.AudioBackend, Time);
         Resources = new ResourceSystem(options.ContentDirectory, Scenes, Continuations);
         Prefs = new PrefsSystem(options.DataDirectory);
+        Random = new RandomSystem(options.RandomSeed);
         StaticResets.RunAll();
     }
 
@@ -60,7 +62,7 @@ public sealed class EngineRuntime : IDisposable
     public ServiceRegistry Services { get; }
 
     // Each engine service X is the type XSystem, this property X and, where game code reads it
-    // statically, the facade GameX (GameTime, GameInput, GameScreen, GamePrefs, GameResources, GamePhysics).
+    // statically, the facade GameX (GameTime, GameInput, GameScreen, GamePrefs, GameResources, GamePhysics, GameRandom).
 
     public TimeSystem Time { get; }
 
@@ -91,6 +93,8 @@ public sealed class EngineRuntime : IDisposable
     public ResourceSystem Resources { get; }
 
     public PrefsSystem Prefs { get; }
+
+    public RandomSystem Random { get; }
 
     public int TargetFrameRate { get; set; } = -1;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Tests.Support;
-using Quarry.Engine.Core;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Scenes;
@@ -54,8 +53,7 @@ public sealed class CanvasDrawingTests(VirtualDisplay display)
         {
             var column = Place(canvas, "Column", new Vector2(270, 480), 1, 90f);
             column.Color = Color.Clear;
-            var text = new GameObject("Text", column.Transform).AddComponent<RectTransform>();
-            text.SizeDelta = new Vector2(700, 120);
+            var text = UiBuilder.Rect("Text", parent: column, size: new Vector2(700, 120));
             var label = text.GameObject.AddComponent<Text>();
             label.Content = "IIIIIIIIIIIIIIIIIIII";
             label.FontSize = 100;
@@ -69,17 +67,41 @@ public sealed class CanvasDrawingTests(VirtualDisplay display)
         Assert.True(acrossRow < 150, $"the turned text still runs {acrossRow} pixels across the screen");
     }
 
-    private PngPicture Draw(TempFolder folder, Action<Canvas> build)
+    [SkippableFact]
+    public void ButtonsDrawTheTintAndSpriteOfTheirState()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        var input = new ScriptedInput { PointerFromTopLeft = new Vector2(150, Height - 300), LeftHeld = true };
+        var picture = Draw(folder, canvas =>
+        {
+            var pressed = Place(canvas, "Pressed", new Vector2(150, 300), 200, 0f).GameObject.AddComponent<Button>();
+            pressed.PressedColor = Color.FromHex("#FF0000");
+            var disabled = Place(canvas, "Disabled", new Vector2(400, 300), 200, 0f).GameObject.AddComponent<Button>();
+            disabled.Transition = ButtonTransition.SpriteSwap;
+            disabled.DisabledSprite = ShowcaseUi.RingSprite;
+            disabled.Interactable = false;
+        }, input);
+
+        var background = picture.At(20, 20);
+        var tinted = At(picture, 150 + 60, 300);
+        Assert.True(tinted.R > 240 && tinted.G < 20 && tinted.B < 20, $"the pressed button is drawn {tinted}");
+        var band = At(picture, 400 + 80, 300);
+        Assert.True(band.R > 200 && band.G > 200 && band.B > 200, $"the disabled sprite's band is drawn {band}");
+        Assert.Equal(background, At(picture, 400, 300));
+    }
+
+    private PngPicture Draw(TempFolder folder, Action<Canvas> build, ScriptedInput? input = null)
     {
         var scenes = new SceneCatalog().Add("Ui", _ =>
         {
-            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var canvas = UiBuilder.Canvas("Canvas");
             canvas.ReferenceResolution = new Vector2(540, Height);
             build(canvas);
         });
         using var host = new DesktopHost(
             new DesktopHostOptions { Scenes = scenes, DataDirectory = folder.Path, ContentDirectory = ContentLocator.Find() },
-            new ScriptedInput());
+            input ?? new ScriptedInput());
         Assert.True(host.TryOpen(out var problem), problem);
         host.Runtime.Scenes.LoadScene("Ui");
         var shot = Path.Combine(folder.Path, "ui.png");
@@ -90,10 +112,7 @@ public sealed class CanvasDrawingTests(VirtualDisplay display)
 
     private static Image Place(Canvas canvas, string name, Vector2 center, float size, float degrees)
     {
-        var rect = new GameObject(name, canvas.Transform).AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.AnchoredPosition = center;
-        rect.SizeDelta = new Vector2(size);
+        var rect = UiBuilder.Rect(name, parent: canvas, anchor: Vector2.Zero, position: center, size: new Vector2(size));
         rect.Rotation = degrees;
         return rect.GameObject.AddComponent<Image>();
     }

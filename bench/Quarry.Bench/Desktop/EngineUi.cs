@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarry.Engine.Core;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Ui;
 
@@ -10,14 +9,11 @@ public static class EngineUi
 {
     public static void Build()
     {
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var canvas = UiBuilder.Canvas("Canvas");
         canvas.ReferenceResolution = new Vector2(540, 960);
         foreach (var (kind, rect, color, fill, text) in UiField.Items())
         {
-            var element = new GameObject(kind.ToString(), canvas.Transform).AddComponent<RectTransform>();
-            element.AnchorMin = element.AnchorMax = element.Pivot = Vector2.Zero;
-            element.AnchoredPosition = rect.Min;
-            element.SizeDelta = rect.Size;
+            var element = UiBuilder.Rect(kind.ToString(), parent: canvas, anchor: Vector2.Zero, pivot: Vector2.Zero, position: rect.Min, size: rect.Size);
             if (kind == UiField.Kind.Label)
             {
                 AddText(element, text);
@@ -37,11 +33,7 @@ public static class EngineUi
             if (kind == UiField.Kind.Button)
             {
                 element.GameObject.AddComponent<Button>();
-                var label = new GameObject("Label", element.Transform).AddComponent<RectTransform>();
-                label.AnchorMin = Vector2.Zero;
-                label.AnchorMax = Vector2.One;
-                label.SizeDelta = Vector2.Zero;
-                AddText(label, text);
+                AddText(UiBuilder.Rect("Label", parent: element, anchors: UiBuilder.Stretch, size: Vector2.Zero), text);
             }
         }
     }

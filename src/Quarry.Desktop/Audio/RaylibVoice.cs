@@ -119,7 +119,7 @@ internal sealed class RaylibVoice
         }
 
         Paused = false;
-        _since = Stopwatch.GetTimestamp();
+        _since = Now();
         if (Clip.IsStream)
         {
             Raylib.ResumeMusicStream(Clip.Music);
@@ -146,7 +146,7 @@ internal sealed class RaylibVoice
     public void SetPitch(float pitch)
     {
         _position = Position();
-        _since = Stopwatch.GetTimestamp();
+        _since = Now();
         _pitch = pitch;
         if (Clip.IsStream)
         {
@@ -186,9 +186,15 @@ internal sealed class RaylibVoice
         Raylib.SetSoundPitch(_sound, _pitch);
         Raylib.PlaySound(_sound);
         _position = position;
-        _since = Stopwatch.GetTimestamp();
+        _since = Now();
     }
 
+#pragma warning disable RS0030 // A sound plays on the device in real time, so its play position follows the machine's clock.
+    private static long Now() => Stopwatch.GetTimestamp();
+
+    private static double SecondsSince(long since) => Stopwatch.GetElapsedTime(since).TotalSeconds;
+#pragma warning restore RS0030
+
     private float Position() =>
-        Paused ? _position : _position + (float)(Stopwatch.GetElapsedTime(_since).TotalSeconds * _pitch);
+        Paused ? _position : _position + (float)(SecondsSince(_since) * _pitch);
 }

@@ -2,6 +2,8 @@ using Quarry.Desktop.Cli;
 using Quarry.Desktop.Input;
 using Quarry.Desktop.Scenes;
 using Quarry.Engine.Hosting;
+using Quarry.Game;
+using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Hosting;
 
@@ -9,6 +11,8 @@ namespace Quarry.Desktop.Hosting;
 public static class DesktopApp
 {
     public const int NoDisplay = 1;
+
+    public const int BadSettings = 3;
 
     public static int Run(DesktopOptions options, TextWriter error)
     {
@@ -22,6 +26,27 @@ public static class DesktopApp
         }
 
         var content = ContentLocator.Find();
+        BuildSettings settings;
+        try
+        {
+            settings = BuildSettingsReader.Read(content);
+        }
+        catch (BuildSettingsException ex)
+        {
+            error.WriteLine(ex.Message);
+            return BadSettings;
+        }
+
+        try
+        {
+            LevelDesignLoader.Load(content);
+        }
+        catch (LevelDesignException ex)
+        {
+            error.WriteLine($"The game's tuning is not usable: {ex.Message}");
+            return BadSettings;
+        }
+
         Directory.CreateDirectory(options.DataDirectory);
 
         // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
@@ -37,6 +62,7 @@ public static class DesktopApp
                 Fullscreen = options.Fullscreen,
                 UseAudioDevice = true,
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? Console.Out : null,
+                ConfigureServices = services => DesktopServices.Register(services, options.DataDirectory, settings),
             },
             new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);
@@ -46,7 +72,7 @@ public static class DesktopApp
             return NoDisplay;
         }
 
-        host.Runtime.Scenes.LoadScene(start);
+        GameScenes.Launch(host.Runtime.Scenes, start);
         host.Run(options.Frames, options.ScreenshotPath);
         return 0;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Quarry.Desktop.Audio;
 using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
@@ -92,11 +93,14 @@ public sealed class DesktopHost : IDisposable
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
             AudioBackend = _audio,
+            RandomSeed = RandomNumberGenerator.GetInt32(int.MaxValue),
         });
         var renderer = _renderer;
         var runtime = _runtime;
         _runtime.Draw = () => renderer.Draw(runtime);
+#pragma warning disable RS0030 // Frame pacing: the real time since the last frame is what the engine clock advances by.
         _lastFrame = Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
         error = string.Empty;
         return true;
     }
@@ -123,9 +127,11 @@ public sealed class DesktopHost : IDisposable
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
 
+#pragma warning disable RS0030 // Frame pacing: the real time since the last frame is what the engine clock advances by.
         var now = Stopwatch.GetTimestamp();
         // The engine clock bounds the step, so a stall does not leap the world ahead.
         var delta = (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
+#pragma warning restore RS0030
         _lastFrame = now;
         _input.Feed(runtime.Input, runtime.Screen);
 

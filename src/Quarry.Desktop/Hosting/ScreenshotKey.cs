@@ -37,9 +37,11 @@ public sealed class ScreenshotKey
             return;
         }
 
+#pragma warning disable RS0030 // A screenshot is named after the real moment it was taken, for people to find it.
         _takenAt = DateTime.UtcNow;
         _raylibCopy = Path.Combine(_raylibFolder, $"screenshot{_raylibCount++:000}.png");
         LastSaved = FreePath(_dataDirectory, DateTime.Now);
+#pragma warning restore RS0030
         Screenshot.Save(LastSaved);
     }
 

@@ -22,33 +22,37 @@ public static class ShowcaseUi
 
     public static void Build(int launch)
     {
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var canvas = UiBuilder.Canvas("Canvas");
 
-        var bar = Rect(canvas, "Title Bar", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 170)).AddComponent<Image>();
+        var bar = UiBuilder.Rect("Title Bar", parent: canvas, anchors: (new Vector2(0, 1), Vector2.One), pivot: new Vector2(0.5f, 1), size: new Vector2(0, 170))
+            .GameObject.AddComponent<Image>();
         bar.Color = s_ink.WithAlpha(0.85f);
         Label(bar, "Title", "Quarry engine showcase", 58, Color.White, TextAlignment.MiddleLeft, new Vector2(48, 0));
 
-        var ring = Rect(bar, "Progress", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(120, 120)).AddComponent<Image>();
+        var ring = UiBuilder.Rect("Progress", parent: bar, anchor: new Vector2(1, 0.5f), pivot: new Vector2(1, 0.5f), position: new Vector2(-40, 0), size: new Vector2(120, 120))
+            .GameObject.AddComponent<Image>();
         ring.Color = Color.FromHex("#E9C46A");
         ring.Sprite = RingSprite;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
         ring.GameObject.AddComponent<FillCycler>();
 
-        var track = Rect(canvas, "Track", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 470), new Vector2(860, 34)).AddComponent<Image>();
+        var track = UiBuilder.Rect("Track", parent: canvas, anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0), position: new Vector2(0, 470), size: new Vector2(860, 34))
+            .GameObject.AddComponent<Image>();
         track.Color = s_ink.WithAlpha(0.45f);
-        var fill = Rect(track, "Fill", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero).AddComponent<Image>();
+        var fill = UiBuilder.Rect("Fill", parent: track, anchors: UiBuilder.Stretch, size: Vector2.Zero).GameObject.AddComponent<Image>();
         fill.Color = Color.FromHex("#2A9D8F");
         fill.FillMethod = FillMethod.Horizontal;
         fill.GameObject.AddComponent<FillCycler>().Period = 6f;
 
         var launchLabel = Label(canvas, LaunchName, $"Launch {launch}", 40, s_ink, TextAlignment.MiddleLeft, Vector2.Zero);
-        Place(launchLabel.RectTransform, new Vector2(0, 1), new Vector2(348, -215), new Vector2(600, 60));
+        Place(launchLabel.RectTransform, anchor: new Vector2(0, 1), position: new Vector2(348, -215), size: new Vector2(600, 60));
 
         var status = Label(canvas, StatusName, NotClicked, 54, s_ink, TextAlignment.MiddleCenter, Vector2.Zero);
-        Place(status.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 365), new Vector2(720, 90));
+        Place(status.RectTransform, anchor: new Vector2(0.5f, 0), position: new Vector2(0, 365), size: new Vector2(720, 90));
 
-        var spinner = Rect(bar, "Spinner", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), new Vector2(-250, 0), new Vector2(96, 96)).AddComponent<Image>();
+        var spinner = UiBuilder.Rect("Spinner", parent: bar, anchor: new Vector2(1, 0.5f), position: new Vector2(-250, 0), size: new Vector2(96, 96))
+            .GameObject.AddComponent<Image>();
         spinner.Sprite = RingSprite;
         spinner.Color = Color.FromHex("#8ECAE6");
         spinner.FillMethod = FillMethod.Radial360;
@@ -57,7 +61,8 @@ public static class ShowcaseUi
         spinner.RaycastTarget = false;
         spinner.GameObject.AddComponent<UiSpinner>();
 
-        var face = Rect(canvas, ButtonName, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(620, 180)).AddComponent<Image>();
+        var face = UiBuilder.Rect(ButtonName, parent: canvas, anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0), position: new Vector2(0, 110), size: new Vector2(620, 180))
+            .GameObject.AddComponent<Image>();
         face.Color = Color.FromHex("#F4A261");
         var button = face.GameObject.AddComponent<Button>();
         button.HoverColor = new Color(1.08f, 1.05f, 1f);
@@ -78,7 +83,8 @@ public static class ShowcaseUi
     /// <summary>A small tag stuck on the top-right corner of <paramref name="face"/> at a slant.</summary>
     private static void AddBadge(Component face)
     {
-        var badge = Rect(face, "Badge", Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-50, -22), new Vector2(250, 72)).AddComponent<Image>();
+        var badge = UiBuilder.Rect("Badge", parent: face, anchor: Vector2.One, position: new Vector2(-50, -22), size: new Vector2(250, 72))
+            .GameObject.AddComponent<Image>();
         badge.Color = Color.FromHex("#E76F51");
         badge.RaycastTarget = false;
         badge.RectTransform.Rotation = -12f;
@@ -92,12 +98,10 @@ public static class ShowcaseUi
         rect.SizeDelta = size;
     }
 
-    private static GameObject Rect(Component parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size) =>
-        RectTransform.CreateChild(parent, name, anchorMin, anchorMax, pivot, position, size).GameObject;
-
     private static Text Label(Component parent, string name, string content, float size, Color color, TextAlignment alignment, Vector2 inset)
     {
-        var text = Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(0.5f), inset * 0.5f, -inset).AddComponent<Text>();
+        var text = UiBuilder.Rect(name, parent: parent, anchors: UiBuilder.Stretch, position: inset * 0.5f, size: -inset)
+            .GameObject.AddComponent<Text>();
         text.Content = content;
         text.FontSize = size;
         text.Color = color;

@@ -41,6 +41,7 @@ public sealed class HeadlessHost : IDisposable
             ContentDirectory = Options.ContentDirectory ?? ContentLocator.Find(),
             ScreenWidth = Options.ScreenWidth,
             ScreenHeight = Options.ScreenHeight,
+            RandomSeed = Options.RandomSeed,
         });
         WallClock = new ManualWallClock(ManualWallClock.DefaultStartUtc, ManualWallClock.DefaultLocalOffset, Runtime.Time);
         services.RegisterDefault<IWallClock>(WallClock);

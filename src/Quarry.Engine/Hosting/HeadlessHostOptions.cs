@@ -20,6 +20,9 @@ public sealed record HeadlessHostOptions
     /// <summary>Registers the services the host offers (doubles of the platform); runs before the runtime starts.</summary>
     public Action<ServiceRegistry>? ConfigureServices { get; init; }
 
+    /// <summary>The seed of the runtime's random; fixed by default, so every headless run draws the same.</summary>
+    public int RandomSeed { get; init; } = 1;
+
     /// <summary>Also echo log lines to the console.</summary>
     public bool EchoLog { get; init; }
 }

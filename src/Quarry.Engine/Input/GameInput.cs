@@ -27,6 +27,9 @@ public static class GameInput
 
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
 
+    /// <summary>True while a modal UI layer covers the screen (see <see cref="Ui.UiSystem.IsModalShown"/>).</summary>
+    public static bool IsModalUiShown => EngineRuntime.Current.Ui.IsModalShown;
+
     /// <summary>True when the pointer (or the given finger) is over a UI element that blocks raycasts.</summary>
     public static bool IsPointerOverUi(int fingerId = -1) => EngineRuntime.Current.Ui.IsPointerOverUi(fingerId);
 }

@@ -16,18 +16,9 @@ public sealed class ContentPaths(string contentDirectory)
     /// <summary>The normalised content path and full file path, or an error message naming the path.</summary>
     public bool TryResolve(string path, out string relative, out string fullPath, out string error)
     {
-        relative = fullPath = string.Empty;
-        error = Check(path, out var segments) ?? string.Empty;
-        if (error.Length > 0)
+        fullPath = string.Empty;
+        if (!TryLocate(path, out relative, out var candidate, out error))
         {
-            return false;
-        }
-
-        relative = string.Join('/', segments);
-        var candidate = Path.GetFullPath(Path.Combine(_root, relative));
-        if (!candidate.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-        {
-            error = $"Resource path \"{path}\" leaves the content folder {_root}";
             return false;
         }
 
@@ -49,6 +40,38 @@ public sealed class ContentPaths(string contentDirectory)
             ? $"Resource \"{relative}\" was not found in the content folder {_root}"
             : $"Resource \"{relative}\" is ambiguous: {string.Join(", ", matches.Select(m => Path.GetFileName(m)))}; add the extension";
         return false;
+    }
+
+    /// <summary>The normalised content path and full path of an existing folder inside the content folder, or an error message naming the path.</summary>
+    public bool TryResolveFolder(string path, out string relative, out string fullPath, out string error)
+    {
+        if (TryLocate(path, out relative, out fullPath, out error) && !Directory.Exists(fullPath))
+        {
+            error = $"Resource folder \"{relative}\" was not found in the content folder {_root}";
+        }
+
+        return error.Length == 0;
+    }
+
+    /// <summary>Where <paramref name="path"/> points inside the content folder (whether or not something is there), or why it may not.</summary>
+    private bool TryLocate(string path, out string relative, out string candidate, out string error)
+    {
+        relative = candidate = string.Empty;
+        error = Check(path, out var segments) ?? string.Empty;
+        if (error.Length > 0)
+        {
+            return false;
+        }
+
+        relative = string.Join('/', segments);
+        candidate = Path.GetFullPath(Path.Combine(_root, relative));
+        if (!candidate.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            error = $"Resource path \"{path}\" leaves the content folder {_root}";
+            return false;
+        }
+
+        return true;
     }
 
     private static string? Check(string path, out string[] segments)

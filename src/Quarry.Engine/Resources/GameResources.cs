@@ -15,4 +15,6 @@ public static class GameResources
         where T : class, IContentAsset<T> => Store.LoadAsync<T>(path);
 
     public static string? ResolvePath(string path) => Store.ResolvePath(path);
+
+    public static IReadOnlyList<string> FilesIn(string folder) => Store.FilesIn(folder);
 }

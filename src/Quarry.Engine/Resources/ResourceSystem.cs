@@ -59,6 +59,18 @@ public sealed class ResourceSystem
         return null;
     }
 
+    /// <summary>The content paths of the files directly in a content folder, in ordinal order; none (after an error line) for a bad or missing folder.</summary>
+    public IReadOnlyList<string> FilesIn(string folder)
+    {
+        if (!_paths.TryResolveFolder(folder, out var relative, out var fullPath, out var error))
+        {
+            Log.Error(error);
+            return [];
+        }
+
+        return [.. Directory.GetFiles(fullPath).Select(f => $"{relative}/{Path.GetFileName(f)}").Order(StringComparer.Ordinal)];
+    }
+
     /// <summary>Lets go of every cached asset that nothing else references.</summary>
     public void ReleaseUnused() => _cache.ReleaseUnused();
 

@@ -65,21 +65,24 @@ public sealed class PrefsSystem : IDisposable
     /// Writes the store to disk if anything changed since the last save. A failed save logs an error and
     /// keeps every value in memory; the next save (explicit or automatic) tries again.
     /// </summary>
-    public void Save()
+    /// <returns>False when the file could not be written; true when it was, or when nothing needed writing.</returns>
+    public bool Save()
     {
         if (!_changed || _leaveFileAlone)
         {
-            return;
+            return true;
         }
 
         try
         {
             PreferenceFile.Write(FilePath, _values);
             _changed = false;
+            return true;
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preference store {FilePath} could not be saved ({ex.Message}); the values stay in memory and the next save tries again");
+            return false;
         }
     }
 

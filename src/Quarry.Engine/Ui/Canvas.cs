@@ -9,7 +9,8 @@ namespace Quarry.Engine.Ui;
 /// <see cref="ScaleFactor"/>. Canvases draw in increasing <see cref="SortOrder"/> (ties: the order they were
 /// enabled); within a canvas its graphics draw in hierarchy order, parents before children and earlier siblings
 /// first, so later ones are on top. A canvas below another canvas draws its own subtree and is left out of the
-/// outer one's graphics.
+/// outer one's graphics. A modal canvas is a layer over everything below it: while it is enabled, pointers
+/// reach only it and the canvases above it, and the world's touch queries read nothing (see <see cref="UiSystem.IsModalShown"/>).
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -33,6 +34,9 @@ public sealed class Canvas : Behaviour
             }
         }
     }
+
+    /// <summary>Whether this canvas, while enabled, blocks every press and hover on the canvases below it (a full-screen overlay).</summary>
+    public bool IsModal { get; set; }
 
     /// <summary>The design size of the screen, in design pixels.</summary>
     public Vector2 ReferenceResolution

@@ -15,18 +15,6 @@ namespace Quarry.Engine.Ui;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    /// <summary>A new child object of <paramref name="parent"/> placed by anchors, pivot, position and size in design pixels.</summary>
-    public static RectTransform CreateChild(Component parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var rect = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = pivot;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
-
     private static long s_lastStamp;
 
     private Vector2 _anchorMin = new(0.5f);

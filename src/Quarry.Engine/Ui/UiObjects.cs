@@ -15,4 +15,10 @@ internal static class UiObjects
 
         return cached;
     }
+
+    /// <summary>A behaviour that is enabled on an active object, or a plain component on an active object; never one whose destruction was asked for.</summary>
+    public static bool IsLive(Component component) =>
+        !component.IsDestroyed
+        && !component.GameObject.IsDestroyed
+        && (component is Behaviour behaviour ? behaviour.IsActiveAndEnabled : component.GameObject.ActiveInHierarchy);
 }

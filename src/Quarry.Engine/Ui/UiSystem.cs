@@ -6,16 +6,19 @@ namespace Quarry.Engine.Ui;
 
 /// <summary>
 /// The UI of the loaded scenes: the enabled canvases in draw order with their graphics, the world labels,
-/// pointer raycasts and the press, release and click events of buttons (for the first finger, which is also
-/// the mouse's left button).
+/// pointer raycasts, and the pointer events every finger sends to the receivers of the graphics it touches
+/// (see <see cref="PointerDispatcher"/>). An enabled canvas marked <see cref="Canvas.IsModal"/> is a layer
+/// that nothing below it sees through: raycasts stop at it, so presses, hovers and clicks reach only it and
+/// the canvases above it.
 /// </summary>
 public sealed class UiSystem
 {
     private readonly List<Canvas> _canvases = new(8);
-    private readonly ButtonPointer _pointer = new();
+    private readonly PointerDispatcher _pointers = new();
     private long _nextCanvasSequence;
     private bool _orderDirty;
     private int _seenHierarchyVersion = -1;
+    private float _dragThreshold = 10f;
 
     /// <summary>The enabled canvases, bottom first: increasing sort order, ties in the order they were enabled.</summary>
     public ReadOnlyListView<Canvas> Canvases
@@ -30,42 +33,77 @@ public sealed class UiSystem
     /// <summary>The enabled world labels, in the order they were enabled.</summary>
     public ReadOnlyListView<WorldLabel> WorldLabels => new(WorldLabelList);
 
+    /// <summary>
+    /// Whether fingers reach the UI's receivers at all (on by default). Switching it off ends every press
+    /// without a click and every hover in the next frame; raycasts still answer.
+    /// </summary>
+    public bool InputEnabled { get; set; } = true;
+
+    /// <summary>True while an enabled canvas marked <see cref="Canvas.IsModal"/> covers the screen.</summary>
+    public bool IsModalShown
+    {
+        get
+        {
+            foreach (var canvas in _canvases)
+            {
+                if (canvas.IsModal)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Screen pixels a finger moves from where it went down before a press becomes a drag (10 by default).</summary>
+    public float DragThreshold
+    {
+        get => _dragThreshold;
+        set => _dragThreshold = value >= 0f
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "The drag threshold is a distance of zero or more pixels");
+    }
+
     internal List<WorldLabel> WorldLabelList { get; } = new(32);
 
     /// <summary>The topmost graphic that catches pointers at the screen point (pixels from the bottom-left), or none.</summary>
-    public Graphic? Raycast(Vector2 screenPoint)
-    {
-        EnsureOrder();
-        for (var c = _canvases.Count - 1; c >= 0; c--)
-        {
-            var graphics = _canvases[c].Graphics;
-            for (var g = graphics.Count - 1; g >= 0; g--)
-            {
-                var graphic = graphics[g];
-                if (graphic.RaycastTarget && graphic.RectTransform.ContainsScreenPoint(screenPoint))
-                {
-                    return graphic;
-                }
-            }
-        }
+    public Graphic? Raycast(Vector2 screenPoint) => Hits(screenPoint, null);
 
-        return null;
+    /// <summary>
+    /// Puts every graphic that catches pointers at the screen point into <paramref name="hits"/> (cleared first),
+    /// topmost first, and returns how many there are. Stops below the topmost modal canvas. Allocates nothing
+    /// once the list has room.
+    /// </summary>
+    public int CollectHits(Vector2 screenPoint, List<Graphic> hits)
+    {
+        ArgumentNullException.ThrowIfNull(hits);
+        hits.Clear();
+        Hits(screenPoint, hits);
+        return hits.Count;
     }
 
-    /// <summary>True when the pointer (-1: the mouse, which is also the first finger) or the finger is over a graphic that catches pointers.</summary>
+    /// <summary>
+    /// True when the pointer (-1: the mouse, which is also the first finger) or the finger is over a graphic that
+    /// catches pointers, or anywhere while a modal canvas is shown.
+    /// </summary>
     public bool IsPointerOverUi(int fingerId)
     {
         var input = EngineRuntime.Current.Input;
         if (fingerId < 0)
         {
-            return Raycast(input.MousePosition) is not null;
+            return IsModalShown || Raycast(input.MousePosition) is not null;
         }
 
-        return FindTouch(input, fingerId) is { } touch && Raycast(touch.Position) is not null;
+        return FindTouch(input, fingerId) is { } touch && (IsModalShown || Raycast(touch.Position) is not null);
     }
 
     /// <summary>UI input phase of the frame, right after the input snapshot.</summary>
-    internal void ProcessInput() => _pointer.Process(this, EngineRuntime.Current.Input);
+    internal void ProcessInput()
+    {
+        var runtime = EngineRuntime.Current;
+        _pointers.Process(this, runtime.Input, runtime.Time.UnscaledTime);
+    }
 
     internal void EnsureOrder()
     {
@@ -98,9 +136,9 @@ public sealed class UiSystem
         _orderDirty = true;
     }
 
-    internal void Forget(Button button) => _pointer.Forget(button);
+    internal void Forget(IHoverReceiver receiver) => _pointers.Forget(receiver);
 
-    internal static Touch? FindTouch(InputSystem input, int fingerId)
+    private static Touch? FindTouch(InputSystem input, int fingerId)
     {
         for (var i = 0; i < input.TouchCount; i++)
         {
@@ -112,6 +150,39 @@ public sealed class UiSystem
         }
 
         return null;
+    }
+
+    /// <summary>Walks the canvases from the top down to the first modal one; returns the topmost hit, adding every hit to the list when there is one.</summary>
+    private Graphic? Hits(Vector2 screenPoint, List<Graphic>? hits)
+    {
+        EnsureOrder();
+        Graphic? top = null;
+        for (var c = _canvases.Count - 1; c >= 0; c--)
+        {
+            var canvas = _canvases[c];
+            var graphics = canvas.Graphics;
+            for (var g = graphics.Count - 1; g >= 0; g--)
+            {
+                var graphic = graphics[g];
+                if (graphic.RaycastTarget && graphic.RectTransform.ContainsScreenPoint(screenPoint))
+                {
+                    top ??= graphic;
+                    if (hits is null)
+                    {
+                        return top;
+                    }
+
+                    hits.Add(graphic);
+                }
+            }
+
+            if (canvas.IsModal)
+            {
+                break;
+            }
+        }
+
+        return top;
     }
 
     /// <summary>Insertion sort: stable, allocation-free, and cheap on the few, mostly ordered canvases.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.App;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 using Quarry.Engine.Storage;
@@ -10,6 +11,7 @@ using Quarry.Engine.Storage;
 public sealed partial class GameManager : EngineBehaviour
 {
     /// <summary>Design time: copied to <see cref="IsEditorMode"/> on creation.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public bool _isEditorMode;
 
     static GameManager() => StaticResets.Register(static () =>

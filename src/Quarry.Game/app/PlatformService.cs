@@ -1,5 +1,5 @@
 using Quarry.Engine.App;
-using Quarry.Engine.Logging;
+using EngineLog = Quarry.Engine.Logging.Log;
 using EngineServices = Quarry.Engine.Services.Services;
 
 namespace OrvUL.Utils;
@@ -11,27 +11,27 @@ namespace OrvUL.Utils;
 internal static class PlatformService<T>
     where T : class
 {
-    private static T? s_service;
-    private static bool s_lookedUp;
+    private static T? _service;
+    private static bool _lookedUp;
 
     static PlatformService() => StaticResets.Register(static () =>
     {
-        s_service = null;
-        s_lookedUp = false;
+        _service = null;
+        _lookedUp = false;
     });
 
     /// <param name="what">What the service does, for the warning ("vibration").</param>
     public static T? Get(string what)
     {
-        if (!s_lookedUp)
+        if (!_lookedUp)
         {
-            s_lookedUp = true;
-            if (!EngineServices.TryGet(out s_service))
+            _lookedUp = true;
+            if (!EngineServices.TryGet(out _service))
             {
-                Log.Warning($"No {typeof(T).Name} service is registered with the host; {what} does nothing");
+                EngineLog.Warning($"No {typeof(T).Name} service is registered with the host; {what} does nothing");
             }
         }
 
-        return s_service;
+        return _service;
     }
 }

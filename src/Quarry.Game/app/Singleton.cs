@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.App;
 
 namespace Brindle.BRUL.Utils;
@@ -5,7 +6,9 @@ namespace Brindle.BRUL.Utils;
 /// <summary>A registry of plain objects with one instance per run-time type.</summary>
 public abstract class Singleton
 {
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static readonly Dictionary<Type, Singleton> _singletonInstances = [];
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static readonly object _lockObject = new();
 
     static Singleton()

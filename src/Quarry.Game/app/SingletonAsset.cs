@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.App;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
@@ -9,7 +10,9 @@ public abstract class SingletonAsset<T> : DesignAsset
     where T : SingletonAsset<T>, new()
 {
     public static bool IsDebugLog = false;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static bool _isLock = false;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static T? _instance;
 
     static SingletonAsset()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.App;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
@@ -9,6 +10,7 @@ namespace Brindle.BRUL.Utils;
 public abstract class SingletonComponent<T> : EngineBehaviour
     where T : SingletonComponent<T>
 {
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static T? _instance;
 
     static SingletonComponent()

@@ -11,7 +11,7 @@ public static class LocalPushNotification
     private const string LargeIcon = "icon_large";
 
     /// <summary>RGB (241, 71, 53), opaque.</summary>
-    private static readonly Color s_accent = new(0.945098f, 0.278431f, 0.207843f, 1f);
+    private static readonly Color _accent = new(0.945098f, 0.278431f, 0.207843f, 1f);
 
     private static ILocalNotifications? Service => PlatformService<ILocalNotifications>.Get("local notification");
 
@@ -40,6 +40,6 @@ public static class LocalPushNotification
     public static void AddSchedule(string title, string text, int badgeCount, int seconds, string channelId)
     {
         var fireTime = new DateTimeOffset(WallClock.UtcNow).ToOffset(WallClock.LocalOffset).AddSeconds(seconds);
-        Service?.Schedule(new LocalNotification(title, text, channelId, fireTime, badgeCount, SmallIcon, LargeIcon, s_accent));
+        Service?.Schedule(new LocalNotification(title, text, channelId, fireTime, badgeCount, SmallIcon, LargeIcon, _accent));
     }
 }

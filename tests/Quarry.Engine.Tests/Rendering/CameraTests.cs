@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarry.Engine.App;
 using Quarry.Engine.Core;
+using Quarry.Engine.Mathematics;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Tests.Support;
 
@@ -16,7 +17,7 @@ public sealed class CameraTests : EngineTest
     {
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 1, -2);
-        camera.Transform.Rotation = Mathematics.Rotations.Euler(10, 15, 0);
+        camera.Transform.Rotation = Rotations.Euler(10, 15, 0);
         camera.Viewport = new ViewportRect(0.1f, 0, 0.8f, 1);
         var world = new Vector3(x, y, z);
 

@@ -54,6 +54,37 @@ public sealed class ResourceSystemTests : ContentFixture
         Assert.All(messages, m => Assert.Contains(BadContentPaths.Naming(path), m, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("Sprites")]
+    [InlineData("./Sprites/")]
+    [InlineData("Sprites\\")]
+    public void Files_in_a_folder_are_listed_as_content_paths_in_name_order(string folder)
+    {
+        Assert.Equal(["Sprites/coin.png", "Sprites/gem.jpg", "Sprites/gem.png"], GameResources.FilesIn(folder));
+        Assert.Empty(Host.Logs.Messages(LogLevel.Error));
+    }
+
+    public static TheoryData<string, string> BadFolders()
+    {
+        var cases = BadContentPaths.Cases();
+        cases.Add("Missing", "Resource folder \"Missing\" was not found in the content folder");
+        cases.Add("Texts/welcome.txt", "Resource folder \"Texts/welcome.txt\" was not found in the content folder");
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFolders))]
+    public void A_bad_or_missing_folder_lists_nothing_with_an_error_line_naming_it(string folder, string error)
+    {
+        folder = BadContentPaths.Expand(folder, OutsideFile);
+
+        Assert.Empty(GameResources.FilesIn(folder));
+
+        var message = Assert.Single(Host.Logs.Messages(LogLevel.Error));
+        Assert.Contains(error, message, StringComparison.Ordinal);
+        Assert.Contains(BadContentPaths.Naming(folder), message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Releasing_unused_assets_drops_only_the_assets_nothing_references()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Rendering;
@@ -106,7 +107,7 @@ public sealed class ButtonTests : UiTest
     [Fact]
     public void Presses_on_a_child_graphic_reach_the_button_above_it()
     {
-        var label = CreateRect(_image, "Label", new(0f), new(1f), new(0.5f), new(0f), new(0f)).GameObject.AddComponent<Text>();
+        var label = UiBuilder.Rect("Label", parent: _image, anchors: UiBuilder.Stretch, size: Vector2.Zero).GameObject.AddComponent<Text>();
         label.RaycastTarget = true;
 
         Click(100, 100);
@@ -163,7 +164,7 @@ public sealed class ButtonTests : UiTest
     public void A_clone_starts_without_the_original_listeners_and_shows_its_state_on_its_own_image()
     {
         var clone = EngineObject.Instantiate(_button, _canvas.Transform);
-        clone.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(600, 600);
+        clone.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(600, 600);
         var cloneEvents = new List<string>();
         clone.OnClick += () => cloneEvents.Add("clone click");
 
@@ -176,11 +177,116 @@ public sealed class ButtonTests : UiTest
         Assert.Equal(Color.White, _image.DrawColor);
     }
 
+    [Fact]
+    public void Listeners_run_on_a_snapshot_so_they_may_remove_themselves_or_add_others_during_the_click()
+    {
+        Action? once = null;
+        once = () =>
+        {
+            _events.Add("once");
+            _button.OnClick -= once;
+            _button.OnClick += () => _events.Add("added");
+        };
+        _button.OnClick += once;
+        _button.OnClick += () => _events.Add("after");
+
+        Click(100, 100);
+        Assert.Equal("press,release,click,once,after", string.Join(",", _events));
+
+        _events.Clear();
+        Click(100, 100);
+        Assert.Equal("press,release,click,after,added", string.Join(",", _events));
+    }
+
+    [Fact]
+    public void A_throwing_listener_does_not_keep_the_ones_after_it_from_running()
+    {
+        _button.RemoveAllClickListeners();
+        _button.OnClick += () => throw new InvalidOperationException("first");
+        _button.OnClick += () => _events.Add("second");
+
+        Click(100, 100);
+
+        Assert.Equal("press,release,second", string.Join(",", _events));
+        Assert.Single(Host.Logs.Messages(LogLevel.Error), m => m.Contains("first"));
+    }
+
+    [Fact]
+    public void A_second_finger_presses_and_clicks_on_its_own_while_the_mouse_hovers_elsewhere()
+    {
+        Host.TouchMove(300, 300);
+        Host.FingerDown(3, 100, 100);
+        Host.Step();
+        Assert.Equal(ButtonState.Pressed, _button.State);
+
+        Host.TouchDown(120, 120);
+        Host.Step();
+        Host.TouchUp();
+        Host.Step();
+        Assert.Equal("press,press,release,click", string.Join(",", _events));
+        Assert.Equal(ButtonState.Pressed, _button.State);
+
+        Host.FingerUp(3);
+        Host.Step();
+        Assert.Equal("press,press,release,click,release,click", string.Join(",", _events));
+        Assert.Equal(ButtonState.Hover, _button.State);
+    }
+
+    [Theory]
+    [InlineData(ButtonTransition.ColorTint, 0.5f, "ui/button")]
+    [InlineData(ButtonTransition.SpriteSwap, 1f, "ui/button_over")]
+    [InlineData(ButtonTransition.None, 1f, "ui/button")]
+    public void Changing_the_transition_or_its_looks_shows_at_once(ButtonTransition transition, float red, string sprite)
+    {
+        _image.Sprite = "ui/button";
+        Host.TouchMove(100, 100);
+        Host.Step();
+        _button.HoverColor = new Color(0.5f, 1f, 1f);
+        Assert.Equal(0.5f, _image.DrawColor.R);
+
+        _button.Transition = transition;
+        _button.HoverSprite = "ui/button_over";
+
+        Assert.Equal((red, sprite), (_image.DrawColor.R, _image.DrawSprite));
+    }
+
+    [Fact]
+    public void A_subclass_shows_the_state_its_own_way_and_refreshes_it_when_its_own_look_changes()
+    {
+        var hold = CreateImage(_canvas, "Hold", 600, 100, 200, 200).GameObject.AddComponent<HoldButton>();
+        Host.TouchDown(350, 100);
+        Host.Step();
+        hold.InHold = true;
+
+        Assert.Equal(["Normal/False", "Hover/False", "Pressed/False", "Pressed/True"], hold.Shown);
+        Assert.Equal(Color.White, hold.GetComponent<Image>()!.DrawColor);
+    }
+
     private void Click(float x, float y)
     {
         Host.TouchDown(x, y);
         Host.Step();
         Host.TouchUp();
         Host.Step();
+    }
+
+    /// <summary>Shows a held look on top of the state, as a hold button does.</summary>
+    private sealed class HoldButton : Button
+    {
+        private bool _inHold;
+
+        public List<string> Shown { get; } = [];
+
+        public bool InHold
+        {
+            get => _inHold;
+            set
+            {
+                _inHold = value;
+                RefreshLook();
+            }
+        }
+
+        protected override void ApplyLook(ButtonState state) => Shown.Add($"{state}/{_inHold}");
     }
 }

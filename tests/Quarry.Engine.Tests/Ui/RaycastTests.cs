@@ -31,7 +31,7 @@ public sealed class RaycastTests : UiTest
     {
         var canvas = CreateCanvas();
         var under = CreateImage(canvas, "Under", 0, 0, 200, 200);
-        var label = CreateRect(canvas, "Label", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new(200, 200)).GameObject.AddComponent<Text>();
+        var label = UiBuilder.Rect("Label", parent: canvas, anchor: Vector2.Zero, pivot: Vector2.Zero, size: new(200, 200)).GameObject.AddComponent<Text>();
         var glass = CreateImage(canvas, "Glass", 0, 0, 200, 200);
         glass.RaycastTarget = false;
         var hidden = CreateImage(canvas, "Hidden", 0, 0, 200, 200);
@@ -53,7 +53,7 @@ public sealed class RaycastTests : UiTest
     public void A_rotated_graphic_is_hit_where_it_is_drawn()
     {
         var canvas = CreateCanvas();
-        var bar = CreateRect(canvas, "Bar", new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(400, 40)).GameObject.AddComponent<Image>();
+        var bar = UiBuilder.Rect("Bar", parent: canvas, size: new(400, 40)).GameObject.AddComponent<Image>();
         bar.RectTransform.Rotation = 90f;
 
         Assert.Same(bar, Ui.Raycast(new Vector2(270, 480 + 90)));
@@ -83,5 +83,39 @@ public sealed class RaycastTests : UiTest
         panel.GameObject.SetActive(false);
         Assert.False(Ui.IsPointerOverUi(-1));
         Assert.False(Ui.IsPointerOverUi(1));
+    }
+
+    [Fact]
+    public void Every_hit_is_collected_topmost_first_into_the_callers_list_down_to_the_first_modal_canvas()
+    {
+        var low = CreateCanvas("Low", sortOrder: 0);
+        var ground = CreateImage(low, "Ground", 0, 0, 400, 400);
+        var middle = CreateCanvas("Middle", sortOrder: 5);
+        var back = CreateImage(middle, "Back", 0, 0, 400, 400);
+        var glass = CreateImage(middle, "Glass", 0, 0, 400, 400);
+        glass.RaycastTarget = false;
+        var front = CreateImage(back, "Front", 0, 0, 200, 200);
+        var high = CreateCanvas("High", sortOrder: 9);
+        var popup = CreateImage(high, "Popup", 0, 0, 100, 100);
+        var hits = new List<Graphic> { ground };
+
+        Assert.Equal(4, Ui.CollectHits(new Vector2(20, 20), hits));
+        Assert.Equal<Graphic>([popup, front, back, ground], hits);
+        Assert.Equal(2, Ui.CollectHits(new Vector2(150, 150), hits));
+        Assert.Equal<Graphic>([back, ground], hits);
+
+        middle.IsModal = true;
+        Assert.Equal<Graphic>([popup, front, back], Collect(new Vector2(20, 20)));
+        Assert.Empty(Collect(new Vector2(300, 300)));
+        Assert.Null(Ui.Raycast(new Vector2(300, 300)));
+        Assert.Same(popup, Ui.Raycast(new Vector2(20, 20)));
+        Assert.Equal(0, Ui.CollectHits(new Vector2(300, 300), hits));
+    }
+
+    private List<Graphic> Collect(Vector2 point)
+    {
+        var hits = new List<Graphic>();
+        Ui.CollectHits(point, hits);
+        return hits;
     }
 }

@@ -51,8 +51,8 @@ public sealed class RectTransformLayoutTests : UiTest
     {
         Host.Runtime.Screen.Resize(1080, 1920);
         var canvas = CreateCanvas();
-        var arm = CreateRect(canvas, "Arm", new(0.5f), new(0.5f), new(0.5f), Vector2.Zero, new(40, 40));
-        var tip = CreateRect(arm, "Tip", new(0.5f), new(0.5f), new(0.5f), new(100, 0), new(20, 10));
+        var arm = UiBuilder.Rect("Arm", parent: canvas, size: new(40, 40));
+        var tip = UiBuilder.Rect("Tip", parent: arm, position: new(100, 0), size: new(20, 10));
 
         arm.Rotation = 90f;
         arm.Scale = new Vector2(2f, 2f);
@@ -93,9 +93,9 @@ public sealed class RectTransformLayoutTests : UiTest
     private static Canvas BuildLayout()
     {
         var canvas = CreateCanvas();
-        CreateRect(canvas, "Corner", new(1, 0), new(1, 0), new(1, 0), new(-20, 20), new(200, 100));
-        var panel = CreateRect(canvas, "Panel", Vector2.Zero, Vector2.One, new(0.5f), Vector2.Zero, new(-100, -200));
-        CreateRect(panel, "Badge", new(0, 1), new(0, 1), new(0, 1), new(10, -10), new(50, 50));
+        UiBuilder.Rect("Corner", parent: canvas, anchor: new(1, 0), pivot: new(1, 0), position: new(-20, 20), size: new(200, 100));
+        var panel = UiBuilder.Rect("Panel", parent: canvas, anchors: UiBuilder.Stretch, size: new(-100, -200));
+        UiBuilder.Rect("Badge", parent: panel, anchor: new(0, 1), pivot: new(0, 1), position: new(10, -10), size: new(50, 50));
         return canvas;
     }
 

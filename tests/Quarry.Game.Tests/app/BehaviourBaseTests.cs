@@ -3,7 +3,7 @@ using OrvUL.Behaviour;
 using Quarry.Engine.Core;
 using Quarry.Game.Tests.Support;
 
-namespace Quarry.Game.Tests.app;
+namespace Quarry.Game.Tests.App;
 
 public sealed class BehaviourBaseTests : WorldTest
 {
@@ -60,6 +60,32 @@ public sealed class BehaviourBaseTests : WorldTest
         Assert.Same(parent.Transform, kept.Transform.Parent);
         Assert.Equal(new Vector3(1, 0, 0), kept.Transform.Position);
         Assert.Equal(new Vector3(11, 0, 0), local.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(false, true, 1f)]
+    [InlineData(false, false, 11f)]
+    [InlineData(true, true, 1f)]
+    [InlineData(true, false, 11f)]
+    public void Set_parent_on_a_component_moves_its_own_object_keeping_the_world_position_when_asked(
+        bool parentAsComponent, bool worldPositionStays, float expectedWorldX)
+    {
+        var helper = new GameObject("miner").AddComponent<Helper>();
+        helper.Transform.Position = new Vector3(1, 0, 0);
+        var parent = new GameObject("cart");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+
+        if (parentAsComponent)
+        {
+            helper.SetParent(parent.AddComponent<Extra>(), worldPositionStays);
+        }
+        else
+        {
+            helper.SetParent(parent, worldPositionStays);
+        }
+
+        Assert.Same(parent.Transform, helper.Transform.Parent);
+        Assert.Equal(new Vector3(expectedWorldX, 0, 0), helper.Transform.Position);
     }
 
     private sealed class Helper : BehaviourBase

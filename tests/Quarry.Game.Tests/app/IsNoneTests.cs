@@ -2,7 +2,7 @@ using OrvUL.Behaviour;
 using Quarry.Engine.Core;
 using Quarry.Game.Tests.Support;
 
-namespace Quarry.Game.Tests.app;
+namespace Quarry.Game.Tests.App;
 
 /// <summary>The framework's helpers count an engine object as none from the destruction request of it or of what holds it.</summary>
 public sealed class IsNoneTests : WorldTest

@@ -2,7 +2,7 @@ using Brindle.BRUL.Utils;
 using Quarry.Engine.Core;
 using Quarry.Game.Tests.Support;
 
-namespace Quarry.Game.Tests.app;
+namespace Quarry.Game.Tests.App;
 
 public sealed class SingletonAssetTests : WorldTest
 {
@@ -52,6 +52,15 @@ public sealed class SingletonAssetTests : WorldTest
         Assert.Equal(
             [name + "::OnEnable()", name + "::OnCreate()", name + "::OnDisable()", name + "::OnDestroy()"],
             Host.Logs.Messages(Quarry.Engine.Logging.LogLevel.Debug));
+    }
+
+    [Fact]
+    public void With_debug_logging_off_no_moment_writes_a_line()
+    {
+        Tuning.Create();
+        DesignAsset.Destroy(Tuning.Instance);
+
+        Assert.DoesNotContain(Host.Logs.Lines, line => line.Message.Contains(typeof(Tuning).FullName!, StringComparison.Ordinal));
     }
 
     private sealed class Tuning : SingletonAsset<Tuning>

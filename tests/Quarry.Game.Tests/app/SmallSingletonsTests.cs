@@ -3,7 +3,7 @@ using OrvUL.Utils;
 using Quarry.Engine.Core;
 using Quarry.Game.Tests.Support;
 
-namespace Quarry.Game.Tests.app;
+namespace Quarry.Game.Tests.App;
 
 public sealed class SmallSingletonsTests : WorldTest
 {
@@ -42,6 +42,15 @@ public sealed class SmallSingletonsTests : WorldTest
         Assert.True(some ? true : false);
         Assert.True(!none);
         Assert.False(!some);
+    }
+
+    [Fact]
+    public void Operator_false_holds_for_a_missing_reference_only()
+    {
+        // C# reaches "is false" only through a user-defined &&; other languages (VB's AndAlso) call it directly.
+        var isFalse = typeof(Operator).GetMethod("op_False")!;
+        Assert.Equal(true, isFalse.Invoke(null, [null]));
+        Assert.Equal(false, isFalse.Invoke(null, [new Data()]));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Quarry.Engine.Logging;
 using Quarry.Engine.Resources;
 using Utility.Notifications;
 
-namespace Quarry.Game.Tests.notifications;
+namespace Quarry.Game.Tests.Notifications;
 
 public sealed class LocalPushNotificationDBControllerTests : NotificationTest
 {
@@ -13,7 +13,7 @@ public sealed class LocalPushNotificationDBControllerTests : NotificationTest
     {
         LocalPushNotificationDBController.Activate(Database(new Notification("Once", "Hello", 2, 12, "daily")));
         Host.Step(3);
-        Assert.Empty(Notifications.Calls);
+        Assert.Equal(["RegisterChannel"], Notifications.Calls);
 
         FinishStartUp();
         Host.Step();

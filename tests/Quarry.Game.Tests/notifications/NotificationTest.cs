@@ -3,7 +3,7 @@ using Quarry.Engine.Hosting;
 using Quarry.Engine.Scenes;
 using Quarry.Platform.Notifications;
 
-namespace Quarry.Game.Tests.notifications;
+namespace Quarry.Game.Tests.Notifications;
 
 /// <summary>A headless world with the common hub and the recording notification service.</summary>
 [Collection("Engine")]

@@ -1,6 +1,6 @@
 using static OrvUL.Manager.SoundManager;
 
-namespace Quarry.Game.Tests.sound;
+namespace Quarry.Game.Tests.Sound;
 
 public sealed class SoundEffectTests : SoundTest
 {

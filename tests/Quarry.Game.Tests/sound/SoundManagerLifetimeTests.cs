@@ -2,7 +2,7 @@ using OrvUL.Manager;
 using Quarry.Engine.Audio;
 using Quarry.Engine.Core;
 
-namespace Quarry.Game.Tests.sound;
+namespace Quarry.Game.Tests.Sound;
 
 public sealed class SoundManagerLifetimeTests : SoundTest
 {

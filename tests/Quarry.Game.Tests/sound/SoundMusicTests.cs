@@ -1,6 +1,6 @@
 using Quarry.Engine.Loop;
 
-namespace Quarry.Game.Tests.sound;
+namespace Quarry.Game.Tests.Sound;
 
 public sealed class SoundMusicTests : SoundTest
 {

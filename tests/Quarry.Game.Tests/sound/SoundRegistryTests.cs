@@ -2,7 +2,7 @@ using Quarry.Engine.Audio;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
 
-namespace Quarry.Game.Tests.sound;
+namespace Quarry.Game.Tests.Sound;
 
 public sealed class SoundRegistryTests : SoundTest
 {

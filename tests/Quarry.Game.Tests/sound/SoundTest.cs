@@ -4,7 +4,7 @@ using Quarry.Engine.Core;
 using Quarry.Engine.Routines;
 using Quarry.Game.Tests.Support;
 
-namespace Quarry.Game.Tests.sound;
+namespace Quarry.Game.Tests.Sound;
 
 /// <summary>A headless world with a sound manager on its own object; the silent backend keeps time.</summary>
 public abstract class SoundTest : WorldTest

@@ -7,7 +7,7 @@ using Quarry.Engine.Rendering;
 using Quarry.Engine.Scenes;
 using Quarry.Platform.Vibration;
 
-namespace Quarry.Game.Tests.sound;
+namespace Quarry.Game.Tests.Sound;
 
 [Collection("Engine")]
 public sealed class VibratorTests

@@ -5,7 +5,7 @@ namespace Quarry.Game.Tests.World;
 /// <summary>A dig-like point: a work space whose item space hands out stones to whoever stands on its pad.</summary>
 public sealed class ItemSpaceTests : WorldFixture
 {
-    private static readonly Vector3 Outside = new(10, 0, 10);
+    private static readonly Vector3 s_outside = new(10, 0, 10);
 
     private readonly ItemSpace _space;
 
@@ -20,7 +20,7 @@ public sealed class ItemSpaceTests : WorldFixture
     [Fact]
     public void ACharacterWithRoomForThreeReceivesThreeStonesOverAboutAThirdOfASecondEach()
     {
-        var worker = Character(Outside, capacity: 5, items: 2);
+        var worker = Character(s_outside, capacity: 5, items: 2);
         Host.Step();
         worker.Transform.Position = Vector3.Zero;
 
@@ -42,7 +42,7 @@ public sealed class ItemSpaceTests : WorldFixture
     [Fact]
     public void ACharacterHoldingAnotherKindGetsNothing()
     {
-        var worker = Character(Outside, capacity: 5, items: 1, itemType: ItemType.Mineral);
+        var worker = Character(s_outside, capacity: 5, items: 1, itemType: ItemType.Mineral);
         Host.Step();
         worker.Transform.Position = Vector3.Zero;
 
@@ -66,7 +66,7 @@ public sealed class ItemSpaceTests : WorldFixture
     {
         var worker = Character(Vector3.Zero, capacity: 10);
         Host.StepUntil(() => worker.ItemStock.StackNum == 2, 60);
-        worker.Transform.Position = Outside;
+        worker.Transform.Position = s_outside;
         Host.Step();
 
         Assert.Null(_space.GetUsedWorker());
@@ -86,7 +86,7 @@ public sealed class ItemSpaceTests : WorldFixture
         Assert.Equal(1, first.ItemStock.StackNum);
         Assert.Equal(0, second.ItemStock.StackNum);
 
-        first.Transform.Position = Outside;
+        first.Transform.Position = s_outside;
         Wait(1f);
         Assert.True(second.ItemStock.StackNum > 0);
     }
@@ -103,7 +103,7 @@ public sealed class ItemSpaceTests : WorldFixture
     [Fact]
     public void AnItemTheReceiverRefusesGoesBackOntoTheStock()
     {
-        var worker = Character(Outside, capacity: 5, items: 3);
+        var worker = Character(s_outside, capacity: 5, items: 3);
         Host.Step();
         worker.Transform.Position = Vector3.Zero;
         Host.Step(2);
@@ -124,7 +124,7 @@ public sealed class ItemSpaceTests : WorldFixture
     {
         var worker = Character(Vector3.Zero, capacity: 20);
         Host.StepUntil(() => worker.IsStackedItem(), 60);
-        worker.Transform.Position = Outside;
+        worker.Transform.Position = s_outside;
         Host.Step();
         worker.Transform.Position = Vector3.Zero;
         Host.Step();

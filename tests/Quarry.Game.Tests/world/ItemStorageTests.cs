@@ -5,7 +5,7 @@ namespace Quarry.Game.Tests.World;
 /// <summary>A smash-like intake: a storage that takes stones from whoever walks in.</summary>
 public sealed class ItemStorageTests : WorldFixture
 {
-    private static readonly Vector3 Outside = new(10, 0, 10);
+    private static readonly Vector3 s_outside = new(10, 0, 10);
 
     private readonly ItemStorage _storage;
 
@@ -18,7 +18,7 @@ public sealed class ItemStorageTests : WorldFixture
     [Fact]
     public void ItTakesItemsUntilFullAndTheRestStaysWithTheCharacter()
     {
-        var worker = Character(Outside, items: 5);
+        var worker = Character(s_outside, items: 5);
         Host.Step();
         worker.Transform.Position = Vector3.Zero;
 
@@ -34,7 +34,7 @@ public sealed class ItemStorageTests : WorldFixture
     public void AnItemItRefusesGoesBackToTheCharacter()
     {
         Fill(_storage.ItemStock, 1);
-        var worker = Character(Outside, items: 3);
+        var worker = Character(s_outside, items: 3);
         Host.Step();
         worker.Transform.Position = Vector3.Zero;
         Host.Step();
@@ -52,7 +52,7 @@ public sealed class ItemStorageTests : WorldFixture
     [Fact]
     public void TheLastItemTakenLeavesTheCharacterEmptyHanded()
     {
-        var worker = Character(Outside, items: 1);
+        var worker = Character(s_outside, items: 1);
         Host.Step();
         worker.Transform.Position = Vector3.Zero;
         Wait(0.5f);
@@ -66,11 +66,11 @@ public sealed class ItemStorageTests : WorldFixture
     public void ANewTakeOverEndsTheOneStillPacing()
     {
         var storage = WorkPointBuilder.ItemStorage("BigStorage", null, new Vector3(-20, 0, 0), new Vector2(2), 30, ItemType.Stone);
-        var worker = Character(Outside, capacity: 20, items: 20);
+        var worker = Character(s_outside, capacity: 20, items: 20);
         Host.Step();
         worker.Transform.Position = storage.Transform.Position;
         Host.Step(2);
-        worker.Transform.Position = Outside;
+        worker.Transform.Position = s_outside;
         Host.Step();
         worker.Transform.Position = storage.Transform.Position;
         Host.Step();

@@ -114,13 +114,13 @@ public sealed class PlayerMovementTests : WorldFixture
         Press(0.25f, 0.25f);
         Drag(0.25f, 0.25f);
         Assert.True(view.IsShown);
-        var scale = view._canvas.ScaleFactor;
-        AssertNear(new Vector2(0.25f * Width, 0.25f * Height) / scale, view._ring.AnchoredPosition);
+        var scale = view.Surface.ScaleFactor;
+        AssertNear(new Vector2(0.25f * Width, 0.25f * Height) / scale, view.Ring.AnchoredPosition);
 
         Drag(0.25f + (20 / Width), 0.25f);
-        AssertNear(new Vector2(20 / scale, 0), view._knob.AnchoredPosition);
+        AssertNear(new Vector2(20 / scale, 0), view.Knob.AnchoredPosition);
         Drag(0.9f, 0.25f);
-        AssertNear(new Vector2(JoystickView.KNOB_RANGE, 0), view._knob.AnchoredPosition);
+        AssertNear(new Vector2(JoystickView.KNOB_RANGE, 0), view.Knob.AnchoredPosition);
 
         Host.TouchUp();
         Host.Step(2);

@@ -4,13 +4,13 @@ namespace Quarry.Game.Tests.World;
 
 public sealed class TrashAndDustPointTests : WorldFixture
 {
-    private static readonly Vector3 Outside = new(10, 0, 10);
+    private static readonly Vector3 s_outside = new(10, 0, 10);
 
     [Fact]
     public void EachVisitToTheTrashThrowsAwayOneDustItem()
     {
         var trash = WorkPointBuilder.TrashPoint(null, Vector3.Zero, new Vector2(2));
-        var worker = Character(Outside, items: 2, itemType: ItemType.Dust);
+        var worker = Character(s_outside, items: 2, itemType: ItemType.Dust);
         Host.Step();
 
         worker.Transform.Position = Vector3.Zero;
@@ -22,7 +22,7 @@ public sealed class TrashAndDustPointTests : WorldFixture
         Wait(1f);
         Assert.Equal(1, worker.ItemStock.StackNum);
 
-        worker.Transform.Position = Outside;
+        worker.Transform.Position = s_outside;
         Host.Step();
         Assert.Null(trash.GetUsedWorker());
         worker.Transform.Position = Vector3.Zero;
@@ -35,7 +35,7 @@ public sealed class TrashAndDustPointTests : WorldFixture
     public void TheTrashKeepsAnythingButDust()
     {
         WorkPointBuilder.TrashPoint(null, Vector3.Zero, new Vector2(2));
-        var worker = Character(Outside, items: 2);
+        var worker = Character(s_outside, items: 2);
         Host.Step();
         worker.Transform.Position = Vector3.Zero;
         Host.Step();

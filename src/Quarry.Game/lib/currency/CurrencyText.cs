@@ -8,7 +8,7 @@ internal static class CurrencyText
 
     private const int MAX_TEXT_LENGTH = 16;
 
-    private static readonly string s_overflowText =
+    private static readonly string _overflowText =
         new string('9', OrvStaticCurrency.MINIMUM_DIGIT_NUMBER) + OrvStaticCurrency.CURRENCY_REPRESENTATION[^1];
 
     public static string Format(ReadOnlySpan<char> text)
@@ -33,7 +33,7 @@ internal static class CurrencyText
 
         if (unitIndex >= units.Count)
         {
-            written += Append(result[written..], s_overflowText);
+            written += Append(result[written..], _overflowText);
             return new string(result[..written]);
         }
 

@@ -11,8 +11,8 @@ public static partial class Json
         private const int MAX_CACHED_KEY_LENGTH = 64;
         private const int MAX_CACHED_KEYS = 1024;
 
-        private static readonly SearchValues<char> s_quoteOrEscape = SearchValues.Create("\"\\");
-        private static readonly SearchValues<char> s_realMarks = SearchValues.Create(".eE");
+        private static readonly SearchValues<char> _quoteOrEscape = SearchValues.Create("\"\\");
+        private static readonly SearchValues<char> _realMarks = SearchValues.Create(".eE");
 
         private StringBuilder? _builder;
         private Dictionary<string, string>? _keys;
@@ -26,7 +26,7 @@ public static partial class Json
             var json = _json;
             var start = Math.Min(_position + 1, json.Length);
             var rest = json.AsSpan(start);
-            var stop = rest.IndexOfAny(s_quoteOrEscape);
+            var stop = rest.IndexOfAny(_quoteOrEscape);
             if (stop < 0)
             {
                 _position = json.Length;
@@ -60,7 +60,7 @@ public static partial class Json
                 if (c != '\\')
                 {
                     var run = json.AsSpan(_position - 1);
-                    var end = run.IndexOfAny(s_quoteOrEscape);
+                    var end = run.IndexOfAny(_quoteOrEscape);
                     var length = end < 0 ? run.Length : end;
                     builder.Append(run[..length]);
                     _position += length - 1;
@@ -124,7 +124,7 @@ public static partial class Json
         private object ParseNumber()
         {
             var word = NextWord();
-            if (word.IndexOfAny(s_realMarks) < 0)
+            if (word.IndexOfAny(_realMarks) < 0)
             {
                 if (long.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var integer))
                 {

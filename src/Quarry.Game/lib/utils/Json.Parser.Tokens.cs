@@ -6,7 +6,7 @@ public static partial class Json
     {
         private const string WORD_BREAK = "{}[],:\"";
 
-        private static readonly bool[] s_asciiWordEnd = CreateAsciiWordEnd();
+        private static readonly bool[] _asciiWordEnd = CreateAsciiWordEnd();
 
         private TOKEN NextToken()
         {
@@ -75,7 +75,7 @@ public static partial class Json
             return json.AsSpan(start, position - start);
         }
 
-        private static bool IsWordEnd(char c) => c < 128 ? s_asciiWordEnd[c] : char.IsWhiteSpace(c);
+        private static bool IsWordEnd(char c) => c < 128 ? _asciiWordEnd[c] : char.IsWhiteSpace(c);
 
         private static bool[] CreateAsciiWordEnd()
         {

@@ -5,8 +5,8 @@ public static partial class Json
     /// <summary>A recursive-descent reader over one text; any malformed structure makes the whole result none.</summary>
     private sealed partial class Parser(string json)
     {
-        private static readonly object s_true = true;
-        private static readonly object s_false = false;
+        private static readonly object _true = true;
+        private static readonly object _false = false;
 
         private readonly string _json = json;
         private readonly List<List<KeyValuePair<string, object?>>> _memberScratch = [];
@@ -52,9 +52,9 @@ public static partial class Json
                 case TOKEN.SQUARED_OPEN:
                     return ParseArray();
                 case TOKEN.TRUE:
-                    return s_true;
+                    return _true;
                 case TOKEN.FALSE:
-                    return s_false;
+                    return _false;
                 case TOKEN.COLON:
                     // A stray colon reads as none; it is consumed so that the enclosing structure moves on.
                     _position++;

@@ -10,7 +10,7 @@ public static partial class Json
         private const string HEX_DIGITS = "0123456789abcdef";
 
         /// <summary>Units written as they are: printable ASCII except the quote and the backslash.</summary>
-        private static readonly SearchValues<char> s_plain = SearchValues.Create(CreatePlainUnits());
+        private static readonly SearchValues<char> _plain = SearchValues.Create(CreatePlainUnits());
 
         private void SerializeString(ReadOnlySpan<char> text)
         {
@@ -18,7 +18,7 @@ public static partial class Json
             builder.Append('"');
             while (!text.IsEmpty)
             {
-                var special = text.IndexOfAnyExcept(s_plain);
+                var special = text.IndexOfAnyExcept(_plain);
                 if (special < 0)
                 {
                     builder.Append(text);

@@ -12,15 +12,15 @@ public static partial class Json
         private const int MAX_KEPT_CAPACITY = 1 << 22;
 
         [ThreadStatic]
-        private static Serializer? t_cached;
+        private static Serializer? _cached;
 
         private readonly StringBuilder _builder = new();
         private int _depth;
 
         public static string Serialize(object? value)
         {
-            var serializer = t_cached ?? new Serializer();
-            t_cached = null;
+            var serializer = _cached ?? new Serializer();
+            _cached = null;
             try
             {
                 serializer.SerializeValue(value);
@@ -32,7 +32,7 @@ public static partial class Json
                 serializer._depth = 0;
                 if (serializer._builder.Capacity <= MAX_KEPT_CAPACITY)
                 {
-                    t_cached = serializer;
+                    _cached = serializer;
                 }
             }
         }

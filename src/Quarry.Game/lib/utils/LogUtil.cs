@@ -8,7 +8,7 @@ namespace Brindle.BRUL.Utils;
 /// <summary>Diagnostic log lines that name their caller: lap times between snapshots and object dumps.</summary>
 public static class LogUtil
 {
-    private static readonly SnapClock s_snapClock = new();
+    private static readonly SnapClock _snapClock = new();
 
     /// <summary>
     /// A line with the caller, the tag and the seconds since the previous snapshot of the process. Returned when
@@ -17,7 +17,7 @@ public static class LogUtil
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static string? AutoSnapLog(string? tag = null, bool dump = false)
     {
-        var line = CallerPrefix() + tag + " --------------- " + s_snapClock.Lap(EngineSeconds());
+        var line = CallerPrefix() + tag + " --------------- " + _snapClock.Lap(EngineSeconds());
         return Emit(line, dump);
     }
 

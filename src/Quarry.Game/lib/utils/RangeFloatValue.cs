@@ -8,9 +8,13 @@ public struct RangeFloatValue
     public float Value;
     private bool _updated;
 
+    /// <summary>Full from 0 up to <paramref name="max"/>: <see cref="Value"/> = <see cref="Max"/> = <paramref name="max"/>, even when it is below 0.</summary>
     public RangeFloatValue(float max)
-        : this(0f, max, max)
     {
+        Min = 0f;
+        Max = max;
+        Value = max;
+        _updated = true;
     }
 
     public RangeFloatValue(float min, float max, float value)

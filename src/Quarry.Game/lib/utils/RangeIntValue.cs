@@ -8,9 +8,13 @@ public struct RangeIntValue
     public int Value;
     private bool _updated;
 
+    /// <summary>Full from 0 up to <paramref name="max"/>: <see cref="Value"/> = <see cref="Max"/> = <paramref name="max"/>, even when it is below 0.</summary>
     public RangeIntValue(int max)
-        : this(0, max, max)
     {
+        Min = 0;
+        Max = max;
+        Value = max;
+        _updated = true;
     }
 
     public RangeIntValue(int min, int max, int value)
@@ -29,9 +33,11 @@ public struct RangeIntValue
 
     public int Adjust() => Update(Value);
 
-    public int Increase(int diff) => Update(Value + diff);
+    /// <summary>Adds <paramref name="diff"/>; a sum beyond the int range clamps like any other (it does not wrap).</summary>
+    public int Increase(int diff) => Update(RangeRules.Saturate((long)Value + diff));
 
-    public int Decrease(int diff) => Update(Value - diff);
+    /// <summary>Subtracts <paramref name="diff"/>; a difference beyond the int range clamps like any other (it does not wrap).</summary>
+    public int Decrease(int diff) => Update(RangeRules.Saturate((long)Value - diff));
 
     public int ForceMin() => Update(Min);
 

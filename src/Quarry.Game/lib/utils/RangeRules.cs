@@ -27,6 +27,9 @@ internal static class RangeRules
         return field;
     }
 
+    /// <summary>A long sum or difference of two ints brought back into the int range.</summary>
+    public static int Saturate(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+
     public static bool TakeUpdated(ref bool updated)
     {
         var was = updated;

@@ -1,3 +1,5 @@
+using Quarry.Engine.Mathematics;
+
 namespace OrvUL.DataType;
 
 /// <summary>A design-time integer range given by two ends in either order.</summary>
@@ -10,6 +12,6 @@ public class ValueRangeInt(int leftValue, int rightValue)
 
     public int Max => Math.Max(_leftValue, _rightValue);
 
-    /// <summary>A uniformly drawn integer from <see cref="Min"/> to <see cref="Max"/>, both included.</summary>
-    public int Random() => (int)System.Random.Shared.NextInt64(Min, (long)Max + 1);
+    /// <summary>A uniformly drawn integer from <see cref="Min"/> to <see cref="Max"/>, both included (from the runtime's random).</summary>
+    public int Random() => (int)GameRandom.NextInt64(Min, (long)Max + 1);
 }

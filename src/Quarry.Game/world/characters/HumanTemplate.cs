@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using OrvUL.Behaviour;
 using Quarry.Engine.Async;
@@ -30,18 +31,25 @@ public class HumanTemplate : BehaviourBase
     public const float ARRIVAL_DISTANCE = 0.1f;
 
     /// <summary>Design time: the carried stack.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemStock _itemStock = null!;
 
     /// <summary>Design time: the animator driver.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public PlayerAnimationManager _playerAnimationManager = null!;
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected TaskPointManager? _taskPointManager;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected WorkSpace? _destination;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected bool _isWaitForNextAct;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected WorkSpace? _destinationWorkSpace;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected WorkerAnimIndex _animating = WorkerAnimIndex.IDLE;
 
-    private static readonly Vector3 s_farAway = new(10000f, 10000f, 10000f);
+    private static readonly Vector3 _farAway = new(10000f, 10000f, 10000f);
     private bool _isHoldItem;
 
     public ItemStock ItemStock => _itemStock;
@@ -123,7 +131,7 @@ public class HumanTemplate : BehaviourBase
     /// <summary>The nearest free registered work point whose object name is one of <paramref name="names"/>; none when there is none.</summary>
     public GameObject? DetectNextAction(IReadOnlyList<string> names)
     {
-        var bestPosition = s_farAway;
+        var bestPosition = _farAway;
         TaskPoint? best = null;
         var position = Transform.Position;
         var taskPoints = _taskPointManager!.TaskPoints;

@@ -17,13 +17,13 @@ public sealed class JoystickView : EngineBehaviour
     public const float KNOB_RANGE = 90f;
 
     /// <summary>Design time: the canvas the pictures are on, the ring, and the knob (a child of the ring).</summary>
-    public Canvas _canvas = null!;
-    public RectTransform _ring = null!;
-    public RectTransform _knob = null!;
+    public Canvas Surface = null!;
+    public RectTransform Ring = null!;
+    public RectTransform Knob = null!;
 
     private Vector2 _downPosition;
 
-    public bool IsShown => _ring.GameObject.ActiveSelf;
+    public bool IsShown => Ring.GameObject.ActiveSelf;
 
     protected override void Update()
     {
@@ -35,7 +35,7 @@ public sealed class JoystickView : EngineBehaviour
         var show = ClientTap.IsDraging() && InGame.IsProgressGame() && GameManager.IsAcceptInGameTouch;
         if (show != IsShown)
         {
-            _ring.GameObject.SetActive(show);
+            Ring.GameObject.SetActive(show);
         }
 
         if (!show)
@@ -43,10 +43,10 @@ public sealed class JoystickView : EngineBehaviour
             return;
         }
 
-        var scale = _canvas.ScaleFactor;
-        _ring.AnchoredPosition = _downPosition / scale;
+        var scale = Surface.ScaleFactor;
+        Ring.AnchoredPosition = _downPosition / scale;
         var offset = (ClientTap.PointerPosition() - _downPosition) / scale;
         var length = offset.Length();
-        _knob.AnchoredPosition = length > KNOB_RANGE ? offset * (KNOB_RANGE / length) : offset;
+        Knob.AnchoredPosition = length > KNOB_RANGE ? offset * (KNOB_RANGE / length) : offset;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Quarry.Engine.Loop;
 using Quarry.Engine.Rendering;
@@ -15,14 +16,16 @@ public sealed class Player : EngineBehaviour
     public const float MIN_MOVE_SQR = 9.99999944e-11f;
 
     /// <summary>Design time: the player's character.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Worker _worker = null!;
 
     /// <summary>Design time: the camera that follows the character.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Camera _mainCam = null!;
 
     /// <summary>Design time: the walkable area's corners on the ground (x, z).</summary>
-    public Vector2 _walkableMin = new(float.MinValue);
-    public Vector2 _walkableMax = new(float.MaxValue);
+    public Vector2 WalkableMin = new(float.MinValue);
+    public Vector2 WalkableMax = new(float.MaxValue);
 
     private Vector2 _moveDir;
     private bool _isNewTouch = true;
@@ -81,5 +84,5 @@ public sealed class Player : EngineBehaviour
     }
 
     private Vector3 ClipToWalkable(Vector3 point) =>
-        new(Math.Clamp(point.X, _walkableMin.X, _walkableMax.X), point.Y, Math.Clamp(point.Z, _walkableMin.Y, _walkableMax.Y));
+        new(Math.Clamp(point.X, WalkableMin.X, WalkableMax.X), point.Y, Math.Clamp(point.Z, WalkableMin.Y, WalkableMax.Y));
 }

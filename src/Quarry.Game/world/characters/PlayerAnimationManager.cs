@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.Animation;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
@@ -5,13 +6,17 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 public sealed class PlayerAnimationManager : EngineBehaviour
 {
     /// <summary>Design time: the character's animator.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Animator _animator = null!;
 
     /// <summary>Design time: entry i is the bool parameter that selects animation state i.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<string> _animBoolParametorName = [];
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<string> _animIntParametorName = [];
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<string> _animFloatParametorName = [];
 
     /// <summary>Sets every listed bool, in order, to whether its index is <paramref name="transitAnimIndex"/>.</summary>

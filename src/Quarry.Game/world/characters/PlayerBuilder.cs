@@ -33,8 +33,8 @@ public static class PlayerBuilder
         var player = worker.GameObject.AddComponent<Player>();
         player._worker = worker;
         player._mainCam = BuildCamera(position);
-        player._walkableMin = walkableMin;
-        player._walkableMax = walkableMax;
+        player.WalkableMin = walkableMin;
+        player.WalkableMax = walkableMax;
         BuildJoystick(joystickSortOrder);
         return player;
     }
@@ -54,16 +54,16 @@ public static class PlayerBuilder
     {
         var canvas = new GameObject(JOYSTICK_CANVAS_NAME).AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
-        var ring = RectTransform.CreateChild(canvas, "Ring", Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, new Vector2(JoystickView.RING_SIZE));
+        var ring = UiBuilder.Rect("Ring", parent: canvas, anchors: (Vector2.Zero, Vector2.Zero), pivot: new Vector2(0.5f), position: Vector2.Zero, size: new Vector2(JoystickView.RING_SIZE));
         Picture(ring, JoystickView.RING_SPRITE, new Color(1f, 1f, 1f, 0.55f));
-        var knob = RectTransform.CreateChild(ring, "Knob", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(JoystickView.KNOB_SIZE));
+        var knob = UiBuilder.Rect("Knob", parent: ring, anchors: (new Vector2(0.5f), new Vector2(0.5f)), pivot: new Vector2(0.5f), position: Vector2.Zero, size: new Vector2(JoystickView.KNOB_SIZE));
         Picture(knob, JoystickView.KNOB_SPRITE, new Color(1f, 1f, 1f, 0.8f));
         ring.GameObject.SetActive(false);
 
         var view = canvas.GameObject.AddComponent<JoystickView>();
-        view._canvas = canvas;
-        view._ring = ring;
-        view._knob = knob;
+        view.Surface = canvas;
+        view.Ring = ring;
+        view.Knob = knob;
         return view;
     }
 

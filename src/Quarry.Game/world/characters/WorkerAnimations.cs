@@ -19,10 +19,10 @@ public static class WorkerAnimations
     private const float BREATH_CYCLE = 2.4f;
     private const float SWING_CYCLE = 0.8f;
 
-    private static AnimatorController? s_controller;
+    private static AnimatorController? _controller;
 
     /// <summary>The one controller every character shares.</summary>
-    public static AnimatorController Controller => s_controller ??= Build();
+    public static AnimatorController Controller => _controller ??= Build();
 
     private static AnimatorController Build()
     {

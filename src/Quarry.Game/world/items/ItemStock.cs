@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Quarry.Engine.Core;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
@@ -10,9 +11,11 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 public sealed class ItemStock : EngineBehaviour
 {
     /// <summary>Design time: the capacity.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public int _maxStack;
 
     /// <summary>Design time: the stock's own kind; <see cref="ItemType.Any"/> accepts every kind.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemType _itemType;
 
     private int _stackedNum;

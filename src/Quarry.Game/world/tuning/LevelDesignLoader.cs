@@ -7,7 +7,7 @@ using System.Text.Json.Serialization;
 /// </summary>
 public static class LevelDesignLoader
 {
-    private static readonly JsonSerializerOptions s_options = new()
+    private static readonly JsonSerializerOptions _options = new()
     {
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -39,7 +39,7 @@ public static class LevelDesignLoader
         LevelDesign? design;
         try
         {
-            design = JsonSerializer.Deserialize<LevelDesign>(utf8, s_options);
+            design = JsonSerializer.Deserialize<LevelDesign>(utf8, _options);
         }
         catch (JsonException ex)
         {

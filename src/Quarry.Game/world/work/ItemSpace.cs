@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.Async;
 using Quarry.Engine.Loop;
 using Quarry.Engine.Physics;
@@ -10,6 +11,7 @@ using Quarry.Engine.Physics;
 public class ItemSpace : WorkArea
 {
     /// <summary>Design time: the items handed over.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemStock _itemStock = null!;
 
     private bool _itemOverring;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.Async;
 using Quarry.Engine.Loop;
 using Quarry.Engine.Physics;
@@ -11,6 +12,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 public class ItemStorage : EngineBehaviour
 {
     /// <summary>Design time: where the items taken are kept.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemStock _itemStock = null!;
 
     private bool _itemReceiving;

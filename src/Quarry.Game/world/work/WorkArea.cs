@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.Physics;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
@@ -8,9 +9,11 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 public class WorkArea : EngineBehaviour
 {
     /// <summary>Design time: the work space this area serves.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public WorkSpace _workSpace = null!;
 
     /// <summary>Design time: this area's own object carries a free / in-use indicator pair as its first child.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public bool _isExistSpaceUI;
 
     public WorkSpace WorkSpace => _workSpace;

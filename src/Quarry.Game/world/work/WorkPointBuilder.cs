@@ -16,9 +16,9 @@ public static class WorkPointBuilder
     /// <summary>Gap between a pad's far edge and the stock placed behind it.</summary>
     public const float STOCK_GAP = 0.5f;
 
-    private static readonly Color s_free = new(1f, 1f, 1f, 0.75f);
-    private static readonly Color s_inUse = Color.FromHex("#F4A261");
-    private static readonly Color s_storage = Color.FromHex("#A8DADC");
+    private static readonly Color _free = new(1f, 1f, 1f, 0.75f);
+    private static readonly Color _inUse = Color.FromHex("#F4A261");
+    private static readonly Color _storage = Color.FromHex("#A8DADC");
 
     /// <summary>A work space of type <typeparamref name="T"/> on an object named <paramref name="name"/>, with its indicator pad.</summary>
     public static T WorkSpace<T>(string name, Transform? parent, Vector3 position, Vector2 size)
@@ -67,7 +67,7 @@ public static class WorkPointBuilder
     {
         var point = new GameObject(name, parent);
         point.Transform.Position = position;
-        Pad(point.Transform, "Floor", size, s_storage);
+        Pad(point.Transform, "Floor", size, _storage);
         Trigger(point, size);
         var storage = point.AddComponent<ItemStorage>();
         storage._itemStock = Stock(point, BehindPad(size), capacity, type);
@@ -92,8 +92,8 @@ public static class WorkPointBuilder
     private static void Indicator(Transform point, Vector2 size)
     {
         var indicator = ModelParts.Group(point, "Indicator", Vector3.Zero).Transform;
-        Pad(indicator, "Free", size, s_free);
-        Pad(indicator, "InUse", size, s_inUse).SetActive(false);
+        Pad(indicator, "Free", size, _free);
+        Pad(indicator, "InUse", size, _inUse).SetActive(false);
     }
 
     private static GameObject Pad(Transform parent, string name, Vector2 size, Color color)

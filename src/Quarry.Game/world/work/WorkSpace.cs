@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.Core;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
@@ -12,6 +13,7 @@ public partial class WorkSpace : EngineBehaviour
     public const float MIN_WORK_TIME = 0.05f;
 
     /// <summary>Design time: the automatic worker <see cref="FixNPC"/> places here.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Template? _fixNPCTemplate;
 
     private float _workerStayTime = 3f;

@@ -32,15 +32,24 @@ public class OrvCurrencyTextTests
     }
 
     [Theory]
-    [InlineData("5")]
-    [InlineData("42")]
-    public void ToCurrencyStr_DecoratesSmallAmountsToThreeDigitsFromTheLastDigit(string amount)
+    [InlineData("5", "5.13")]
+    [InlineData("7", "7.29")]
+    [InlineData("9", "9.45")]
+    [InlineData("42", "42.9")]
+    [InlineData("-8", "-8.68")]
+    public void ToCurrencyStr_DecoratesSmallAmountsToThreeDigitsFromTheLastDigit(string amount, string expected)
     {
-        var text = OrvCurrency.ToCurrencyStr(amount);
+        Assert.Equal(expected, OrvCurrency.ToCurrencyStr(amount));
+    }
 
-        var decoration = OrvNumberTable.CreateNumberStr(amount, 3 - amount.Length);
-        Assert.Equal(amount + "." + decoration, text);
-        Assert.Equal(OrvNumberTable.NUMBER_TABLE[amount[^1] - '0'], decoration[..1]);
+    [Theory]
+    [InlineData("3", 6, "072945")]
+    [InlineData("120", 4, "7294")]
+    [InlineData("8", 1, "6")]
+    [InlineData("1", 0, "")]
+    public void CreateNumberStr_ChainsEachDigitThroughTheTableFromTheLastDigit(string value, int length, string expected)
+    {
+        Assert.Equal(expected, OrvNumberTable.CreateNumberStr(value, length));
     }
 
     [Theory]

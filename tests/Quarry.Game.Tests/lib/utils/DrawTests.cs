@@ -1,9 +1,10 @@
 using OrvUL.DataType;
 using OrvUL.Utils;
+using Quarry.Game.Tests.Support;
 
 namespace Quarry.Game.Tests.Lib.Utils;
 
-public class DrawTests
+public class DrawTests : WorldTest
 {
     private const int DRAWS = 4000;
 

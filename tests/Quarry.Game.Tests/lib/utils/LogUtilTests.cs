@@ -1,7 +1,10 @@
+using System.Text.RegularExpressions;
 using Brindle.BRUL.Utils;
+using Quarry.Engine.Logging;
 
 namespace Quarry.Game.Tests.Lib.Utils;
 
+[Collection("Engine")]
 public class LogUtilTests
 {
     [Fact]
@@ -49,6 +52,29 @@ public class LogUtilTests
 
         Assert.Contains(" : loop >>> Sample\n", dump);
         Assert.EndsWith(new string(' ', 40) + "Items[0] ...\n" + new string(' ', 40) + "Kind : Sunday\n" + new string(' ', 40) + "_next ...\n", dump);
+    }
+
+    [Fact]
+    public void Without_dump_the_lines_go_to_the_debug_log_and_nothing_is_returned()
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            Assert.Null(LogUtil.AutoSnapLog("snap"));
+            Assert.Null(LogUtil.PrintObject(new Sample { Count = 4 }, "print"));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        var prefix = typeof(LogUtilTests).FullName + "." + nameof(Without_dump_the_lines_go_to_the_debug_log_and_nothing_is_returned) + " (line:";
+        var lines = sink.Messages(LogLevel.Debug);
+        Assert.Collection(
+            lines,
+            snap => Assert.Matches("^" + Regex.Escape(prefix) + @"[1-9]\d*\) : snap --------------- ", snap),
+            print => Assert.Matches("^" + Regex.Escape(prefix) + @"[1-9]\d*\) : print >>> Sample\n    Count : 4\n", print));
     }
 
     private sealed class Sample

@@ -32,6 +32,54 @@ public class RangeValueTests
         Assert.Equal("8", range.ToString());
     }
 
+    [Theory]
+    [InlineData(0, int.MaxValue, int.MaxValue - 1, 10, int.MaxValue)]
+    [InlineData(int.MinValue, int.MaxValue, 5, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MinValue, int.MaxValue, -1, int.MinValue, int.MinValue)]
+    [InlineData(int.MinValue, 0, int.MinValue + 1, -10, int.MinValue)]
+    [InlineData(-100, 100, 7, -3, 4)]
+    public void RangeIntValue_IncreaseClampsNearTheIntLimitsInsteadOfWrapping(int min, int max, int value, int diff, int expected)
+    {
+        var range = new RangeIntValue(min, max, value);
+
+        Assert.Equal(expected, range.Increase(diff));
+        Assert.Equal(expected, range.Value);
+    }
+
+    [Theory]
+    [InlineData(int.MinValue, 0, int.MinValue + 1, 10, int.MinValue)]
+    [InlineData(int.MinValue, int.MaxValue, 0, int.MinValue, int.MaxValue)]
+    [InlineData(int.MinValue, int.MaxValue, -5, int.MaxValue, int.MinValue)]
+    [InlineData(0, int.MaxValue, int.MaxValue - 1, -10, int.MaxValue)]
+    [InlineData(-100, 100, 7, -3, 10)]
+    public void RangeIntValue_DecreaseClampsNearTheIntLimitsInsteadOfWrapping(int min, int max, int value, int diff, int expected)
+    {
+        var range = new RangeIntValue(min, max, value);
+
+        Assert.Equal(expected, range.Decrease(diff));
+        Assert.Equal(expected, range.Value);
+    }
+
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(int.MinValue)]
+    public void RangeIntValue_ConstructedWithANegativeMaximumHoldsTheMaximum(int max)
+    {
+        var range = new RangeIntValue(max);
+
+        Assert.Equal((0, max, max), (range.Min, range.Max, range.Value));
+        Assert.True(range.CheckUpdated());
+    }
+
+    [Fact]
+    public void RangeFloatValue_ConstructedWithANegativeMaximumHoldsTheMaximum()
+    {
+        var range = new RangeFloatValue(-2.5f);
+
+        Assert.Equal((0f, -2.5f, -2.5f), (range.Min, range.Max, range.Value));
+        Assert.True(range.CheckUpdated());
+    }
+
     [Fact]
     public void RangeFloatValue_ClampsEveryChangeAndReportsItOnce()
     {
