@@ -24,9 +24,9 @@ public static class CraftPointBuilder
     /// <summary>Where the anvil stands, relative to the craft pad's centre.</summary>
     public static readonly Vector3 AnvilOffset = new(0f, 0f, 1.3f);
 
-    private static readonly Color s_iron = Color.FromHex("#4A4E69");
-    private static readonly Color s_block = Color.FromHex("#7F5539");
-    private static readonly Color s_spark = Color.FromHex("#FFD166");
+    private static readonly Color _iron = Color.FromHex("#4A4E69");
+    private static readonly Color _block = Color.FromHex("#7F5539");
+    private static readonly Color _spark = Color.FromHex("#FFD166");
 
     /// <summary>A craft point with its pad centred at <paramref name="position"/>; its dust point and pile stand at their offsets.</summary>
     public static CraftPoint Build(Transform? parent, Vector3 position)
@@ -45,9 +45,9 @@ public static class CraftPointBuilder
     private static Transform BuildAnvil(Transform point)
     {
         var anvil = ModelParts.Group(point, "Anvil", AnvilOffset).Transform;
-        ModelParts.Mesh(anvil, "Block", PrimitiveShape.Cylinder, s_block, new Vector3(0f, 0.3f, 0f), new Vector3(0.6f, 0.6f, 0.6f));
-        ModelParts.Mesh(anvil, "Waist", PrimitiveShape.Cube, s_iron, new Vector3(0f, 0.7f, 0f), new Vector3(0.3f, 0.2f, 0.3f));
-        ModelParts.Mesh(anvil, "Face", PrimitiveShape.Cube, s_iron, new Vector3(0f, 0.88f, 0f), new Vector3(0.8f, 0.18f, 0.4f));
+        ModelParts.Mesh(anvil, "Block", PrimitiveShape.Cylinder, _block, new Vector3(0f, 0.3f, 0f), new Vector3(0.6f, 0.6f, 0.6f));
+        ModelParts.Mesh(anvil, "Waist", PrimitiveShape.Cube, _iron, new Vector3(0f, 0.7f, 0f), new Vector3(0.3f, 0.2f, 0.3f));
+        ModelParts.Mesh(anvil, "Face", PrimitiveShape.Cube, _iron, new Vector3(0f, 0.88f, 0f), new Vector3(0.8f, 0.18f, 0.4f));
         return anvil;
     }
 
@@ -63,8 +63,8 @@ public static class CraftPointBuilder
             Lifetime = 0.5f,
             StartSpeed = 3f,
             SpreadAngle = 60f,
-            StartColor = s_spark,
-            EndColor = s_spark.WithAlpha(0f),
+            StartColor = _spark,
+            EndColor = _spark.WithAlpha(0f),
             StartSize = 0.08f,
             EndSize = 0.02f,
             MaxParticles = 64,

@@ -14,7 +14,7 @@ public partial class Customer : HumanTemplate
     /// <summary>Seconds between two polls of the serving and craft-point loops.</summary>
     public const float PollInterval = 0.5f;
 
-    private static readonly string[] s_craftPointNames = [CRAFT_POINT_NAME];
+    private static readonly string[] _craftPointNames = [CRAFT_POINT_NAME];
 
     /// <summary>Publishes true once, when the customer has been served and leaves the queue.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
@@ -202,7 +202,7 @@ public partial class Customer : HumanTemplate
             return;
         }
 
-        if (DetectNextAction(s_craftPointNames) is { } target)
+        if (DetectNextAction(_craftPointNames) is { } target)
         {
             MoveToActPoint(target);
         }

@@ -30,9 +30,9 @@ public static class CustomerPointBuilder
     /// <summary>The exit's ground size (x, z).</summary>
     public static readonly Vector2 ExitSize = new(1.6f, 1.6f);
 
-    private static readonly Color s_desk = Color.FromHex("#B08150");
-    private static readonly Color s_top = Color.FromHex("#DDB892");
-    private static readonly Color s_arch = Color.FromHex("#6D597A");
+    private static readonly Color _desk = Color.FromHex("#B08150");
+    private static readonly Color _top = Color.FromHex("#DDB892");
+    private static readonly Color _arch = Color.FromHex("#6D597A");
 
     /// <summary>The counter with its pad centred at <paramref name="position"/> and its exit at <paramref name="byePosition"/>; returns the counter.</summary>
     public static CustomerPoint Build(Transform? parent, Vector3 position, Vector3 byePosition)
@@ -53,8 +53,8 @@ public static class CustomerPointBuilder
     private static void BuildDesk(Transform point)
     {
         var desk = ModelParts.Group(point, "Desk", DeskOffset).Transform;
-        ModelParts.Mesh(desk, "Base", PrimitiveShape.Cube, s_desk, new Vector3(0f, DeskHeight * 0.5f, 0f), new Vector3(2f, DeskHeight - 0.06f, 0.7f));
-        ModelParts.Mesh(desk, "Top", PrimitiveShape.Cube, s_top, new Vector3(0f, DeskHeight - 0.03f, 0f), new Vector3(2.2f, 0.06f, 0.85f));
+        ModelParts.Mesh(desk, "Base", PrimitiveShape.Cube, _desk, new Vector3(0f, DeskHeight * 0.5f, 0f), new Vector3(2f, DeskHeight - 0.06f, 0.7f));
+        ModelParts.Mesh(desk, "Top", PrimitiveShape.Cube, _top, new Vector3(0f, DeskHeight - 0.03f, 0f), new Vector3(2.2f, 0.06f, 0.85f));
     }
 
     /// <summary>The queue: a holder at the head's place with the line's root at its origin, so the empty line's reset to the origin keeps it in place.</summary>
@@ -75,8 +75,8 @@ public static class CustomerPointBuilder
         WorkPointBuilder.Trigger(exit.GameObject, ExitSize);
         exit.GameObject.AddComponent<ByePoint>();
         var arch = ModelParts.Group(exit.Transform, "Arch", Vector3.Zero).Transform;
-        ModelParts.Mesh(arch, "Post Left", PrimitiveShape.Cube, s_arch, new Vector3(-0.8f, 1.1f, 0f), new Vector3(0.2f, 2.2f, 0.2f));
-        ModelParts.Mesh(arch, "Post Right", PrimitiveShape.Cube, s_arch, new Vector3(0.8f, 1.1f, 0f), new Vector3(0.2f, 2.2f, 0.2f));
-        ModelParts.Mesh(arch, "Lintel", PrimitiveShape.Cube, s_arch, new Vector3(0f, 2.25f, 0f), new Vector3(1.8f, 0.2f, 0.2f));
+        ModelParts.Mesh(arch, "Post Left", PrimitiveShape.Cube, _arch, new Vector3(-0.8f, 1.1f, 0f), new Vector3(0.2f, 2.2f, 0.2f));
+        ModelParts.Mesh(arch, "Post Right", PrimitiveShape.Cube, _arch, new Vector3(0.8f, 1.1f, 0f), new Vector3(0.2f, 2.2f, 0.2f));
+        ModelParts.Mesh(arch, "Lintel", PrimitiveShape.Cube, _arch, new Vector3(0f, 2.25f, 0f), new Vector3(1.8f, 0.2f, 0.2f));
     }
 }

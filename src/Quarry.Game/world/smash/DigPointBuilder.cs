@@ -17,9 +17,9 @@ public static class DigPointBuilder
     /// <summary>Where the drill rig stands, relative to the pad's centre: behind the stock.</summary>
     public static readonly Vector3 RigOffset = new(0f, 0f, 2.6f);
 
-    private static readonly Color s_rock = Color.FromHex("#7A6F66");
-    private static readonly Color s_frame = Color.FromHex("#E9C46A");
-    private static readonly Color s_steel = Color.FromHex("#A8B3BD");
+    private static readonly Color _rock = Color.FromHex("#7A6F66");
+    private static readonly Color _frame = Color.FromHex("#E9C46A");
+    private static readonly Color _steel = Color.FromHex("#A8B3BD");
 
     /// <summary>The dig point with its pad centred at <paramref name="position"/>; returns its producer.</summary>
     public static ItemLab Build(Transform? parent, Vector3 position)
@@ -39,13 +39,13 @@ public static class DigPointBuilder
     private static void BuildRig(GameObject digger, ItemLab lab)
     {
         var rig = ModelParts.Group(digger.Transform, "Rig", RigOffset).Transform;
-        ModelParts.Mesh(rig, "Rock", PrimitiveShape.Sphere, s_rock, new Vector3(0f, 0.3f, 0f), new Vector3(1.8f, 0.8f, 1.4f));
-        ModelParts.Mesh(rig, "Post Left", PrimitiveShape.Cube, s_frame, new Vector3(-0.7f, 1.2f, 0f), new Vector3(0.15f, 2.4f, 0.15f));
-        ModelParts.Mesh(rig, "Post Right", PrimitiveShape.Cube, s_frame, new Vector3(0.7f, 1.2f, 0f), new Vector3(0.15f, 2.4f, 0.15f));
-        ModelParts.Mesh(rig, "Beam", PrimitiveShape.Cube, s_frame, new Vector3(0f, 2.4f, 0f), new Vector3(1.6f, 0.18f, 0.18f));
+        ModelParts.Mesh(rig, "Rock", PrimitiveShape.Sphere, _rock, new Vector3(0f, 0.3f, 0f), new Vector3(1.8f, 0.8f, 1.4f));
+        ModelParts.Mesh(rig, "Post Left", PrimitiveShape.Cube, _frame, new Vector3(-0.7f, 1.2f, 0f), new Vector3(0.15f, 2.4f, 0.15f));
+        ModelParts.Mesh(rig, "Post Right", PrimitiveShape.Cube, _frame, new Vector3(0.7f, 1.2f, 0f), new Vector3(0.15f, 2.4f, 0.15f));
+        ModelParts.Mesh(rig, "Beam", PrimitiveShape.Cube, _frame, new Vector3(0f, 2.4f, 0f), new Vector3(1.6f, 0.18f, 0.18f));
         var drill = ModelParts.Group(rig, "Drill", new Vector3(0f, 1.4f, 0f)).Transform;
-        ModelParts.Mesh(drill, "Shaft", PrimitiveShape.Cylinder, s_steel, new Vector3(0f, 0.3f, 0f), new Vector3(0.18f, 0.9f, 0.18f));
-        ModelParts.Mesh(drill, "Bit", PrimitiveShape.Cube, s_steel, new Vector3(0f, -0.3f, 0f), new Vector3(0.28f, 0.35f, 0.28f), new Vector3(0f, 45f, 0f));
+        ModelParts.Mesh(drill, "Shaft", PrimitiveShape.Cylinder, _steel, new Vector3(0f, 0.3f, 0f), new Vector3(0.18f, 0.9f, 0.18f));
+        ModelParts.Mesh(drill, "Bit", PrimitiveShape.Cube, _steel, new Vector3(0f, -0.3f, 0f), new Vector3(0.28f, 0.35f, 0.28f), new Vector3(0f, 45f, 0f));
 
         var motion = digger.AddComponent<MachineMotion>();
         motion._part = drill;

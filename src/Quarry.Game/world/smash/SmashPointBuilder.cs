@@ -26,9 +26,9 @@ public static class SmashPointBuilder
     /// <summary>Where the crusher stands, relative to the smash pad's centre: between the stones and the minerals.</summary>
     public static readonly Vector3 CrusherOffset = new(1.6f, 0f, 2.2f);
 
-    private static readonly Color s_body = Color.FromHex("#E76F51");
-    private static readonly Color s_dark = Color.FromHex("#3D405B");
-    private static readonly Color s_steel = Color.FromHex("#A8B3BD");
+    private static readonly Color _body = Color.FromHex("#E76F51");
+    private static readonly Color _dark = Color.FromHex("#3D405B");
+    private static readonly Color _steel = Color.FromHex("#A8B3BD");
 
     /// <summary>The smash point with its pad centred at <paramref name="position"/>; its mineral point and pile stand at their offsets.</summary>
     public static SmashPoint Build(Transform? parent, Vector3 position)
@@ -59,12 +59,12 @@ public static class SmashPointBuilder
     private static void BuildCrusher(GameObject owner, SmashPoint smash)
     {
         var crusher = ModelParts.Group(owner.Transform, "Crusher", CrusherOffset).Transform;
-        ModelParts.Mesh(crusher, "Body", PrimitiveShape.Cube, s_body, new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 1.2f, 1.2f));
-        ModelParts.Mesh(crusher, "Hopper", PrimitiveShape.Cube, s_dark, new Vector3(0f, 1.35f, 0f), new Vector3(1.2f, 0.3f, 0.9f));
-        ModelParts.Mesh(crusher, "Chute", PrimitiveShape.Cube, s_dark, new Vector3(0.95f, 0.35f, 0f), new Vector3(0.4f, 0.15f, 0.6f), new Vector3(0f, 0f, -20f));
+        ModelParts.Mesh(crusher, "Body", PrimitiveShape.Cube, _body, new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 1.2f, 1.2f));
+        ModelParts.Mesh(crusher, "Hopper", PrimitiveShape.Cube, _dark, new Vector3(0f, 1.35f, 0f), new Vector3(1.2f, 0.3f, 0.9f));
+        ModelParts.Mesh(crusher, "Chute", PrimitiveShape.Cube, _dark, new Vector3(0.95f, 0.35f, 0f), new Vector3(0.4f, 0.15f, 0.6f), new Vector3(0f, 0f, -20f));
         var hammer = ModelParts.Group(crusher, "Hammer", new Vector3(0f, 1.8f, 0f)).Transform;
-        ModelParts.Mesh(hammer, "Rod", PrimitiveShape.Cylinder, s_steel, new Vector3(0f, 0.35f, 0f), new Vector3(0.14f, 0.7f, 0.14f));
-        ModelParts.Mesh(hammer, "Head", PrimitiveShape.Cube, s_steel, Vector3.Zero, new Vector3(0.7f, 0.3f, 0.5f));
+        ModelParts.Mesh(hammer, "Rod", PrimitiveShape.Cylinder, _steel, new Vector3(0f, 0.35f, 0f), new Vector3(0.14f, 0.7f, 0.14f));
+        ModelParts.Mesh(hammer, "Head", PrimitiveShape.Cube, _steel, Vector3.Zero, new Vector3(0.7f, 0.3f, 0.5f));
 
         var motion = owner.AddComponent<MachineMotion>();
         motion._part = hammer;
