@@ -76,7 +76,7 @@ public class OpenEnforceArea : EnforceArea
     {
         base.EnforceAction();
         OpenArea();
-        GameObject.FindObjectOfType<InGame>()?.Clear();
+        InGame.ClearStage();
     }
 
     /// <summary>Shows the target area, hides this one and stores it as opened.</summary>
