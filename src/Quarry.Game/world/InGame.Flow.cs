@@ -41,6 +41,8 @@ public sealed partial class InGame
         ReloadedGame();
     }
 
+    private const float LOADING_FADE_SECONDS = 0.5f;
+
     protected override void Awake() => _live = this;
 
     protected override void Start()
@@ -51,6 +53,11 @@ public sealed partial class InGame
         ReloadedGame();
         GameManager.SendLogEventGameLoading("75");
         GameManager.LoadAds();
+        if (OrvCommon.Inst is { LoadingManager: { } loading } common)
+        {
+            common.StartRoutine(loading.EndChangeScene(LOADING_FADE_SECONDS));
+        }
+
         GameManager.SendLogEventHomeDisplay();
         GameManager.SendLogEventGameLoading("100");
     }

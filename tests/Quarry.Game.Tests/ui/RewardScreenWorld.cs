@@ -15,6 +15,7 @@ public abstract class RewardScreenWorld : WorldTest
         Screen = RewardScreenBuilder.Build(canvas)._uiReward!;
         Screen.Initialize();
         Host.Step();
+        Host.Logs.Clear();
     }
 
     protected UIReward Screen { get; }

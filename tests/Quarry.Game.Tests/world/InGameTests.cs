@@ -19,9 +19,9 @@ public sealed class InGameTests : GameFlowWorld
         Assert.False(Ui._uiRewardManager!._uiReward!.GameObject.ActiveSelf);
         Assert.True(GameManager.IsAcceptInGameTouch);
         Assert.False(InGame.IsPlaying);
-        Assert.Equal(["Event_0020_GameLoading", "Event_0020_GameLoading", "Event_0030_HomeDisplay", "Event_0020_GameLoading"], Events);
+        Assert.Equal(["Event_0020_GameLoading", "Event_0020_GameLoading", "Event_0020_GameLoading", "Event_0030_HomeDisplay", "Event_0020_GameLoading"], Events);
         var progress = Analytics.Events.Where(e => e.Name == "ALLEvent_0020_GameLoading").Select(e => e.Parameters[0].ToString());
-        Assert.Equal(["GameLoading=50％", "GameLoading=75％", "GameLoading=100％"], progress);
+        Assert.Equal(["GameLoading=0％", "GameLoading=50％", "GameLoading=75％", "GameLoading=100％"], progress);
     }
 
     [Fact]
