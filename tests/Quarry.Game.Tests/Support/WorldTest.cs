@@ -7,9 +7,10 @@ namespace Quarry.Game.Tests.Support;
 [Collection("Engine")]
 public abstract class WorldTest : IDisposable
 {
-    protected WorldTest()
+    /// <param name="options">The host's options (services, frame step); none: the defaults.</param>
+    protected WorldTest(HeadlessHostOptions? options = null)
     {
-        Host = new HeadlessHost(new SceneCatalog().Add("Test", _ => { }).Add("Next", _ => { }));
+        Host = new HeadlessHost(new SceneCatalog().Add("Test", _ => { }).Add("Next", _ => { }), options);
         Host.LoadScene("Test");
     }
 
