@@ -47,7 +47,7 @@ public sealed class CustomerTests : PointWorldFixture
         Assert.True(customer._ingot!.ActiveSelf);
         Assert.Equal(0, customer.ItemStock.StackNum);
         Assert.Equal(1, _craft._dustPoint._itemSpace.ItemStock.StackNum);
-        Assert.Equal(Setting.CustomerParams.RewardCoins, _craft._moneys.Coins);
+        Assert.Equal(Setting.CustomerParams.RewardCoins, _craft._moneys._coins);
         Assert.False(_craft._craftPs.GameObject.ActiveSelf);
 
         Host.StepUntil(() => customer.IsDestroyed, 900, "the customer leaves through the exit");
@@ -162,7 +162,7 @@ public sealed class CustomerTests : PointWorldFixture
         Assert.False(_craft.IsCrafting);
         Assert.False(_craft._craftPs.GameObject.ActiveSelf);
         Assert.Null(_craft.UsedHuman);
-        Assert.Equal(0, _craft._moneys.Coins);
+        Assert.Equal(0, _craft._moneys._coins);
         Host.StepUntil(() => _craft.IsCrafting, 1200, "the next customer crafts there");
     }
 

@@ -37,8 +37,8 @@ public sealed class SmashPointTests : PointWorldFixture
         Assert.InRange(frames, expected - 2, expected + 3);
         Assert.Equal(0, Stones.StackNum);
         Assert.Same(Entry(ItemType.Mineral), Minerals.ItemInfo);
-        Assert.Equal(Setting.ASMRParams.AddCoins, Pile.Coins);
-        Assert.Equal(1, Pile.Transform.ChildCount);
+        Assert.Equal(Setting.ASMRParams.AddCoins, Pile._coins);
+        Assert.Equal(1, Pile.BundleCount);
     }
 
     [Fact]
@@ -49,13 +49,13 @@ public sealed class SmashPointTests : PointWorldFixture
 
         Wait(4f);
         Assert.Equal(2, Stones.StackNum);
-        Assert.Equal(0, Pile.Coins);
+        Assert.Equal(0, Pile._coins);
         Assert.Equal(Minerals.MaxStack, Minerals.StackNum);
 
         Minerals.PopOnStack(ItemType.Mineral, Minerals.ItemInfo, false);
         Host.StepUntil(() => Stones.StackNum == 1, 200, "one stone smashed");
         Assert.True(Minerals.IsCapOver());
-        Assert.Equal(Setting.ASMRParams.AddCoins, Pile.Coins);
+        Assert.Equal(Setting.ASMRParams.AddCoins, Pile._coins);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class SmashPointTests : PointWorldFixture
 
         _smash._moneys = pile;
         Stones.AddItem();
-        Host.StepUntil(() => pile.Coins == Setting.ASMRParams.AddCoins, 200, "the next smash pays");
+        Host.StepUntil(() => pile._coins == Setting.ASMRParams.AddCoins, 200, "the next smash pays");
         Assert.Equal(2, Minerals.StackNum);
     }
 
@@ -101,7 +101,7 @@ public sealed class SmashPointTests : PointWorldFixture
         player.Transform.Position = _smash._mineralPoint.Transform.Position;
         Host.StepUntil(() => player.ItemStock.StackNum == 2, 120, "the minerals are taken");
         Assert.Same(Entry(ItemType.Mineral), player.HoldItemInfo());
-        Assert.Equal(2 * Setting.ASMRParams.AddCoins, Pile.Coins);
-        Assert.Equal(2, Pile.Transform.ChildCount);
+        Assert.Equal(2 * Setting.ASMRParams.AddCoins, Pile._coins);
+        Assert.Equal(2, Pile.BundleCount);
     }
 }

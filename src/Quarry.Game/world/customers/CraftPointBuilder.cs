@@ -36,7 +36,7 @@ public static class CraftPointBuilder
         WorkPointBuilder.TaskPoint(craft);
         craft._dustPoint = WorkPointBuilder.DustPoint(parent, position + DustOffset, PadSize, DustCapacity);
         WorkPointBuilder.TaskPoint(craft._dustPoint);
-        craft._moneys = MoneysBuilder.Build(parent, position + MoneysOffset);
+        craft._moneys = MoneyPileBuilder.Build(parent, position + MoneysOffset);
         var anvil = BuildAnvil(craft.Transform);
         craft._craftPs = BuildSparks(anvil);
         return craft;

@@ -40,7 +40,7 @@ public static class SmashPointBuilder
         storage._itemStock = WorkPointBuilder.Stock(workSpace.GameObject, WorkPointBuilder.BehindPad(PadSize), StoneCapacity, ItemType.Stone);
         smash._itemStorage = storage;
         smash._mineralPoint = BuildMineralPoint(parent, position + MineralOffset);
-        smash._moneys = MoneysBuilder.Build(parent, position + MoneysOffset);
+        smash._moneys = MoneyPileBuilder.Build(parent, position + MoneysOffset);
         BuildCrusher(workSpace.GameObject, smash);
         return smash;
     }
