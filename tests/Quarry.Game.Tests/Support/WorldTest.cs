@@ -1,5 +1,7 @@
+using Quarry.Engine.Hosting;
 
 namespace Quarry.Game.Tests.Support;
 
 /// <summary>The shared host fixture with the scenes "Test" (loaded) and "Next".</summary>
-public abstract class WorldTest() : HostTest(secondScene: "Next");
+/// <param name="options">The host's options (services, frame step); none: the defaults.</param>
+public abstract class WorldTest(HeadlessHostOptions? options = null) : HostTest(options, secondScene: "Next");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarry.Engine.Core;
+using Quarry.Engine.Hosting;
 using Quarry.Game.Tests.Support;
 
 namespace Quarry.Game.Tests.World;
@@ -7,7 +8,9 @@ namespace Quarry.Game.Tests.World;
 /// <summary>A headless world with play running and the shipped tuning: characters, stocks and work points built the way the stage builds them.</summary>
 public abstract class WorldFixture : WorldTest
 {
-    protected WorldFixture()
+    /// <param name="options">The host's options (services, frame step); none: the defaults.</param>
+    protected WorldFixture(HeadlessHostOptions? options = null)
+        : base(options)
     {
         InGame.IsPlaying = true;
         GameManager.IsAcceptInGameTouch = true;

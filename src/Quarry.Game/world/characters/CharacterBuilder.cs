@@ -22,7 +22,8 @@ public static class CharacterBuilder
         where T : HumanTemplate, new() =>
         Template<T>(name, tag, look, stackCapacity, stackType).Instantiate(parent, position, null).GetComponent<T>()!;
 
-    private static void Compose<T>(GameObject root, string tag, CharacterLook look, int stackCapacity, ItemType stackType)
+    /// <summary>Builds a character of type <typeparamref name="T"/> on <paramref name="root"/>, for templates that add parts of their own; returns the character.</summary>
+    public static T Compose<T>(GameObject root, string tag, CharacterLook look, int stackCapacity, ItemType stackType)
         where T : HumanTemplate, new()
     {
         root.Tag = tag;
@@ -44,5 +45,6 @@ public static class CharacterBuilder
         var human = root.AddComponent<T>();
         human._itemStock = stock;
         human._playerAnimationManager = driver;
+        return human;
     }
 }

@@ -104,7 +104,8 @@ public static class WorkPointBuilder
         return pad;
     }
 
-    private static void Trigger(GameObject owner, Vector2 size)
+    /// <summary>A trigger volume of a pad's ground size (x, z) on <paramref name="owner"/>, standing on its origin.</summary>
+    public static void Trigger(GameObject owner, Vector2 size)
     {
         var trigger = owner.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;

@@ -1,0 +1,33 @@
+using System.Diagnostics.CodeAnalysis;
+using Quarry.Engine.Async;
+using Quarry.Engine.Physics;
+
+/// <summary>
+/// The service counter: a player or worker standing at it serves the head customer, one item of the counter's
+/// goods per sale, each sale taking the whole seconds of the counter's work time.
+/// </summary>
+public sealed class CustomerPoint : WorkArea
+{
+    /// <summary>Design time: the goods the counter sells.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public ItemStock _itemStock = null!;
+
+    public ItemStock ItemStock => _itemStock;
+
+    /// <summary><paramref name="reqNum"/> while someone stands at the counter and it holds goods; 0 otherwise.</summary>
+    public int IsEnableSail(int reqNum) => WorkSpace.UsedHuman is not null && _itemStock.IsStackedItem() ? reqNum : 0;
+
+    /// <summary>One sale: waits the work time's whole seconds, then removes one item; returns its entry, or none when the goods ran out meanwhile.</summary>
+    public async Task<ItemInfo?> Sail()
+    {
+        await GameAwait.Delay(WholeSeconds.ToMilliseconds(WorkSpace.WorkerStayTime), DestroyCancellationToken);
+        return _itemStock.PopOnStack(_itemStock.MyItemType, _itemStock.ItemInfo, false);
+    }
+
+    protected override void Start() =>
+        WorkSpace.WorkerStayTime = LevelDesign.Entity!.InGameSetting.CustomerServicePointParams.CusServiceWorkTime;
+
+    protected override void OnTriggerEnter(Collider other) => TryOccupy(other);
+
+    protected override void OnTriggerExit(Collider other) => ReleaseIfUser(other);
+}

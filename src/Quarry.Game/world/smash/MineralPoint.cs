@@ -1,0 +1,29 @@
+using System.Diagnostics.CodeAnalysis;
+
+/// <summary>The work area whose outflow point holds the smashed minerals; characters standing there take them away.</summary>
+public sealed class MineralPoint : WorkArea
+{
+    /// <summary>Design time: the outflow point whose stock holds the minerals.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public ItemSpace _itemSpace = null!;
+
+    private ItemInfo? _mineralItemInfo;
+
+    public ItemSpace ItemSpace => _itemSpace;
+
+    public bool IsCapOver() => _itemSpace.IsCapOver();
+
+    /// <summary>Adds one mineral; false when the stock is full.</summary>
+    public bool ReceiveMineral()
+    {
+        if (IsCapOver())
+        {
+            return false;
+        }
+
+        _itemSpace.ReceiveItem(_mineralItemInfo);
+        return true;
+    }
+
+    protected override void Start() => _mineralItemInfo = ItemInfos.Last(ItemType.Mineral);
+}
