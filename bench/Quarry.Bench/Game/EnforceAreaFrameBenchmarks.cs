@@ -10,8 +10,8 @@ namespace Quarry.Bench.Game;
 /// One headless frame of the economy: a player standing in an upgrade area that is paying (its gauge moving, its
 /// progress stored every frame), beside ten money piles of eight bundles each. The level is priced and timed so
 /// that it never completes and the label changes about once a second. Measured: the bare world's frame allocates
-/// nothing; a paying frame about 31 B, of which about 23 B are the engine's next-frame wait of the payment's
-/// async loop and the rest the new label text once a second.
+/// nothing; a paying frame about 31 B, most of it (about 23 B) the engine's next-frame wait in the payment's
+/// async loop.
 /// </summary>
 [MemoryDiagnoser]
 public class EnforceAreaFrameBenchmarks
