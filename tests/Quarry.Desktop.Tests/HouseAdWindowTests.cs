@@ -21,7 +21,7 @@ public sealed class HouseAdWindowTests(VirtualDisplay display)
     public void The_rewarded_overlay_keeps_a_click_from_the_button_under_it_and_its_close_button_closes_it_early()
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
-        Skip.IfNot(Xdotool.IsInstalled, "xdotool is not installed");
+        Skip.If(Xdotool.SkipReason is not null, Xdotool.SkipReason);
         using var folder = new TempFolder();
         using var host = new DesktopHost(
             new DesktopHostOptions
@@ -35,10 +35,10 @@ public sealed class HouseAdWindowTests(VirtualDisplay display)
         Assert.True(host.TryOpen(out var problem), problem);
         host.Runtime.Scenes.LoadScene("Under");
         Frames(host, 5);
-        var window = Xdotool.QuarryWindow();
+        var window = Xdotool.QuarryWindow(display.Name!);
         var button = GameObject.Find("Under")!.GetComponent<RectTransform>()!;
 
-        Click(host, window, button);
+        Click(host, display.Name!, window, button);
         Assert.Equal(1, _clicks);
 
         var ads = (HouseAds)host.Runtime.Services.Get<IAdMediation>();
@@ -49,16 +49,16 @@ public sealed class HouseAdWindowTests(VirtualDisplay display)
         Frames(host, 2);
         ads.ShowRewardedVideo(null);
         Frames(host, 3);
-        Click(host, window, button);
+        Click(host, display.Name!, window, button);
         Assert.Equal(1, _clicks);
         Assert.NotNull(ads.CurrentOverlay);
 
-        Click(host, window, ads.CurrentOverlay!.CloseButton.GetComponent<RectTransform>()!);
+        Click(host, display.Name!, window, ads.CurrentOverlay!.CloseButton.GetComponent<RectTransform>()!);
         Frames(host, 3);
         Assert.Null(ads.CurrentOverlay);
         Assert.Equal(["closed"], events);
 
-        Click(host, window, button);
+        Click(host, display.Name!, window, button);
         Assert.Equal(2, _clicks);
     }
 
@@ -71,14 +71,14 @@ public sealed class HouseAdWindowTests(VirtualDisplay display)
     }
 
     /// <summary>Presses and releases the display's pointer on the middle of <paramref name="target"/>, a few frames apart.</summary>
-    private static void Click(DesktopHost host, string window, RectTransform target)
+    private static void Click(DesktopHost host, string display, string window, RectTransform target)
     {
         var centre = target.ScreenRect.Center;
-        Xdotool.MoveTo(window, (int)centre.X, (int)(host.Runtime.Screen.Height - centre.Y));
+        Xdotool.Run(display, "mousemove", "--window", window, $"{(int)centre.X}", $"{(int)(host.Runtime.Screen.Height - centre.Y)}");
         Frames(host, 3);
-        Xdotool.Press();
+        Xdotool.Run(display, "mousedown", "1");
         Frames(host, 3);
-        Xdotool.Release();
+        Xdotool.Run(display, "mouseup", "1");
         Frames(host, 3);
     }
 

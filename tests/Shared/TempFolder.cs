@@ -1,15 +1,9 @@
-namespace Quarry.Engine.Tests.Support;
+namespace Quarry.Tests.Shared;
 
 /// <summary>A fresh folder under the temp folder, removed with everything in it on dispose.</summary>
 public sealed class TempFolder : IDisposable
 {
-    public TempFolder()
-    {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "quarry-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
-    }
-
-    public string Path { get; }
+    public string Path { get; } = Directory.CreateTempSubdirectory("quarry-tests-").FullName;
 
     /// <summary>Writes a file at a path relative to the folder (creating folders on the way); returns its full path.</summary>
     public string Write(string relativePath, byte[] bytes)
@@ -22,5 +16,15 @@ public sealed class TempFolder : IDisposable
 
     public string Write(string relativePath, string text) => Write(relativePath, System.Text.Encoding.UTF8.GetBytes(text));
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held open (by a child process that is shutting down) is left for the temp cleaner.
+        }
+    }
 }
