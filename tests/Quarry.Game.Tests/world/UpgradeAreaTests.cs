@@ -179,6 +179,13 @@ public sealed class UpgradeAreaTests : EconomyWorld
 
         Assert.Equal(0.4f, area._slicedFilledImage.fillAmount, 1e-5f);
         Assert.Equal("60", area._coinText.Content);
+
+        // The bar grows from the gauge's left end: 40 % of its width, its left edge where the empty bar's was.
+        var bar = area._slicedFilledImage._fill!;
+        var (width, left) = (bar.LocalScale.X, bar.LocalPosition.X - (bar.LocalScale.X * 0.5f));
+        area._slicedFilledImage.fillAmount = 1f;
+        Assert.Equal(bar.LocalScale.X * 0.4f, width, 1e-4f);
+        Assert.Equal(bar.LocalPosition.X - (bar.LocalScale.X * 0.5f), left, 1e-4f);
     }
 
     [Fact]

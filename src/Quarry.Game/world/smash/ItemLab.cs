@@ -8,7 +8,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// <see cref="DigPointParams.ProduceCoolTime"/> less the speed bought with upgrades, never below
 /// <see cref="WorkSpace.MIN_WORK_TIME"/>.
 /// </summary>
-public sealed class ItemLab : EngineBehaviour, IMachine
+public sealed class ItemLab : EngineBehaviour, IMachine, IEnforcedProducer
 {
     /// <summary>Design time: the outflow point whose stock receives the produced items.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
