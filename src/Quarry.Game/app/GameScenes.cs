@@ -14,5 +14,6 @@ public static class GameScenes
     public static void AddTo(SceneCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
+        catalog.Add(GalleryScene.SceneName, GalleryScene.Build);
     }
 }

@@ -1,0 +1,18 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Quarry.Engine.Ui;
+using EngineBehaviour = Quarry.Engine.Core.Behaviour;
+
+namespace UITemplate.Scripts.General;
+
+/// <summary>Shows a coin amount on a text label.</summary>
+public sealed class CoinView : EngineBehaviour
+{
+    /// <summary>Design time: the label.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public Text? _viewText;
+
+    /// <summary>Shows <paramref name="coinAmount"/> formatted with <paramref name="format"/>; with none, plain decimal digits.</summary>
+    public void Output(int coinAmount, string? format = null) =>
+        _viewText!.Content = coinAmount.ToString(format, CultureInfo.InvariantCulture);
+}
