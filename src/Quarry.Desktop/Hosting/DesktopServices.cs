@@ -1,5 +1,6 @@
 using Quarry.Engine.Services;
 using Quarry.Platform;
+using Quarry.Platform.Links;
 using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Hosting;
@@ -11,5 +12,6 @@ public static class DesktopServices
     {
         ArgumentNullException.ThrowIfNull(services);
         AdAndReviewServices.RegisterDesktop(services.Register(settings), settings);
+        services.Register<ILinkOpener>(new SystemLinkOpener());
     }
 }
