@@ -34,11 +34,11 @@ public sealed class HouseAdWindowTests(VirtualDisplay display)
             new Input.RaylibInput());
         Assert.True(host.TryOpen(out var problem), problem);
         host.Runtime.Scenes.LoadScene("Under");
-        Frames(host, 5);
+        WindowClicks.Frames(host, 5);
         var window = Xdotool.QuarryWindow();
         var button = GameObject.Find("Under")!.GetComponent<RectTransform>()!;
 
-        Click(host, window, button);
+        WindowClicks.Click(host, window, button);
         Assert.Equal(1, _clicks);
 
         var ads = (HouseAds)host.Runtime.Services.Get<IAdMediation>();
@@ -46,40 +46,20 @@ public sealed class HouseAdWindowTests(VirtualDisplay display)
         ads.Events.RewardedVideoRewarded += _ => events.Add("rewarded");
         ads.Events.RewardedVideoClosed += () => events.Add("closed");
         ads.Init(new Secret("0d5e7a3c1"), [AdUnit.RewardedVideo]);
-        Frames(host, 2);
+        WindowClicks.Frames(host, 2);
         ads.ShowRewardedVideo(null);
-        Frames(host, 3);
-        Click(host, window, button);
+        WindowClicks.Frames(host, 3);
+        WindowClicks.Click(host, window, button);
         Assert.Equal(1, _clicks);
         Assert.NotNull(ads.CurrentOverlay);
 
-        Click(host, window, ads.CurrentOverlay!.CloseButton.GetComponent<RectTransform>()!);
-        Frames(host, 3);
+        WindowClicks.Click(host, window, ads.CurrentOverlay!.CloseButton.GetComponent<RectTransform>()!);
+        WindowClicks.Frames(host, 3);
         Assert.Null(ads.CurrentOverlay);
         Assert.Equal(["closed"], events);
 
-        Click(host, window, button);
+        WindowClicks.Click(host, window, button);
         Assert.Equal(2, _clicks);
-    }
-
-    private static void Frames(DesktopHost host, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            host.RunFrame();
-        }
-    }
-
-    /// <summary>Presses and releases the display's pointer on the middle of <paramref name="target"/>, a few frames apart.</summary>
-    private static void Click(DesktopHost host, string window, RectTransform target)
-    {
-        var centre = target.ScreenRect.Center;
-        Xdotool.MoveTo(window, (int)centre.X, (int)(host.Runtime.Screen.Height - centre.Y));
-        Frames(host, 3);
-        Xdotool.Press();
-        Frames(host, 3);
-        Xdotool.Release();
-        Frames(host, 3);
     }
 
     private void BuildButton()

@@ -16,9 +16,9 @@ public static class RetryScreenBuilder
         UiKit.Label(UiBuilder.Rect("Stake", panel, position: new Vector2(0f, 200f), size: new Vector2(720f, 70f)), "Coins of this stage", UiArt.CaptionSize, UiArt.Muted);
         var screen = canvas.GameObject.AddComponent<UIRetry>();
         screen._coinView = UiKit.CoinAmount(panel, "Coins", new Vector2(40f, 90f), UiArt.TitleSize, UiArt.Ink);
-        screen._retryAdButton = UiKit.TextButton(Button(panel, RetryAdButtonName, -110f, 192f), "Retry with a video", UiArt.Video);
-        screen._retryButton = UiKit.TextButton(Button(panel, RetryButtonName, -300f, 168f), "Retry", UiArt.Action);
-        screen._skipButton = UiKit.TextButton(Button(panel, SkipButtonName, -440f, 110f), "Skip", UiArt.Muted, UiArt.CaptionSize);
+        screen._retryAdButton = UiKit.TextButton(Button(panel, RetryAdButtonName, -90f, 192f), "Retry with a video", UiArt.Video);
+        screen._retryButton = UiKit.TextButton(Button(panel, RetryButtonName, -275f, 168f), "Retry", UiArt.Action);
+        screen._skipButton = UiKit.TextButton(Button(panel, SkipButtonName, -405f, 110f), "Skip", UiArt.Muted, UiArt.CaptionSize);
         return screen;
     }
 
