@@ -16,10 +16,27 @@ public sealed class CommandLineTests
     {
         var (code, error, ran) = Invoke(args);
 
-        Assert.Equal(DesktopCommandLine.UsageError, code);
+        Assert.Equal(ExitCodes.UsageError, code);
         Assert.False(ran);
         Assert.Contains("Usage:", error);
         Assert.Contains("--window", error);
+    }
+
+    [Theory]
+    [InlineData("--screenshot needs a value (PATH) after it", "--frames", "3", "--screenshot")]
+    [InlineData("--screenshot needs a value (PATH) after it", "--screenshot", "--frames", "3")]
+    [InlineData("--data-dir needs a value (DIR) after it", "--data-dir", "--fullscreen")]
+    [InlineData("--frames needs a value (N) after it", "--frames")]
+    public void AnOptionWithoutItsValueIsNamedOnce(string message, params string[] args)
+    {
+        var (code, error, ran) = Invoke(args);
+
+        Assert.Equal(ExitCodes.UsageError, code);
+        Assert.False(ran);
+        var lines = error.Split('\n');
+        Assert.Equal(message, lines[0].TrimEnd('\r'));
+        Assert.Equal(string.Empty, lines[1].TrimEnd('\r'));
+        Assert.Contains("Usage:", error);
     }
 
     [Fact]

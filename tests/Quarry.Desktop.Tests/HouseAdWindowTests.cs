@@ -21,7 +21,7 @@ public sealed class HouseAdWindowTests(VirtualDisplay display)
     public void The_rewarded_overlay_keeps_a_click_from_the_button_under_it_and_its_close_button_closes_it_early()
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
-        Skip.IfNot(Xdotool.IsInstalled, "xdotool is not installed");
+        Skip.If(Xdotool.SkipReason is not null, Xdotool.SkipReason);
         using var folder = new TempFolder();
         using var host = new DesktopHost(
             new DesktopHostOptions
@@ -34,11 +34,11 @@ public sealed class HouseAdWindowTests(VirtualDisplay display)
             new Input.RaylibInput());
         Assert.True(host.TryOpen(out var problem), problem);
         host.Runtime.Scenes.LoadScene("Under");
-        WindowClicks.Frames(host, 5);
-        var window = Xdotool.QuarryWindow();
+        Frames(host, 5);
+        var window = Xdotool.QuarryWindow(display.Name!);
         var button = GameObject.Find("Under")!.GetComponent<RectTransform>()!;
 
-        WindowClicks.Click(host, window, button);
+        Click(host, display.Name!, window, button);
         Assert.Equal(1, _clicks);
 
         var ads = (HouseAds)host.Runtime.Services.Get<IAdMediation>();
@@ -46,20 +46,40 @@ public sealed class HouseAdWindowTests(VirtualDisplay display)
         ads.Events.RewardedVideoRewarded += _ => events.Add("rewarded");
         ads.Events.RewardedVideoClosed += () => events.Add("closed");
         ads.Init(new Secret("0d5e7a3c1"), [AdUnit.RewardedVideo]);
-        WindowClicks.Frames(host, 2);
+        Frames(host, 2);
         ads.ShowRewardedVideo(null);
-        WindowClicks.Frames(host, 3);
-        WindowClicks.Click(host, window, button);
+        Frames(host, 3);
+        Click(host, display.Name!, window, button);
         Assert.Equal(1, _clicks);
         Assert.NotNull(ads.CurrentOverlay);
 
-        WindowClicks.Click(host, window, ads.CurrentOverlay!.CloseButton.GetComponent<RectTransform>()!);
-        WindowClicks.Frames(host, 3);
+        Click(host, display.Name!, window, ads.CurrentOverlay!.CloseButton.GetComponent<RectTransform>()!);
+        Frames(host, 3);
         Assert.Null(ads.CurrentOverlay);
         Assert.Equal(["closed"], events);
 
-        WindowClicks.Click(host, window, button);
+        Click(host, display.Name!, window, button);
         Assert.Equal(2, _clicks);
+    }
+
+    private static void Frames(DesktopHost host, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            host.RunFrame();
+        }
+    }
+
+    /// <summary>Presses and releases the display's pointer on the middle of <paramref name="target"/>, a few frames apart.</summary>
+    private static void Click(DesktopHost host, string display, string window, RectTransform target)
+    {
+        var centre = target.ScreenRect.Center;
+        Xdotool.Run(display, "mousemove", "--window", window, $"{(int)centre.X}", $"{(int)(host.Runtime.Screen.Height - centre.Y)}");
+        Frames(host, 3);
+        Xdotool.Run(display, "mousedown", "1");
+        Frames(host, 3);
+        Xdotool.Run(display, "mouseup", "1");
+        Frames(host, 3);
     }
 
     private void BuildButton()

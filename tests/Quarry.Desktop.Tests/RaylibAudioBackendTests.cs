@@ -1,8 +1,6 @@
-using Quarry.Tests.Shared;
 using System.Text;
 using Quarry.Desktop.Audio;
 using Quarry.Desktop.Scenes;
-using Quarry.Desktop.Tests.Support;
 using Quarry.Engine.Audio;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Scenes;

@@ -1,5 +1,4 @@
 using Quarry.Desktop.Hosting;
-using Quarry.Desktop.Tests.Support;
 
 namespace Quarry.Desktop.Tests;
 

@@ -1,8 +1,6 @@
 using System.Runtime.InteropServices;
-using Quarry.Desktop.Scenes;
+using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Tests.Support;
-using Quarry.Engine.Hosting;
-using Quarry.Engine.Scenes;
 using Quarry.Engine.Storage;
 
 namespace Quarry.Desktop.Tests;
@@ -38,15 +36,9 @@ public sealed class ShutdownTests(VirtualDisplay display)
             Assert.True(quarry.WaitForExit() == 0, quarry.Error);
             Assert.DoesNotContain("error:", quarry.Error);
             Assert.True(File.Exists(Path.Combine(folder.Path, PrefsSystem.FileName)));
-            Assert.Equal(launch, StoredLaunches(folder.Path));
+            Assert.Equal(launch, StoredLaunches.In(folder.Path));
         }
 
-        Assert.Equal([PrefsSystem.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
-    }
-
-    private static int StoredLaunches(string dataDirectory)
-    {
-        using var reader = new HeadlessHost(new SceneCatalog().Add("Empty", _ => { }), new HeadlessHostOptions { DataDirectory = dataDirectory });
-        return GamePrefs.GetInt(LaunchCounter.Key);
+        Assert.Equal([PrefsSystem.FileName, DataFolderLock.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 }

@@ -1,7 +1,5 @@
-using Quarry.Desktop.Tests.Support;
 using Quarry.Desktop.Ui;
 using Quarry.Engine.Logging;
-using Quarry.Tests.Shared;
 
 namespace Quarry.Desktop.Tests;
 

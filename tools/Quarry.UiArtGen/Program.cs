@@ -1,7 +1,7 @@
 namespace Quarry.UiArtGen;
 
 /// <summary>
-/// Writes the game's UI sprites as PNG files into a folder, by default <c>content/UI</c> under the working folder.
+/// Writes the game's UI sprites as PNG files into a folder, by default <c>content/Ui</c> under the working folder.
 /// The output is the same on every run.
 /// </summary>
 public static class Program
@@ -23,11 +23,11 @@ public static class Program
     {
         if (args.Length > 1 || (args.Length == 1 && args[0] is "-h" or "--help"))
         {
-            Console.Error.WriteLine("usage: Quarry.UiArtGen [output folder, default content/UI]");
+            Console.Error.WriteLine("usage: Quarry.UiArtGen [output folder, default content/Ui]");
             return 2;
         }
 
-        var folder = args.Length == 1 ? args[0] : Path.Combine("content", "UI");
+        var folder = args.Length == 1 ? args[0] : Path.Combine("content", "Ui");
         Directory.CreateDirectory(folder);
         foreach (var (name, paint) in Art)
         {

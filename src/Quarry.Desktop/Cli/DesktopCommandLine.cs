@@ -7,9 +7,6 @@ namespace Quarry.Desktop.Cli;
 /// <summary>The executable's command line: parses it and runs the given action, or explains what is wrong.</summary>
 public sealed class DesktopCommandLine
 {
-    /// <summary>Exit code of a command line that cannot be run.</summary>
-    public const int UsageError = 2;
-
     private readonly Option<string> _dataDir = new("--data-dir") { Description = "Folder for the player's data (default: $XDG_DATA_HOME/quarry or ~/.local/share/quarry)", HelpName = "DIR" };
     private readonly Option<WindowSize> _window = new("--window") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = ParseWindow, DefaultValueFactory = _ => WindowSize.Default };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
@@ -34,25 +31,58 @@ public sealed class DesktopCommandLine
         };
     }
 
-    /// <summary>Runs <paramref name="run"/> with the parsed options; help returns 0, a bad command line <see cref="UsageError"/>.</summary>
+    /// <summary>Runs <paramref name="run"/> with the parsed options; help returns 0, a bad command line <see cref="ExitCodes.UsageError"/>.</summary>
     public int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter output, TextWriter error)
     {
         _root.SetAction(result => run(Read(result)));
+        if (MissingValue(args) is { } missing)
+        {
+            return Refuse([missing], error);
+        }
+
         var parsed = _root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            foreach (var problem in parsed.Errors)
-            {
-                error.WriteLine(problem.Message);
-            }
-
-            error.WriteLine();
-            _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
-            return UsageError;
+            return Refuse(parsed.Errors.Select(e => e.Message), error);
         }
 
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
+
+    private int Refuse(IEnumerable<string> problems, TextWriter error)
+    {
+        foreach (var problem in problems)
+        {
+            error.WriteLine(problem);
+        }
+
+        error.WriteLine();
+        _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
+        return ExitCodes.UsageError;
+    }
+
+    /// <summary>
+    /// An option that takes a value but is last, or is followed by another option: said once, instead of the
+    /// parser taking the next option as the value and then stumbling over what follows it.
+    /// </summary>
+    private string? MissingValue(string[] args)
+    {
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (ValueOption(args[i]) is { } option && (i + 1 == args.Length || IsOptionName(args[i + 1])))
+            {
+                return $"{option.Name} needs a value ({option.HelpName}) after it";
+            }
+        }
+
+        return null;
+    }
+
+    private Option? ValueOption(string token) =>
+        _root.Options.FirstOrDefault(o => o.HelpName is not null && (o.Name == token || o.Aliases.Contains(token)));
+
+    private bool IsOptionName(string token) =>
+        token == "--" || _root.Options.Any(o => o.Name == token || o.Aliases.Contains(token));
 
     private static WindowSize ParseWindow(ArgumentResult result)
     {

@@ -1,17 +1,23 @@
 using Quarry.Desktop.Cli;
 using Quarry.Desktop.Input;
+using Quarry.Desktop.Rendering;
 using Quarry.Desktop.Scenes;
 using Quarry.Engine.Hosting;
+using Quarry.Engine.Storage;
+using Quarry.Game;
 using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Hosting;
 
-/// <summary>The executable's run: checks the start scene, opens the window, runs the loop, shuts down cleanly.</summary>
+/// <summary>
+/// The executable's run: checks the start scene and the folders, takes the data folder, opens the window, runs
+/// the loop and shuts down cleanly. Every failure a player can meet is one line on the error output and an
+/// exit code from <see cref="ExitCodes"/>.
+/// </summary>
 public static class DesktopApp
 {
-    public const int NoDisplay = 1;
-
-    public const int BadSettings = 3;
+    /// <summary>How many of the keys that could not be saved the message names.</summary>
+    private const int NamedKeys = 8;
 
     public static int Run(DesktopOptions options, TextWriter error)
     {
@@ -21,7 +27,14 @@ public static class DesktopApp
         if (!scenes.Contains(start))
         {
             error.WriteLine($"Unknown scene \"{start}\". Known scenes: {string.Join(", ", scenes.Names)}");
-            return DesktopCommandLine.UsageError;
+            return ExitCodes.UsageError;
+        }
+
+        using var dataLock = StartChecks.TryPass(options, out var problem, out var exitCode);
+        if (dataLock is null)
+        {
+            error.WriteLine(problem);
+            return exitCode;
         }
 
         var content = ContentLocator.Find();
@@ -33,10 +46,18 @@ public static class DesktopApp
         catch (BuildSettingsException ex)
         {
             error.WriteLine(ex.Message);
-            return BadSettings;
+            return ExitCodes.BadSettings;
         }
 
-        Directory.CreateDirectory(options.DataDirectory);
+        try
+        {
+            LevelDesignLoader.Load(content);
+        }
+        catch (LevelDesignException ex)
+        {
+            error.WriteLine($"The game's tuning is not usable: {ex.Message}");
+            return ExitCodes.BadSettings;
+        }
 
         // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
         // player's data (and removed there by the host, which saves its own), never next to the binaries.
@@ -51,18 +72,44 @@ public static class DesktopApp
                 Fullscreen = options.Fullscreen,
                 UseAudioDevice = true,
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? Console.Out : null,
-                ConfigureServices = services => DesktopServices.Register(services, settings),
+                ConfigureServices = services => DesktopServices.Register(services, options.DataDirectory, settings),
             },
             new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);
-        if (!host.TryOpen(out var problem))
+        if (!host.TryOpen(out problem))
         {
             error.WriteLine(problem);
-            return NoDisplay;
+            return ExitCodes.NoDisplay;
         }
 
-        host.Runtime.Scenes.LoadScene(start);
-        host.Run(options.Frames, options.ScreenshotPath);
-        return 0;
+        GameScenes.Launch(host.Runtime.Scenes, start);
+        var prefs = host.Runtime.Prefs;
+        exitCode = ExitCodes.Success;
+        try
+        {
+            host.Run(options.Frames, options.ScreenshotPath);
+        }
+        catch (ScreenshotFailedException ex)
+        {
+            error.WriteLine(ex.Message);
+            exitCode = ExitCodes.NotSaved;
+        }
+
+        host.Dispose();
+        if (prefs.UnsavedKeys.Count > 0)
+        {
+            error.WriteLine(NotSavedMessage(prefs));
+            exitCode = ExitCodes.NotSaved;
+        }
+
+        return exitCode;
+    }
+
+    private static string NotSavedMessage(PrefsSystem prefs)
+    {
+        var keys = prefs.UnsavedKeys.Order(StringComparer.Ordinal).ToList();
+        var named = string.Join(", ", keys.Take(NamedKeys));
+        var more = keys.Count > NamedKeys ? $" and {keys.Count - NamedKeys} more" : string.Empty;
+        return $"The player's progress was not saved to \"{prefs.FilePath}\": the changes to {named}{more} are lost";
     }
 }

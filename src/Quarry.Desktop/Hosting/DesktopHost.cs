@@ -5,6 +5,7 @@ using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
 using Quarry.Desktop.Ui;
 using Quarry.Engine;
+using Quarry.Engine.App;
 using Quarry.Engine.Services;
 using Raylib_cs;
 
@@ -29,8 +30,10 @@ public sealed class DesktopHost : IDisposable
     private ScreenshotKey? _screenshotKey;
     private EngineRuntime? _runtime;
     private long _lastFrame;
-    private int _appliedFrameRate = int.MinValue;
     private readonly FullScreenSwitch _fullScreen = new();
+    private readonly BackgroundSwitch _background = new();
+    private readonly DeviceLatch _devices = new();
+    private readonly FramePacer _pacer = new();
     private volatile bool _stopRequested;
 
     public DesktopHost(DesktopHostOptions options, IInputFeed input)
@@ -60,7 +63,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var font = FontAtlas.LoadAsync();
         var audio = _options.UseAudioDevice ? DesktopAudio.BeginOpen() : null;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Raylib stops polling altogether while the window is minimised unless told to keep running: the game then
+        // could neither hear a stop request nor save, and it would miss its own return from the background.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(_options.Window.Width, _options.Window.Height, "Quarry");
         if (!Raylib.IsWindowReady())
         {
@@ -79,6 +84,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
+        _devices.Open();
         _renderer = new WorldRenderer(_options.ContentDirectory, font.Result);
         _audio = audio is null ? null : DesktopAudio.TryOpen(audio);
         _screenshotKey = new ScreenshotKey(_options.DataDirectory, Directory.GetCurrentDirectory());
@@ -116,16 +122,16 @@ public sealed class DesktopHost : IDisposable
         RunFrame(screenshotPath);
     }
 
-    /// <summary>One drawn frame; when <paramref name="screenshotPath"/> is given the frame is saved there as a PNG.</summary>
+    /// <summary>
+    /// One drawn frame, then the wait for the next one at the target rate; when <paramref name="screenshotPath"/>
+    /// is given the frame is saved there as a PNG.
+    /// </summary>
+    /// <exception cref="ScreenshotFailedException">The picture at <paramref name="screenshotPath"/> could not be written.</exception>
     public void RunFrame(string? screenshotPath = null)
     {
         var runtime = Runtime;
-        ApplyFrameRate(runtime.TargetFrameRate);
-        _fullScreen.Update(runtime.Screen.FullScreenRequested);
-        if (Raylib.IsWindowResized() && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
-        {
-            runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        }
+        _fullScreen.Update(runtime.Screen.FullScreenRequested, _devices.WasPressed(KeyboardKey.F11));
+        FollowWindowSize(runtime.Screen);
 
 #pragma warning disable RS0030 // Frame pacing: the real time since the last frame is what the engine clock advances by.
         var now = Stopwatch.GetTimestamp();
@@ -133,7 +139,10 @@ public sealed class DesktopHost : IDisposable
         var delta = (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
 #pragma warning restore RS0030
         _lastFrame = now;
-        _input.Feed(runtime.Input, runtime.Screen);
+        _input.Feed(runtime.Input, runtime.Screen, _devices);
+        var screenshotAsked = _devices.WasPressed(KeyboardKey.F12);
+        _devices.Clear();
+        _background.Update(runtime);
 
         Raylib.BeginDrawing();
         runtime.RunFrame(delta);
@@ -143,8 +152,9 @@ public sealed class DesktopHost : IDisposable
             Screenshot.Save(screenshotPath);
         }
 
-        _screenshotKey!.BeforeShow();
+        _screenshotKey!.BeforeShow(screenshotAsked);
         Raylib.EndDrawing();
+        _devices.Sample();
         _screenshotKey.AfterShow();
         if (FramesRun == 0)
         {
@@ -152,6 +162,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         FramesRun++;
+        _pacer.Wait(runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate, _devices);
     }
 
     /// <summary>Saves the preference store and tears the world down, then closes the window.</summary>
@@ -165,6 +176,7 @@ public sealed class DesktopHost : IDisposable
 
         _audio?.Dispose();
         _audio = null;
+        _devices.Dispose();
 
         if (_renderer is not null)
         {
@@ -178,15 +190,13 @@ public sealed class DesktopHost : IDisposable
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private void ApplyFrameRate(int target)
+    /// <summary>Raylib's own resize flag lasts one poll, and the devices are polled several times a frame, so the size itself is compared.</summary>
+    private static void FollowWindowSize(ScreenSystem screen)
     {
-        if (target == _appliedFrameRate)
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (width > 0 && height > 0 && (width != screen.Width || height != screen.Height))
         {
-            return;
+            screen.Resize(width, height);
         }
-
-        _appliedFrameRate = target;
-        var fps = target > 0 ? target : DefaultFrameRate;
-        Raylib.SetTargetFPS(fps);
     }
 }

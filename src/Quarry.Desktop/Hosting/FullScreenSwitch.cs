@@ -7,8 +7,8 @@ public sealed class FullScreenSwitch
 {
     private bool _requested;
 
-    /// <summary>Once a frame, with the game's current request.</summary>
-    public void Update(bool requested)
+    /// <summary>Once a frame, with the game's current request and whether F11 went down since the last frame.</summary>
+    public void Update(bool requested, bool f11Pressed)
     {
         if (requested != _requested)
         {
@@ -19,7 +19,7 @@ public sealed class FullScreenSwitch
             }
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (f11Pressed)
         {
             Raylib.ToggleBorderlessWindowed();
         }

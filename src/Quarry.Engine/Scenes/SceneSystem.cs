@@ -75,7 +75,7 @@ public sealed class SceneSystem
             return null;
         }
 
-        return Load(name, mode, build);
+        return Load(name, mode, build, out _);
     }
 
     /// <summary>Queues a load that runs in the scene-load phase of the next frame.</summary>
@@ -121,7 +121,8 @@ public sealed class SceneSystem
                 continue;
             }
 
-            operation.Complete(Load(operation.SceneName, operation.Mode, build), null);
+            var scene = Load(operation.SceneName, operation.Mode, build, out var error);
+            operation.Complete(scene, error);
         }
     }
 
@@ -186,8 +187,10 @@ public sealed class SceneSystem
         return scene;
     }
 
-    private Scene Load(string name, LoadSceneMode mode, Action<Scene> build)
+    /// <summary>Builds and wakes the scene; a builder that throws is logged and named in <paramref name="error"/> (the scene keeps what was built).</summary>
+    private Scene Load(string name, LoadSceneMode mode, Action<Scene> build, out string? error)
     {
+        error = null;
         if (mode == LoadSceneMode.Single)
         {
             foreach (var loaded in _loaded)
@@ -215,6 +218,7 @@ public sealed class SceneSystem
         }
         catch (Exception ex)
         {
+            error = $"Building scene \"{name}\" failed: {ex.GetType().Name}: {ex.Message}";
             Log.Error($"Building scene \"{name}\" failed: {ex}");
         }
         finally

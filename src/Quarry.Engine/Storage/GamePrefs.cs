@@ -23,5 +23,6 @@ public static class GamePrefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    public static void Save() => Store.Save();
+    /// <inheritdoc cref="PrefsSystem.Save"/>
+    public static bool Save() => Store.Save();
 }

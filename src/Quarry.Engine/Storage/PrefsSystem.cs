@@ -16,9 +16,9 @@ public sealed class PrefsSystem : IDisposable
     internal const double AutosaveSeconds = 5;
 
     private readonly Dictionary<string, PreferenceValue> _values;
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private readonly bool _leaveFileAlone;
     private double _nextAutosave = AutosaveSeconds;
-    private bool _changed;
 
     internal PrefsSystem(string dataDirectory)
         : this(dataDirectory, SystemWallClock.UtcNow)
@@ -34,6 +34,9 @@ public sealed class PrefsSystem : IDisposable
     }
 
     public string FilePath { get; }
+
+    /// <summary>The keys set or deleted since the last save that reached the file (all of them while the file is left alone).</summary>
+    public IReadOnlyCollection<string> UnsavedKeys => _unsaved;
 
     public int GetInt(string key, int defaultValue = 0) => TryGet(key, PreferenceKind.Int, out var v) ? v.Bits : defaultValue;
 
@@ -53,11 +56,17 @@ public sealed class PrefsSystem : IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public void DeleteKey(string key) => _changed |= _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+        {
+            _unsaved.Add(key);
+        }
+    }
 
     public void DeleteAll()
     {
-        _changed |= _values.Count > 0;
+        _unsaved.UnionWith(_values.Keys);
         _values.Clear();
     }
 
@@ -65,21 +74,24 @@ public sealed class PrefsSystem : IDisposable
     /// Writes the store to disk if anything changed since the last save. A failed save logs an error and
     /// keeps every value in memory; the next save (explicit or automatic) tries again.
     /// </summary>
-    public void Save()
+    /// <returns>False when the file could not be written; true when it was, or when nothing needed writing.</returns>
+    public bool Save()
     {
-        if (!_changed || _leaveFileAlone)
+        if (_unsaved.Count == 0 || _leaveFileAlone)
         {
-            return;
+            return true;
         }
 
         try
         {
             PreferenceFile.Write(FilePath, _values);
-            _changed = false;
+            _unsaved.Clear();
+            return true;
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preference store {FilePath} could not be saved ({ex.Message}); the values stay in memory and the next save tries again");
+            return false;
         }
     }
 
@@ -106,7 +118,7 @@ public sealed class PrefsSystem : IDisposable
         if (!_values.TryGetValue(key, out var old) || old != value)
         {
             _values[key] = value;
-            _changed = true;
+            _unsaved.Add(key);
         }
     }
 }

@@ -1,4 +1,7 @@
-/// <summary>The application's constants.</summary>
+using Quarry.Engine.Services;
+using Quarry.Platform.Settings;
+
+/// <summary>The application's constants; the SDK keys come from the build settings the host registered.</summary>
 public static class OrvAppDefine
 {
     public const float AUTO_SAVE_INTERVAL_SECOND = 10.0f;
@@ -46,4 +49,20 @@ public static class OrvAppDefine
         public const int IOS = 1;
         public const int ANDROID = 2;
     }
+
+    /// <summary>The ad-mediation SDK's app key of this build, per platform.</summary>
+    public static class AdMediationAppKey
+    {
+        public static Secret ANDROID => Settings.AdAppKey;
+
+        public static Secret IOS => Settings.AdAppKey;
+    }
+
+    /// <summary>The install-attribution SDK's key of this build.</summary>
+    public static class AttributionAppKey
+    {
+        public static Secret API_KEY => Settings.AttributionKey;
+    }
+
+    private static BuildSettings Settings => Services.TryGet<BuildSettings>(out var settings) ? settings : BuildSettings.Default;
 }

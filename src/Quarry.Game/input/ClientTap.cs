@@ -85,5 +85,6 @@ public sealed class ClientTap : EngineBehaviour
     private static bool FirstTouchIs(TouchPhase phase) =>
         !GameInput.IsModalUiShown && GameInput.TouchCount > 0 && GameInput.GetTouch(0).Phase == phase;
 
-    private static Vector2 PointerPosition() => GameInput.TouchCount > 0 ? GameInput.GetTouch(0).Position : GameInput.MousePosition;
+    /// <summary>The first touch's position, or the mouse's when no finger is down, in pixels from the bottom-left corner.</summary>
+    public static Vector2 PointerPosition() => GameInput.TouchCount > 0 ? GameInput.GetTouch(0).Position : GameInput.MousePosition;
 }

@@ -73,7 +73,7 @@ public static class Prefs
     }
 
     /// <summary>Writes the preference store to disk.</summary>
-    public static void Save() => GamePrefs.Save();
+    public static bool Save() => GamePrefs.Save();
 
     /// <summary>Deletes the key and saves the store; nothing (no save) when the key is absent.</summary>
     public static void Delete(string name)

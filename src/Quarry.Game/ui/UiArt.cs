@@ -1,21 +1,21 @@
 using Quarry.Engine.Rendering;
 
 /// <summary>
-/// The UI sprites (content paths of the PNGs in content/UI, written by tools/Quarry.UiArtGen) and the palette and
+/// The UI sprites (content paths of the PNGs in content/Ui, written by tools/Quarry.UiArtGen) and the palette and
 /// type sizes of the screens. Sizes are design pixels of the 1080x1920 canvas. The panel, button, gauge, gear and
 /// dot sprites are white and grey: an image's colour tints them.
 /// </summary>
 public static class UiArt
 {
-    public const string Panel = "UI/panel";
-    public const string Button = "UI/button";
-    public const string Coin = "UI/coin";
-    public const string Gauge = "UI/gauge";
-    public const string ToggleOn = "UI/toggle_on";
-    public const string ToggleOff = "UI/toggle_off";
-    public const string Close = "UI/close";
-    public const string Gear = "UI/gear";
-    public const string Dot = "UI/dot";
+    public const string Panel = "Ui/panel";
+    public const string Button = "Ui/button";
+    public const string Coin = "Ui/coin";
+    public const string Gauge = "Ui/gauge";
+    public const string ToggleOn = "Ui/toggle_on";
+    public const string ToggleOff = "Ui/toggle_off";
+    public const string Close = "Ui/close";
+    public const string Gear = "Ui/gear";
+    public const string Dot = "Ui/dot";
 
     public const float TitleSize = 96f;
     public const float HeadingSize = 72f;

@@ -31,22 +31,13 @@ public static class UiKit
     /// <summary>An image of <paramref name="sprite"/> (a plain rectangle when none) that lets pointers through.</summary>
     public static Image Sprite(RectTransform rect, string? sprite, Color color)
     {
-        var image = rect.GameObject.AddComponent<Image>();
+        var image = UiShapes.Fill(rect, color);
         image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
         return image;
     }
 
-    public static Text Label(RectTransform rect, string content, float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter)
-    {
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Alignment = alignment;
-        return text;
-    }
+    public static Text Label(RectTransform rect, string content, float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter) =>
+        UiShapes.Label(rect, content, fontSize, color, alignment);
 
     /// <summary>A button of the button sprite in <paramref name="face"/> with a white caption; it darkens while pressed.</summary>
     public static Button TextButton(RectTransform rect, string caption, Color face, float fontSize = UiArt.BodySize)

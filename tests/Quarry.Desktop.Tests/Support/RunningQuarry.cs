@@ -6,7 +6,7 @@ using System.Text;
 namespace Quarry.Desktop.Tests.Support;
 
 /// <summary>A <c>quarry</c> process left running: its output lines as they come, signals, and its end.</summary>
-public sealed partial class RunningQuarry : IDisposable
+public sealed class RunningQuarry : IDisposable
 {
     private readonly Process _process;
     private readonly BlockingCollection<string> _lines = [];
@@ -42,19 +42,15 @@ public sealed partial class RunningQuarry : IDisposable
         throw new TimeoutException($"quarry never wrote \"{text}\"; its errors: {Error}");
     }
 
-    public void Signal(PosixSignal signal)
+    public int ProcessId => _process.Id;
+
+    public void Signal(PosixSignal signal) => ProcessSignals.Send(_process.Id, signal);
+
+    /// <summary>Kills it with no chance to clean up, and waits until it is gone.</summary>
+    public void KillHard()
     {
-        var number = signal switch
-        {
-            PosixSignal.SIGINT => 2,
-            PosixSignal.SIGTERM => 15,
-            PosixSignal.SIGHUP => 1,
-            _ => throw new ArgumentOutOfRangeException(nameof(signal), signal, "not a signal these tests send"),
-        };
-        if (Kill(_process.Id, number) != 0)
-        {
-            throw new InvalidOperationException($"kill({_process.Id}, {signal}) failed");
-        }
+        ProcessSignals.KillHard(_process.Id);
+        _process.WaitForExit();
     }
 
     /// <summary>Waits up to a minute for the exit and gives its code.</summary>
@@ -106,7 +102,4 @@ public sealed partial class RunningQuarry : IDisposable
 
         lines?.Add(line);
     }
-
-    [LibraryImport("libc", EntryPoint = "kill")]
-    private static partial int Kill(int pid, int signal);
 }

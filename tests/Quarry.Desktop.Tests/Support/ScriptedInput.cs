@@ -12,7 +12,7 @@ public sealed class ScriptedInput : IInputFeed
 
     public bool LeftHeld { get; set; }
 
-    public void Feed(InputSystem input, ScreenSystem screen)
+    public void Feed(InputSystem input, ScreenSystem screen, DeviceLatch devices)
     {
         input.SetPointer(RaylibInput.FromTopLeft(PointerFromTopLeft, screen.Height));
         input.SetMouseButton(0, LeftHeld);

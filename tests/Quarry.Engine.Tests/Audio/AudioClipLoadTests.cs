@@ -3,7 +3,6 @@ using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Loop;
 using Quarry.Engine.Tests.Resources;
-using Quarry.Tests.Shared;
 
 namespace Quarry.Engine.Tests.Audio;
 

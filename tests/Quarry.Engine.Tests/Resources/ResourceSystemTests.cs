@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Resources;
-using Quarry.Tests.Shared;
 
 namespace Quarry.Engine.Tests.Resources;
 

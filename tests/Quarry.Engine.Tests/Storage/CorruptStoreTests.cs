@@ -90,6 +90,7 @@ public sealed class CorruptStoreTests : StoreTest
             Assert.Contains("kept in memory only", message, StringComparison.Ordinal);
             GamePrefs.SetInt("Coins", 0);
             GamePrefs.Save();
+            Assert.Equal(["Coins"], host.Runtime.Prefs.UnsavedKeys);
         }
 
         Assert.Equal(saved, File.ReadAllBytes(StorePath));

@@ -101,8 +101,12 @@ public sealed class PrefsSystemTests : StoreTest
         Directory.CreateDirectory(StorePath);
         using var host = Start();
         GamePrefs.SetInt("Coins", 99);
+        GamePrefs.SetInt("Level", 2);
+        GamePrefs.DeleteKey("Level");
+        GamePrefs.DeleteKey("Never set");
 
         host.StepSeconds(5.5f);
+        Assert.Equal(["Coins", "Level"], host.Runtime.Prefs.UnsavedKeys.Order());
         var failure = Assert.Single(host.Logs.Messages(LogLevel.Error));
         Assert.Contains(StorePath, failure, StringComparison.Ordinal);
         Assert.Contains("could not be saved", failure, StringComparison.Ordinal);
@@ -115,5 +119,6 @@ public sealed class PrefsSystemTests : StoreTest
         host.StepSeconds(1f);
         Assert.Single(host.Logs.Messages(LogLevel.Error));
         Assert.Equal(99, ReadBack().GetInt("Coins"));
+        Assert.Empty(host.Runtime.Prefs.UnsavedKeys);
     }
 }

@@ -1,7 +1,6 @@
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Scenes;
 using Quarry.Engine.Storage;
-using Quarry.Engine.Tests.Support;
 
 namespace Quarry.Engine.Tests.Storage;
 

@@ -1,6 +1,4 @@
 using OrvUL.Manager;
-using OrvUL.Utils;
-using Quarry.Engine.Core;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Scenes;
 using Quarry.Platform.Ads;
@@ -24,7 +22,7 @@ public abstract class AdsWorld<TSdk> : IDisposable
         Settings = (settings ?? BuildSettings.Default) with { AdAppKey = new Secret(AppKey) };
         Sdk = createSdk(Settings);
         Host = new HeadlessHost(
-            new SceneCatalog().Add("Common", _ => BuildCommon()).Add("Next", _ => { }),
+            new SceneCatalog().Add("Common", _ => AdsCommonScene.Build()).Add("Next", _ => { }),
             new HeadlessHostOptions { ConfigureServices = services => services.Register<IAdMediation>(Sdk).Register(Settings) });
         Host.LoadScene("Common");
         Host.Step();
@@ -55,11 +53,4 @@ public abstract class AdsWorld<TSdk> : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private static void BuildCommon()
-    {
-        var root = new GameObject("Common");
-        root.AddComponent<OrvCommon>();
-        root.AddComponent<AdsManager>();
-        SystemMessageBuilder.Build(root.Transform);
-    }
 }

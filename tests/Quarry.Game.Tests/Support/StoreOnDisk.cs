@@ -8,13 +8,14 @@ namespace Quarry.Game.Tests.Support;
 public static class StoreOnDisk
 {
     /// <summary>The text saved under <paramref name="key"/>, or none when the file or the key is not there.</summary>
-    public static string? Text(HeadlessHost host, string key) => Read(host, key);
+    public static string? Text(HeadlessHost host, string key) => Text(host.Runtime.Options.DataDirectory, key);
 
-    public static bool Has(HeadlessHost host, string key) => Read(host, key) is not null;
+    public static bool Has(HeadlessHost host, string key) => Text(host, key) is not null;
 
-    private static string? Read(HeadlessHost host, string key)
+    /// <summary>The text saved under <paramref name="key"/> in the store of the data folder <paramref name="folder"/>, or none.</summary>
+    public static string? Text(string folder, string key)
     {
-        var path = Path.Combine(host.Runtime.Options.DataDirectory, PrefsSystem.FileName);
+        var path = Path.Combine(folder, PrefsSystem.FileName);
         if (!File.Exists(path))
         {
             return null;

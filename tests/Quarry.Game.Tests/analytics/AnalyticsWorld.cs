@@ -1,10 +1,8 @@
-using Microsoft.Data.Sqlite;
 using OrvUL.Manager;
 using Quarry.Engine.Core;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Scenes;
-using Quarry.Engine.Storage;
 using Quarry.Platform.Analytics;
 
 namespace Quarry.Game.Tests.Analytics;
@@ -55,22 +53,8 @@ public sealed class AnalyticsWorld : IDisposable
         return manager;
     }
 
-    /// <summary>The text saved on disk under <paramref name="key"/>, or none (read with the file's own schema).</summary>
-    public string? OnDisk(string key)
-    {
-        var path = Path.Combine(Folder, PrefsSystem.FileName);
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT value FROM prefs WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        return command.ExecuteScalar()?.ToString();
-    }
+    /// <summary>The text saved on disk under <paramref name="key"/>, or none.</summary>
+    public string? OnDisk(string key) => Quarry.Game.Tests.Support.StoreOnDisk.Text(Folder, key);
 
     public void Dispose()
     {

@@ -13,7 +13,7 @@ public sealed class LocalPushNotificationDBControllerTests : NotificationTest
     {
         LocalPushNotificationDBController.Activate(Database(new Notification("Once", "Hello", 2, 12, "daily")));
         Host.Step(3);
-        Assert.Empty(Notifications.Calls);
+        Assert.Equal(["RegisterChannel"], Notifications.Calls);
 
         FinishStartUp();
         Host.Step();

@@ -28,13 +28,14 @@ public sealed class LocalPushNotificationTests : NotificationTest
         LocalPushNotification.AddSchedule("Title", "Text", 1, 60, "1");
         LocalPushNotification.AllClear();
 
-        Assert.Equal(["Schedule", "CancelAllScheduled", "CancelAllDisplayed"], Notifications.Calls);
+        Assert.Equal(["Schedule", "CancelAllScheduled", "CancelAllDisplayed"], Notifications.Calls.Skip(1));
         Assert.Empty(Scheduled);
     }
 
     [Fact]
     public void The_hub_registers_its_channel_once_per_process_with_the_fixed_settings()
     {
+        Assert.Equal(["RegisterChannel"], Notifications.Calls);
         Common.InitializeLocalNotification();
         Common.InitializeLocalNotification();
         new GameObject("Other").AddComponent<OrvCommon>().InitializeLocalNotification();

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Quarry.Engine.Rendering;
+using Quarry.Engine.Ui;
+using UITemplate;
+using UITemplate.Scripts.General;
+using UITemplate.Scripts.Reward;
+
+/// <summary>
+/// Builds the stage-clear reward screen over a dimmed stage: the heading, the player's coins and the stage's
+/// coins, the roulette with the amount of the zone under the arrow, the stop button (the video boost) and the
+/// get-coin button (the plain amount). The screen is a modal canvas of its own, so while it shows, touches reach
+/// it and not the world. It starts hidden.
+/// </summary>
+public static class RewardScreenBuilder
+{
+    private const float HalfRowWidth = 400f;
+
+    /// <summary>The name of the stop button's object.</summary>
+    public const string StopButtonName = "Stop Button";
+
+    /// <summary>The name of the get-coin button's object.</summary>
+    public const string GetCoinButtonName = "Get Coin Button";
+
+    /// <summary>The reward screen under <paramref name="canvas"/>, and its binding on the canvas object.</summary>
+    public static UIRewardManager Build(Canvas canvas)
+    {
+        var root = UiBuilder.Rect("UIReward", canvas, anchors: UiBuilder.Stretch, size: Vector2.Zero);
+        root.GameObject.SetActive(false);
+        var overlay = root.GameObject.AddComponent<Canvas>();
+        overlay.SortOrder = canvas.SortOrder + 1;
+        overlay.IsModal = true;
+        UiShapes.Fill(UiBuilder.Rect("Shade", root, anchors: UiBuilder.Stretch, size: Vector2.Zero), UiPalette.Shade, catchesPointer: true);
+        var panel = UiBuilder.Rect("Panel", root, size: new Vector2(940f, 1560f));
+        UiShapes.Rounded(panel, UiPalette.Paper, 64f, catchesPointer: true);
+
+        UiShapes.Label(Top(panel, "Heading", -70f, 130f), "STAGE CLEAR!", UiPalette.TitleSize, UiPalette.Ink);
+        var hold = CoinView(CoinRow(Top(panel, "Hold Coins", -210f, 80f), "You have", UiPalette.CaptionSize, UiPalette.Ink));
+        var obtained = CoinRow(Top(panel, "Obtained Coins", -290f, 70f), "Cleared with", UiPalette.CaptionSize, UiPalette.Muted);
+
+        var getCoin = UiShapes.RoundedButton(Bottom(panel, GetCoinButtonName, 40f, new Vector2(560f, 100f)), "Just take the coins", UiPalette.Muted, UiPalette.CaptionSize);
+        var stop = UiShapes.RoundedButton(Bottom(panel, StopButtonName, 170f, new Vector2(640f, 150f)), "STOP!", UiPalette.Action, UiPalette.HeadingSize);
+        UiShapes.Label(Bottom(panel, "Hint", 335f, new Vector2(860f, 50f)), "Stop the arrow, then watch a video for the boost", UiPalette.CaptionSize * 0.8f, UiPalette.Muted);
+        var adCoins = CoinView(CoinRow(Bottom(panel, "Ad Coins", 400f, new Vector2(700f, 110f)), string.Empty, UiPalette.HeadingSize, UiPalette.GoldDeep));
+        var roulette = RouletteBuilder.Build(panel, new Vector2(0f, 590f), 1100f, stop);
+
+        var screen = root.GameObject.AddComponent<UIReward>();
+        screen._parameters = UIRewardParameters.Load();
+        screen._roulette = roulette;
+        screen._getCoinButton = getCoin;
+        screen._adCoinView = adCoins;
+        screen._holdCoinView = hold;
+        root.GameObject.SetActive(true);
+
+        var binding = canvas.GameObject.AddComponent<UIRewardManager>();
+        binding._uiReward = screen;
+        binding._obtainedCoins = obtained;
+        return binding;
+    }
+
+    /// <summary>A coin disc in the middle of <paramref name="row"/>, a caption ending left of it and an amount label right of it.</summary>
+    private static Text CoinRow(RectTransform row, string caption, float fontSize, Color color)
+    {
+        var icon = fontSize * 0.9f;
+        var side = new Vector2(HalfRowWidth, fontSize * 1.4f);
+        var label = UiBuilder.Rect("Caption", row, pivot: new Vector2(1f, 0.5f), position: new Vector2((-icon * 0.5f) - 16f, 0f), size: side);
+        UiShapes.Label(label, caption, fontSize, color, TextAlignment.MiddleRight);
+        UiShapes.Disc(UiBuilder.Rect("Coin", row, size: new Vector2(icon)), UiPalette.Gold);
+        var amount = UiBuilder.Rect("Amount", row, pivot: new Vector2(0f, 0.5f), position: new Vector2((icon * 0.5f) + 16f, 0f), size: side);
+        return UiShapes.Label(amount, "0", fontSize, color, TextAlignment.MiddleLeft);
+    }
+
+    private static CoinView CoinView(Text amount)
+    {
+        var view = amount.GameObject.AddComponent<CoinView>();
+        view._viewText = amount;
+        return view;
+    }
+
+    private static RectTransform Top(RectTransform panel, string name, float y, float height) =>
+        UiBuilder.Rect(name, panel, anchors: (new Vector2(0f, 1f), Vector2.One), pivot: new Vector2(0.5f, 1f), position: new Vector2(0f, y), size: new Vector2(-60f, height));
+
+    private static RectTransform Bottom(RectTransform panel, string name, float y, Vector2 size) =>
+        UiBuilder.Rect(name, panel, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(0f, y), size: size);
+}

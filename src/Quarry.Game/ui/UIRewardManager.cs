@@ -1,0 +1,102 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Quarry.Engine.Logging;
+using Quarry.Engine.Storage;
+using Quarry.Engine.Ui;
+using UITemplate;
+using EngineBehaviour = Quarry.Engine.Core.Behaviour;
+
+/// <summary>
+/// Binds the reward screen to the game: it shows the wallet, plays a rewarded video when the roulette stops, adds
+/// the coin amount times the confirmed ratio to the stored wallet, and moves the game to the next stage once per opening.
+/// </summary>
+public sealed class UIRewardManager : EngineBehaviour
+{
+    /// <summary>Design time: the reward screen.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public UIReward? _uiReward;
+
+    /// <summary>Design time: shows the coin amount the screen was opened with.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public Text? _obtainedCoins;
+
+    private MainUIsManager? _uisManager;
+
+    public void Initialized(MainUIsManager uisManager)
+    {
+        _uisManager = uisManager;
+        _uiReward!.Initialize();
+    }
+
+    /// <summary>Opens the reward screen for <paramref name="coins"/> with a new reward record and fresh hooks.</summary>
+    public void ShowRewardUI(int coins)
+    {
+        var record = new RewardRecord();
+        _uiReward!.Initialize();
+        record.ingameConins = coins;
+        record.walletCoins = User.Data.Coins;
+        _uiReward.SetReadHoldCoinFunc(() => record.walletCoins);
+        _uiReward.SetRewardAdAction(done => PlayRewardAd(record, done));
+        _uiReward.SetConfirmBoostRatioAction(ratio => ConfirmBoostRatio(record, ratio));
+        _uiReward.Activate(record.ingameConins);
+        _obtainedCoins!.Content = record.ingameConins.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void HideRewardUI() => _uiReward!.GameObject.SetActive(false);
+
+    private void PlayRewardAd(RewardRecord record, Action<bool> done)
+    {
+        GameManager.IsAcceptInGameTouch = false;
+        GameManager.SendLogEventRewardStart();
+        void Completed(bool watched)
+        {
+            done(watched);
+            if (watched)
+            {
+                GameManager.SendLogEventRewardComp();
+                Log.Debug("広告再生完了");
+                AdvanceStage(record);
+            }
+        }
+
+        if (!AdRoutineHost.TryStart(nameof(UIRewardManager), ads => ads.ShowRewardedVideo(Completed)))
+        {
+            Completed(false);
+        }
+    }
+
+    /// <summary>
+    /// Adds the coin amount times the whole part of <paramref name="ratio"/> to the wallet (in 64 bits, clamped) and
+    /// writes it to <see cref="User.Data"/>, the store and the in-game count, which a boosted reward reaches after
+    /// the next stage has already reloaded it.
+    /// </summary>
+    private void ConfirmBoostRatio(RewardRecord record, float ratio)
+    {
+        var r = (int)ratio;
+        var wallet = CoinMath.ToCoins(record.walletCoins + ((long)record.ingameConins * r), "reward wallet");
+        record.walletCoins = wallet;
+        User.Data.Coins = wallet;
+        GamePrefs.SetInt("Coins", wallet);
+        InGame.SetRewardedWallet(wallet);
+        _uiReward!.AppearNextBtn(1f);
+        if (r == 1)
+        {
+            AdvanceStage(record);
+            GameManager.PlayInt();
+        }
+
+        _uisManager!.UpdateCoinViews();
+    }
+
+    /// <summary>Hides the screen and starts the next stage, once per opening.</summary>
+    private void AdvanceStage(RewardRecord record)
+    {
+        if (record.IsStageAdvanced)
+        {
+            return;
+        }
+
+        record.IsStageAdvanced = true;
+        _uisManager!.OnClickRewardsNext();
+    }
+}

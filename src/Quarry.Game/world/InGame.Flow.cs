@@ -1,0 +1,138 @@
+using System.Diagnostics.CodeAnalysis;
+using R3;
+using Quarry.Engine.Logging;
+using Quarry.Engine.Loop;
+using Quarry.Engine.Storage;
+
+/// <summary>The scene part of the controller: start-up, the first touch, play time and the stage steps.</summary>
+public sealed partial class InGame
+{
+    private static InGame? _live;
+
+    /// <summary>Design time: the in-game UI root.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public MainUIsManager? _mainUIsManager;
+
+    private bool _isFirstTapped;
+    private float _adPlayTime;
+    private IDisposable? _coinSubscription;
+
+    /// <summary>Stage clear: the clear event, the reward screen for the coin count, play stops and the count empties (unpublished).</summary>
+    public void Clear()
+    {
+        GameManager.SendLogEventStageClear();
+        _mainUIsManager!.ShowUIReward(ObtainedCoins);
+        IsPlaying = false;
+        ObtainedCoins = 0;
+    }
+
+    /// <summary>The reward screen's next step: the level rises by one, is stored, and the stage reloads.</summary>
+    public void NextStage()
+    {
+        User.Data.Level += 1;
+        GamePrefs.SetInt("Level", User.Data.Level);
+        ReloadedGame();
+    }
+
+    /// <summary>The retry button: the retry event and a stage reload, level and coins kept.</summary>
+    public void Retry()
+    {
+        GameManager.SendLogEventRetry();
+        ReloadedGame();
+    }
+
+    private const float LOADING_FADE_SECONDS = 0.5f;
+
+    protected override void Awake() => _live = this;
+
+    protected override void Start()
+    {
+        GameManager.SendLogEventGameLoading("50");
+        GameManager.InitPrefs();
+        _coinSubscription = ObtainedCoinsSubject.Subscribe(_ => OnCoinsChanged());
+        ReloadedGame();
+        GameManager.SendLogEventGameLoading("75");
+        GameManager.LoadAds();
+        if (OrvCommon.Inst is { LoadingManager: { } loading } common)
+        {
+            common.StartRoutine(loading.EndChangeScene(LOADING_FADE_SECONDS));
+        }
+
+        GameManager.SendLogEventHomeDisplay();
+        GameManager.SendLogEventGameLoading("100");
+    }
+
+    protected override void Update()
+    {
+        if (!GameManager.IsAcceptInGameTouch)
+        {
+            return;
+        }
+
+        if (!_isFirstTapped)
+        {
+            if (!ClientTap.IsTapDown())
+            {
+                return;
+            }
+
+            StartPlay();
+        }
+
+        if (IsPlaying)
+        {
+            CountPlayTime(GameTime.DeltaTime);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _coinSubscription?.Dispose();
+        if (ReferenceEquals(_live, this))
+        {
+            _live = null;
+        }
+    }
+
+    private void OnCoinsChanged()
+    {
+        User.Data.Coins = ObtainedCoins;
+        GamePrefs.SetInt("Coins", ObtainedCoins);
+        _mainUIsManager!.UpdateCoinViews();
+    }
+
+    /// <summary>The game reset: input is refused while the count reloads from the store and the screens reset.</summary>
+    private void ReloadedGame()
+    {
+        GameManager.IsAcceptInGameTouch = false;
+        IsPlaying = false;
+        _isFirstTapped = false;
+        ObtainedCoins = GamePrefs.GetInt("Coins");
+        _mainUIsManager!.InitializedUIs();
+        GameManager.IsAcceptInGameTouch = true;
+    }
+
+    private void StartPlay()
+    {
+        if (GamePrefs.GetInt("IsFirstPlay") == 0)
+        {
+            GameManager.SendLogEvent1stPlay();
+            GamePrefs.SetInt("IsFirstPlay", 1);
+        }
+
+        _isFirstTapped = true;
+        Log.Debug("GameStart");
+        IsPlaying = true;
+    }
+
+    private void CountPlayTime(float deltaTime)
+    {
+        GamePrefs.SetFloat("PlayTime", GamePrefs.GetFloat("PlayTime") + deltaTime);
+        _adPlayTime += deltaTime;
+        if (LevelDesign.Entity is { } design && _adPlayTime > design.InitIntTiming)
+        {
+            _adPlayTime = 0f;
+            GameManager.PlayInt();
+        }
+    }
+}

@@ -1,0 +1,253 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using OrvUL.Behaviour;
+using Quarry.Engine.Async;
+using Quarry.Engine.Core;
+using Quarry.Engine.Logging;
+using Quarry.Engine.Loop;
+using R3;
+
+/// <summary>
+/// Base of every walking character: it carries an item stack, drives its animator, walks to work points,
+/// stays there for the point's work time, picks its next point by name and distance, and throws dust away.
+/// Derived characters map a chosen point to their task and start their next action.
+/// </summary>
+public class HumanTemplate : BehaviourBase
+{
+    public const string DIG_POINT_NAME = "DigPoint";
+    public const string SMASH_POINT_NAME = "SmashPoint";
+    public const string MINERAL_POINT_NAME = "MineralPoint";
+    public const string PILE_STACK_POINT_NAME = "PileStackPoint";
+    public const string PILE_POINT_NAME = "PilePoint";
+    public const string BOXED_POINT_NAME = "BoxedPoint";
+    public const string CUSTOMER_POINT_NAME = "CustomerPoint";
+    public const string CRAFT_POINT_NAME = "CraftPoint";
+    public const string COLLECT_POINT_NAME = "CollectPoint";
+    public const string DUST_POINT_NAME = "DustPoint";
+    public const string TRASH_POINT_NAME = "TrashPoint";
+    public const string BYE_POINT_NAME = "ByePoint";
+
+    /// <summary>Distance below which a walk counts as arrived.</summary>
+    public const float ARRIVAL_DISTANCE = 0.1f;
+
+    /// <summary>Design time: the carried stack.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public ItemStock _itemStock = null!;
+
+    /// <summary>Design time: the animator driver.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public PlayerAnimationManager _playerAnimationManager = null!;
+
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    protected TaskPointManager? _taskPointManager;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    protected WorkSpace? _destination;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    protected bool _isWaitForNextAct;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    protected WorkSpace? _destinationWorkSpace;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    protected WorkerAnimIndex _animating = WorkerAnimIndex.IDLE;
+
+    private static readonly Vector3 _farAway = new(10000f, 10000f, 10000f);
+    private bool _isHoldItem;
+
+    public ItemStock ItemStock => _itemStock;
+
+    public bool IsHoldItem
+    {
+        get => _isHoldItem;
+        set => _isHoldItem = value;
+    }
+
+    /// <summary>The animation state last applied.</summary>
+    public WorkerAnimIndex Animating => _animating;
+
+    /// <summary>The work space chosen by the latest next-action search.</summary>
+    public WorkSpace? Destination => _destination;
+
+    /// <summary>Maps a chosen work point to the character's task; nothing in the base.</summary>
+    public virtual void SetNowTask(GameObject actPoint)
+    {
+    }
+
+    /// <summary>Searches and starts the next action; nothing in the base.</summary>
+    public virtual void NextAct()
+    {
+    }
+
+    /// <summary>Starts the walk to <paramref name="actPoint"/> (returns at once); it ends early when someone else takes the point.</summary>
+    public async void MoveToActPoint(GameObject actPoint)
+    {
+        var token = DestroyCancellationToken;
+        var workSpace = actPoint.GetComponent<WorkSpace>()!;
+        while (true)
+        {
+            if (workSpace.UsedHuman is { } user && user != this)
+            {
+                return;
+            }
+
+            var from = Transform.Position;
+            var target = actPoint.Transform.Position;
+            var speed = LevelDesign.Entity!.InGameSetting.MobParams.MoveSpeed;
+            var next = WalkStep.Toward(from, target, GameTime.DeltaTime * speed);
+            Transform.Position = next;
+            SetMoveAnimation(true);
+            Face(from - next);
+            if (Vector3.Distance(next, target) < ARRIVAL_DISTANCE)
+            {
+                ReachedActPoint(actPoint);
+                break;
+            }
+
+            await GameAwait.NextFrame(FramePhase.Update, token);
+        }
+
+        await GameAwait.Delay(10, token);
+        SetMoveAnimation(false);
+    }
+
+    /// <summary>Applies the walking or standing animation, holding or empty-handed; a change passes through one frame of idle.</summary>
+    public void SetMoveAnimation(bool isMove)
+    {
+        var state = (isMove, _isHoldItem) switch
+        {
+            (true, true) => WorkerAnimIndex.HOLDRUN,
+            (true, false) => WorkerAnimIndex.RUN,
+            (false, true) => WorkerAnimIndex.HOLDIDLE,
+            _ => WorkerAnimIndex.IDLE,
+        };
+
+        if (state == _animating)
+        {
+            Apply(state);
+            return;
+        }
+
+        ChangeAnimation(state);
+    }
+
+    /// <summary>The nearest free registered work point whose object name is one of <paramref name="names"/>; none when there is none.</summary>
+    public GameObject? DetectNextAction(IReadOnlyList<string> names)
+    {
+        var bestPosition = _farAway;
+        TaskPoint? best = null;
+        var position = Transform.Position;
+        var taskPoints = _taskPointManager!.TaskPoints;
+        for (var i = 0; i < taskPoints.Count; i++)
+        {
+            var taskPoint = taskPoints[i];
+            var workSpace = taskPoint.GetComponent<WorkSpace>()!;
+            if (workSpace.UsedHuman is not null || workSpace == _destination)
+            {
+                continue;
+            }
+
+            var objectName = taskPoint.GameObject.Name;
+            for (var n = 0; n < names.Count; n++)
+            {
+                Log.Debug(objectName);
+                if (names[n] != objectName)
+                {
+                    continue;
+                }
+
+                Log.Debug("TRUE");
+                var candidate = taskPoint.Transform.Position;
+                if (Vector3.Distance(position, candidate) < Vector3.Distance(position, bestPosition))
+                {
+                    best = taskPoint;
+                    bestPosition = candidate;
+                }
+            }
+        }
+
+        if (best is null)
+        {
+            return null;
+        }
+
+        _destination = best.GetComponent<WorkSpace>();
+        SetNowTask(best.GameObject);
+        return best.GameObject;
+    }
+
+    /// <summary>Throws away one carried dust item; false when the stack does not hold dust.</summary>
+    public bool Trash()
+    {
+        if (_itemStock.ItemInfo is not { Type: ItemType.Dust })
+        {
+            return false;
+        }
+
+        _itemStock.PopOnStack(ItemType.Null, null, true);
+        if (!_itemStock.IsStackedItem())
+        {
+            ResetToNeutralItem();
+        }
+
+        return true;
+    }
+
+    /// <summary>Starts the stay at a reached work point: when its work time has passed, the character is free to act again.</summary>
+    protected void ReachedActPoint(GameObject actPoint)
+    {
+        var stay = actPoint.GetComponent<WorkSpace>()!.WorkerStayTime;
+        Observable.Timer(TimeSpan.FromSeconds(stay), DestroyCancellationToken).Subscribe(this, static (_, human) =>
+        {
+            human._isWaitForNextAct = false;
+            human._destinationWorkSpace = null;
+        });
+    }
+
+    /// <summary>Chooses again when the chosen work space was taken by someone else.</summary>
+    protected void CheckUsedWorkSpace()
+    {
+        if (_destination?.UsedHuman is { } user && user != this)
+        {
+            NextAct();
+        }
+    }
+
+    /// <summary>Completes at once for the current state; otherwise shows idle for one frame, two frames in all.</summary>
+    protected async Task ResetAnimOnDef(WorkerAnimIndex index)
+    {
+        if (index == _animating)
+        {
+            return;
+        }
+
+        await GameAwait.NextFrame(FramePhase.Update, DestroyCancellationToken);
+        _playerAnimationManager.ForceTransitionByBool((int)WorkerAnimIndex.IDLE);
+        await GameAwait.NextFrame(FramePhase.Update, DestroyCancellationToken);
+    }
+
+    /// <summary>After the stack emptied: back to the neutral item entry (when the stack's kind allows it), holding nothing.</summary>
+    protected void ResetToNeutralItem()
+    {
+        _itemStock.SetItemInfo(ItemInfos.Neutral);
+        _isHoldItem = false;
+    }
+
+    /// <summary>Turns the character so that its forward axis points along <paramref name="direction"/>; no turn for a zero direction.</summary>
+    protected void Face(Vector3 direction)
+    {
+        if (direction.LengthSquared() >= 9.99999944e-11f)
+        {
+            Transform.Forward = direction;
+        }
+    }
+
+    private async void ChangeAnimation(WorkerAnimIndex state)
+    {
+        await ResetAnimOnDef(state);
+        Apply(state);
+    }
+
+    private void Apply(WorkerAnimIndex state)
+    {
+        _playerAnimationManager.ForceTransitionByBool((int)state);
+        _animating = state;
+    }
+}

@@ -1,0 +1,4 @@
+/// <summary>The player's character.</summary>
+public sealed class MainWorker : Worker
+{
+}

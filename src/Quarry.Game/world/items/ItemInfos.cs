@@ -1,0 +1,26 @@
+/// <summary>Lookups in the tuning's item entries (read from <see cref="LevelDesign.Entity"/> at each use).</summary>
+public static class ItemInfos
+{
+    /// <summary>The last entry of kind <paramref name="type"/>; none when there is none (or no tuning).</summary>
+    public static ItemInfo? Last(ItemType type)
+    {
+        var infos = LevelDesign.Entity?.InGameSetting.ItemInfos;
+        if (infos is null)
+        {
+            return null;
+        }
+
+        for (var i = infos.Count - 1; i >= 0; i--)
+        {
+            if (infos[i].Type == type)
+            {
+                return infos[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Entry 0, the neutral <see cref="ItemType.Any"/> entry.</summary>
+    public static ItemInfo Neutral => LevelDesign.Entity!.InGameSetting.ItemInfos[0];
+}

@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+/// <summary>The work space where crafting leaves dust, stacked on its item space for characters to carry away.</summary>
+public class DustPoint : WorkSpace
+{
+    /// <summary>Design time: where the dust is stacked.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public ItemSpace _itemSpace = null!;
+
+    private ItemInfo? _dustItemInfo;
+
+    public bool IsCapOver() => _itemSpace.IsCapOver();
+
+    /// <summary>Stacks one dust item; false when the stack is full.</summary>
+    public bool ReceiveDust()
+    {
+        if (_itemSpace.IsCapOver())
+        {
+            return false;
+        }
+
+        _itemSpace.ReceiveItem(_dustItemInfo);
+        return true;
+    }
+
+    protected override void Start() => _dustItemInfo = ItemInfos.Last(ItemType.Dust);
+}

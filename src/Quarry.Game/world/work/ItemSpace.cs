@@ -1,0 +1,129 @@
+using System.Diagnostics.CodeAnalysis;
+using Quarry.Engine.Async;
+using Quarry.Engine.Loop;
+using Quarry.Engine.Physics;
+
+/// <summary>
+/// A work area that hands its stock's items, one every 300 ms, to a player or worker standing in it while its
+/// work space is free. The receiver's room is tested before each item is taken off, an item the receiver refuses
+/// goes back onto the stock, and a new hand-over ends any earlier one still pacing.
+/// </summary>
+public class ItemSpace : WorkArea
+{
+    /// <summary>Design time: the items handed over.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public ItemStock _itemStock = null!;
+
+    private bool _itemOverring;
+    private int _flowGeneration;
+
+    public ItemStock ItemStock => _itemStock;
+
+    /// <summary>A hand-over to a character is running.</summary>
+    public bool IsFlowing => _itemOverring;
+
+    public void AddItem() => _itemStock.AddItem();
+
+    public bool IsCapOver() => _itemStock.IsCapOver();
+
+    /// <summary>Adds one item of <paramref name="info"/> unless the stock is full or holds another kind it cannot mix with; an absent entry is added without tests.</summary>
+    public bool ReceiveItem(ItemInfo? info)
+    {
+        if (info is not null)
+        {
+            if (_itemStock.IsCapOver())
+            {
+                return false;
+            }
+
+            if (info.Type != _itemStock.MyItemType && _itemStock.IsStackedItem() && _itemStock.MyItemType != ItemType.Any)
+            {
+                return false;
+            }
+        }
+
+        _itemStock.AddItem();
+        return true;
+    }
+
+    /// <summary>Starts handing items to <paramref name="receiver"/>; returns at once.</summary>
+    public async void FlowItemOver(Worker receiver)
+    {
+        if (!_itemStock.IsStackedItem() || receiver.IsCapOver())
+        {
+            return;
+        }
+
+        _itemOverring = true;
+        var generation = ++_flowGeneration;
+        var token = DestroyCancellationToken;
+        while (_itemOverring && generation == _flowGeneration)
+        {
+            if (receiver.IsCapOver())
+            {
+                End(generation);
+                return;
+            }
+
+            var from = _itemStock.TopPosition;
+            var entry = _itemStock.PopOnStack(receiver.MyItemType(), receiver.HoldItemInfo(), false);
+            if (entry is null)
+            {
+                End(generation);
+                return;
+            }
+
+            await GameAwait.NextFrame(FramePhase.Update, token);
+            if (entry.Type == ItemType.Null)
+            {
+                return;
+            }
+
+            receiver.ItemStock.ArriveFrom(from);
+            if (!receiver.ObtainItem(entry))
+            {
+                _itemStock.AddItem();
+                End(generation);
+                return;
+            }
+
+            await GameAwait.Delay(ItemTransfer.INTERVAL_MS, token);
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (WorkSpace.UsedHuman is not null || !InGame.IsPlaying || WorkerOf(other) is not { } worker || _itemOverring)
+        {
+            return;
+        }
+
+        if (!worker.IsCapOver() && _itemStock.IsStackedItem())
+        {
+            FlowItemOver(worker);
+            SwitchAreaUI(true);
+            WorkSpace.UsedHuman = worker;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!WorldTags.IsWorkerTag(other.GameObject.Tag))
+        {
+            return;
+        }
+
+        _itemOverring = false;
+        SwitchAreaUI(false);
+        WorkSpace.UsedHuman = null;
+    }
+
+    /// <summary>Clears the running flag, unless a newer hand-over owns it.</summary>
+    private void End(int generation)
+    {
+        if (generation == _flowGeneration)
+        {
+            _itemOverring = false;
+        }
+    }
+}

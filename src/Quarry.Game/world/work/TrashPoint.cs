@@ -1,0 +1,16 @@
+using Quarry.Engine.Logging;
+using Quarry.Engine.Physics;
+
+/// <summary>A work area where a player or worker throws away one carried dust item per visit.</summary>
+public class TrashPoint : WorkArea
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (TryOccupy(other) is { } worker && worker.Trash())
+        {
+            Log.Debug("Dusted");
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other) => ReleaseIfUser(other);
+}

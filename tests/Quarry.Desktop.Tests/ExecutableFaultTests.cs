@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+using Quarry.Desktop.Hosting;
+using Quarry.Desktop.Scenes;
+using Quarry.Desktop.Tests.Support;
+using Quarry.Engine.Storage;
+
+namespace Quarry.Desktop.Tests;
+
+/// <summary>
+/// What goes wrong around the real executable's run: each fault is one line on the error output, a non-zero
+/// exit code, no stack trace, and nothing the player had is lost.
+/// </summary>
+[Collection("Engine")]
+public sealed class ExecutableFaultTests(VirtualDisplay display)
+{
+    /// <summary>Where the data folder is asked for, under a temp folder holding a file "taken".</summary>
+    [Theory]
+    [InlineData("taken", "\"{0}/taken\" is a file")]
+    [InlineData("taken/data", "\"{0}/taken\" is a file")]
+    [InlineData("/proc/quarry-no-such/data", "cannot be created")]
+    public void ADataFolderThatCannotBeUsedIsRefusedBeforeTheWindowOpens(string dataDir, string reason)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "taken"), "kept");
+        var path = Path.Combine(folder.Path, dataDir);
+
+        // No display: a run that got as far as the window would say there is none, with exit code 1.
+        var result = QuarryProcess.Run(null, "--data-dir", path, "--frames", "1");
+
+        Assert.Equal(ExitCodes.UnusableFolder, result.ExitCode);
+        var line = OneLine(result.Error);
+        Assert.StartsWith($"The data folder \"{path}\" cannot be used: ", line, StringComparison.Ordinal);
+        Assert.Contains(string.Format(reason, folder.Path), line, StringComparison.Ordinal);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(folder.Path, "taken")));
+    }
+
+    [Theory]
+    [InlineData("taken/shot.png", "\"{0}/taken\" is a file")]
+    [InlineData("taken/pictures/shot.png", "\"{0}/taken\" is a file")]
+    [InlineData("album.png", "that is a folder")]
+    public void AScreenshotThatCannotBeWrittenIsRefusedBeforeTheWindowOpens(string shot, string reason)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "taken"), "kept");
+        Directory.CreateDirectory(Path.Combine(folder.Path, "album.png"));
+        var path = Path.Combine(folder.Path, shot);
+
+        var result = QuarryProcess.Run(null, "--data-dir", Path.Combine(folder.Path, "data"), "--frames", "1", "--screenshot", path);
+
+        Assert.Equal(ExitCodes.UnusableFolder, result.ExitCode);
+        var line = OneLine(result.Error);
+        Assert.StartsWith($"The screenshot cannot be saved to \"{path}\": ", line, StringComparison.Ordinal);
+        Assert.Contains(string.Format(reason, folder.Path), line, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void ASecondCopyOnTheSameDataFolderRefusesAndAKilledOneDoesNotBlock()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        using (var first = QuarryProcess.Start(display.Name, "--data-dir", folder.Path, "--window", "360x640"))
+        {
+            first.WaitForOutput("Engine showcase: launch 1");
+
+            var second = QuarryProcess.Run(display.Name, "--data-dir", folder.Path, "--frames", "1");
+
+            Assert.Equal(ExitCodes.DataFolderInUse, second.ExitCode);
+            Assert.Equal($"The data folder \"{folder.Path}\" is in use by another running Quarry; close that one first, or give this one another --data-dir", OneLine(second.Error));
+            first.Signal(PosixSignal.SIGTERM);
+            Assert.True(first.WaitForExit() == 0, first.Error);
+        }
+
+        Assert.Equal(1, StoredLaunches.In(folder.Path));
+        using (var killed = QuarryProcess.Start(display.Name, "--data-dir", folder.Path, "--window", "360x640"))
+        {
+            killed.WaitForOutput("Engine showcase: launch 2");
+            killed.KillHard();
+        }
+
+        Assert.True(File.Exists(Path.Combine(folder.Path, DataFolderLock.FileName)));
+        var after = QuarryProcess.Run(display.Name, "--data-dir", folder.Path, "--frames", "3", "--window", "360x640");
+        Assert.True(after.ExitCode == 0, after.Error);
+    }
+
+    [SkippableFact]
+    public void AStoreThatCannotBeSavedAtExitNamesWhatWasLostAndExitsNonZero()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        var store = Path.Combine(folder.Path, PrefsSystem.FileName);
+        Directory.CreateDirectory(store);
+
+        var result = QuarryProcess.Run(display.Name, "--data-dir", folder.Path, "--frames", "3", "--window", "360x640");
+
+        Assert.Equal(ExitCodes.NotSaved, result.ExitCode);
+        var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains($"The player's progress was not saved to \"{store}\": the changes to {LaunchCounter.Key} are lost", lines);
+        Assert.DoesNotContain("   at ", result.Error, StringComparison.Ordinal);
+    }
+
+    private static string OneLine(string error)
+    {
+        Assert.DoesNotContain("   at ", error, StringComparison.Ordinal);
+        return Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)).TrimEnd('\r');
+    }
+}

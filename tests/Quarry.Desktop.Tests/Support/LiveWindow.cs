@@ -1,0 +1,93 @@
+using Quarry.Desktop.Cli;
+using Quarry.Desktop.Hosting;
+using Quarry.Desktop.Input;
+using Quarry.Engine.Hosting;
+using Quarry.Engine.Scenes;
+
+namespace Quarry.Desktop.Tests.Support;
+
+/// <summary>
+/// The desktop host in a real window of this process, read from the real devices (<see cref="RaylibInput"/>),
+/// so a test can drive it from outside with xdotool as a player's mouse and keyboard would, between frames or
+/// while frames run. A window on another display than the process's points the process there while it is open.
+/// </summary>
+public sealed class LiveWindow : IDisposable
+{
+    /// <summary>The most frames <see cref="RunUntil"/> waits for (a few seconds at the default rate).</summary>
+    public const int FrameLimit = 300;
+
+    private readonly string _display;
+    private readonly string? _previousDisplay;
+
+    public LiveWindow(string display, SceneCatalog scenes, string scene, string dataDirectory)
+    {
+        _display = display;
+        _previousDisplay = Environment.GetEnvironmentVariable("DISPLAY");
+        if (_previousDisplay != display)
+        {
+            NativeEnvironment.Set("DISPLAY", display);
+        }
+
+        Host = new DesktopHost(
+            new DesktopHostOptions
+            {
+                Scenes = scenes,
+                DataDirectory = dataDirectory,
+                ContentDirectory = ContentLocator.Find(),
+                Window = WindowSize.Default,
+            },
+            new RaylibInput());
+        if (!Host.TryOpen(out var problem))
+        {
+            Dispose();
+            throw new InvalidOperationException(problem);
+        }
+
+        Host.Runtime.Scenes.LoadScene(scene);
+        Host.RunFrame();
+        Id = Xdotool.QuarryWindow(display);
+    }
+
+    public DesktopHost Host { get; }
+
+    /// <summary>The X window's id, as xdotool names it.</summary>
+    public string Id { get; }
+
+    /// <summary>Runs one xdotool command line against the window's display and waits for it; no frame runs meanwhile.</summary>
+    public void Xdo(params string[] args) => Xdotool.Run(_display, args);
+
+    /// <summary>Moves the pointer to a point of the window, in pixels from its top-left corner.</summary>
+    public void PointAt(int x, int y) => Xdo("mousemove", "--window", Id, $"{x}", $"{y}");
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Host.RunFrame();
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds after one; fails naming <paramref name="what"/> when it never does.</summary>
+    public void RunUntil(Func<bool> done, string what)
+    {
+        for (var frame = 0; frame < FrameLimit; frame++)
+        {
+            Host.RunFrame();
+            if (done())
+            {
+                return;
+            }
+        }
+
+        throw new TimeoutException($"after {FrameLimit} frames, still not {what}");
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_previousDisplay != _display)
+        {
+            NativeEnvironment.Restore("DISPLAY", _previousDisplay);
+        }
+    }
+}

@@ -1,7 +1,0 @@
-namespace Quarry.Engine.Tests.Support;
-
-/// <summary>Tests that run an engine share process-wide state and run one at a time.</summary>
-[CollectionDefinition("Engine", DisableParallelization = true)]
-public sealed class EngineCollection
-{
-}

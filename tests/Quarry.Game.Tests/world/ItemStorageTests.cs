@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Quarry.Game.Tests.World;
+
+/// <summary>A smash-like intake: a storage that takes stones from whoever walks in.</summary>
+public sealed class ItemStorageTests : WorldFixture
+{
+    private static readonly Vector3 s_outside = new(10, 0, 10);
+
+    private readonly ItemStorage _storage;
+
+    public ItemStorageTests()
+    {
+        _storage = WorkPointBuilder.ItemStorage("SmashStorage", null, Vector3.Zero, new Vector2(2), 3, ItemType.Stone);
+        Host.Step();
+    }
+
+    [Fact]
+    public void ItTakesItemsUntilFullAndTheRestStaysWithTheCharacter()
+    {
+        var worker = Character(s_outside, items: 5);
+        Host.Step();
+        worker.Transform.Position = Vector3.Zero;
+
+        Wait(2f);
+
+        Assert.Equal(3, _storage.ItemStock.StackNum);
+        Assert.Equal(3, _storage.ItemStock.ModelCount);
+        Assert.Equal(2, worker.ItemStock.StackNum);
+        Assert.False(_storage.IsReceiving);
+    }
+
+    [Fact]
+    public void AnItemItRefusesGoesBackToTheCharacter()
+    {
+        Fill(_storage.ItemStock, 1);
+        var worker = Character(s_outside, items: 3);
+        Host.Step();
+        worker.Transform.Position = Vector3.Zero;
+        Host.Step();
+        Assert.Equal(2, worker.ItemStock.StackNum);
+
+        Fill(_storage.ItemStock, 2);
+        Host.Step();
+
+        Assert.Equal(3, _storage.ItemStock.StackNum);
+        Assert.Equal(3, worker.ItemStock.StackNum);
+        Assert.Equal(3, worker.ItemStock.ModelCount);
+        Assert.Same(Entry(ItemType.Stone), worker.HoldItemInfo());
+    }
+
+    [Fact]
+    public void TheLastItemTakenLeavesTheCharacterEmptyHanded()
+    {
+        var worker = Character(s_outside, items: 1);
+        Host.Step();
+        worker.Transform.Position = Vector3.Zero;
+        Wait(0.5f);
+        Assert.False(worker.IsHoldItem);
+        Assert.Same(Setting.ItemInfos[0], worker.HoldItemInfo());
+        Assert.Same(Entry(ItemType.Stone), _storage.PopOnStack());
+        Assert.Null(_storage.PopOnStack());
+    }
+
+    [Fact]
+    public void ANewTakeOverEndsTheOneStillPacing()
+    {
+        var storage = WorkPointBuilder.ItemStorage("BigStorage", null, new Vector3(-20, 0, 0), new Vector2(2), 30, ItemType.Stone);
+        var worker = Character(s_outside, capacity: 20, items: 20);
+        Host.Step();
+        worker.Transform.Position = storage.Transform.Position;
+        Host.Step(2);
+        worker.Transform.Position = s_outside;
+        Host.Step();
+        worker.Transform.Position = storage.Transform.Position;
+        Host.Step();
+        var before = storage.ItemStock.StackNum;
+
+        Wait(1.5f);
+
+        Assert.InRange(storage.ItemStock.StackNum - before, 4, 6);
+    }
+}
