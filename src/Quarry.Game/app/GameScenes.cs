@@ -21,6 +21,7 @@ public static class GameScenes
         catalog.Add(OrvAppDefine.SceneName.Common, CommonScene.Build);
         catalog.Add(OrvAppDefine.SceneName.AppLaunch, AppLaunchScene.Build);
         catalog.Add(OrvAppDefine.SceneName.Empty, static _ => { });
+        catalog.Add(GalleryScene.SceneName, GalleryScene.Build);
     }
 
     /// <summary>Loads <paramref name="firstScene"/>; a scene of the game's own brings the common scene with it.</summary>
