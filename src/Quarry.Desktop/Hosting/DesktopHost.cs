@@ -67,6 +67,7 @@ public sealed class DesktopHost : IDisposable
         // could neither hear a stop request nor save, and it would miss its own return from the background.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(_options.Window.Width, _options.Window.Height, "Quarry");
+        StartupTrace.Mark("window open");
         if (!Raylib.IsWindowReady())
         {
             if (audio?.Result == true)
@@ -86,10 +87,9 @@ public sealed class DesktopHost : IDisposable
 
         _devices.Open();
         _renderer = new WorldRenderer(_options.ContentDirectory, font.Result);
+        var services = ConfigureServices(audio);
         _audio = audio is null ? null : DesktopAudio.TryOpen(audio);
         _screenshotKey = new ScreenshotKey(_options.DataDirectory, Directory.GetCurrentDirectory());
-        var services = new ServiceRegistry().Register<IWallClock>(new SystemWallClock());
-        _options.ConfigureServices?.Invoke(services);
         _runtime = new EngineRuntime(new EngineOptions
         {
             Services = services,
@@ -159,6 +159,7 @@ public sealed class DesktopHost : IDisposable
         if (FramesRun == 0)
         {
             _options.FirstFrameReport?.WriteLine(FirstFrameMarker.Line);
+            StartupTrace.Mark("first frame shown");
         }
 
         FramesRun++;
@@ -184,6 +185,30 @@ public sealed class DesktopHost : IDisposable
             _renderer = null;
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// The services, configured before the sound device is waited for, so a host that refuses to start here (its
+    /// settings unusable) says only why; the device is closed again then, and its muted error output restored.
+    /// </summary>
+    private ServiceRegistry ConfigureServices(Task<bool>? audio)
+    {
+        var services = new ServiceRegistry().Register<IWallClock>(new SystemWallClock());
+        try
+        {
+            _options.ConfigureServices?.Invoke(services);
+        }
+        catch
+        {
+            if (audio?.Result == true)
+            {
+                Raylib.CloseAudioDevice();
+            }
+
+            throw;
+        }
+
+        return services;
     }
 
     private static bool HasDisplay() =>
