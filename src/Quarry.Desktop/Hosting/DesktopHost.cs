@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DeviceLatch _devices = new();
     private readonly FramePacer _pacer = new();
     private volatile bool _stopRequested;
+    private string? _reportedScene;
 
     public DesktopHost(DesktopHostOptions options, IInputFeed input)
     {
@@ -156,11 +157,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         _devices.Sample();
         _screenshotKey.AfterShow();
-        if (FramesRun == 0)
-        {
-            _options.FirstFrameReport?.WriteLine(FirstFrameMarker.Line);
-            StartupTrace.Mark("first frame shown");
-        }
+        ReportShownFrame(runtime.Scenes.ActiveScene?.Name);
 
         FramesRun++;
         _pacer.Wait(runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate, _devices);
@@ -185,6 +182,23 @@ public sealed class DesktopHost : IDisposable
             _renderer = null;
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Reports the first presented frame, then the first one of each scene that becomes active later.</summary>
+    private void ReportShownFrame(string? activeScene)
+    {
+        if (FramesRun == 0)
+        {
+            _options.FirstFrameReport?.WriteLine(FirstFrameMarker.Line);
+            StartupTrace.Mark("first frame shown");
+        }
+        else if (activeScene is not null && activeScene != _reportedScene)
+        {
+            _options.FirstFrameReport?.WriteLine(FirstFrameMarker.SceneLine(activeScene));
+            StartupTrace.Mark($"first frame of scene {activeScene} shown");
+        }
+
+        _reportedScene = activeScene;
     }
 
     /// <summary>
