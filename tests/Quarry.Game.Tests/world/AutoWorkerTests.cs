@@ -79,6 +79,29 @@ public sealed class AutoWorkerTests : PointWorldFixture
     }
 
     [Fact]
+    public void A_worker_handed_stones_at_the_dig_point_carries_them_to_the_smash_point_a_second_later()
+    {
+        var lab = DigPointBuilder.Build(null, new Vector3(0f, 0f, 3f));
+        var smash = SmashPointBuilder.Build(null, new Vector3(8f, 0f, 3f));
+        var worker = Worker(Vector3.Zero);
+        Host.Step();
+        Fill(lab._space.ItemStock, 8);
+        var dig = lab._space.WorkSpace;
+
+        Host.StepUntil(() => dig.UsedHuman == worker, 200, "the dig point taking the worker in");
+        var frames = Host.StepUntil(() => worker.Destination == smash.WorkSpace, 120);
+        Assert.InRange(frames, 58, 64);
+        var carried = worker.ItemStock.StackNum;
+        Assert.InRange(carried, 3, 4);
+        Assert.Equal(WorkerTask.SMASH, worker.NowTask);
+
+        Host.StepUntil(() => !worker.IsStackedItem(), 400, "the stones handed in");
+        var minerals = smash._mineralPoint._itemSpace.ItemStock.StackNum;
+        Assert.Equal(carried, smash._itemStorage.ItemStock.StackNum + minerals);
+        Host.StepUntil(() => worker.Destination?.GameObject.Name == HumanTemplate.MINERAL_POINT_NAME, 200, "the next round");
+    }
+
+    [Fact]
     public void The_old_points_stay_does_not_clear_the_next_walks_destination()
     {
         // The counter A takes the worker in and keeps it for 3 s; it leaves for the mineral point B a second after
