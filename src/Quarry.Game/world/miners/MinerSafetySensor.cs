@@ -4,9 +4,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>
 /// The safety collider in front of a miner's cart, on its child object "MinerSafetyCollider": while it overlaps
-/// the body of any other miner, its own miner halts. It counts the bodies it overlaps, so a miner is released only
+/// the body of any other miner, its own miner halts. It keeps the bodies it overlaps, so a miner is released only
 /// when the last one has gone, and it hears their exits itself: the engine sends an exit when a body ahead is
-/// destroyed (the last stop removes miners) or deactivated, so the follower is released then too.
+/// destroyed (the last stop removes miners) or deactivated, so the follower is released then too. A body is
+/// known again on exit by its collider alone, since a destroyed miner's parts no longer answer look-ups.
 /// </summary>
 public sealed class MinerSafetySensor : EngineBehaviour
 {
@@ -17,29 +18,25 @@ public sealed class MinerSafetySensor : EngineBehaviour
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The design's field style for scene references")]
     public Miner _miner = null!;
 
-    private int _bodiesAhead;
+    private readonly List<Collider> _bodiesAhead = new(4);
 
     /// <summary>Bodies of other miners overlapping the safety collider now.</summary>
-    public int BodiesAhead => _bodiesAhead;
+    public int BodiesAhead => _bodiesAhead.Count;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (IsOtherMiner(other))
+        if (other.GameObject.CompareTag(WorldTags.MINER) && other.GameObject.GetComponent<Miner>() is { } miner && miner != _miner)
         {
-            _bodiesAhead++;
+            _bodiesAhead.Add(other);
             _miner.IsMovable = false;
         }
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (IsOtherMiner(other) && _bodiesAhead > 0)
+        if (_bodiesAhead.Remove(other))
         {
-            _bodiesAhead--;
-            _miner.IsMovable = _bodiesAhead == 0;
+            _miner.IsMovable = _bodiesAhead.Count == 0;
         }
     }
-
-    private bool IsOtherMiner(Collider other) =>
-        other.GameObject.CompareTag(WorldTags.MINER) && other.GameObject.GetComponent<Miner>() is { } miner && miner != _miner;
 }
