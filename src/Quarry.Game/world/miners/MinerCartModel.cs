@@ -14,8 +14,9 @@ public static class MinerCartModel
 
     private const float WheelRadius = 0.17f;
 
-    private static readonly Color _iron = Color.FromHex("#5C677D");
-    private static readonly Color _ironDark = Color.FromHex("#343A40");
+    private static readonly Color _iron = Color.FromHex("#7D8A9C");
+    private static readonly Color _ironDark = Color.FromHex("#565E66");
+    private static readonly Color _hollow = Color.FromHex("#2B2D31");
     private static readonly Color _band = Color.FromHex("#F4A261");
     private static readonly Color _tyre = Color.FromHex("#212529");
     private static readonly Color _lamp = Color.FromHex("#FFD166");
@@ -32,7 +33,14 @@ public static class MinerCartModel
         var model = ModelParts.Group(root.Transform, "Model", Vector3.Zero).Transform;
         var tubCentre = new Vector3(0f, (WheelRadius * 2f) + (TubSize.Y * 0.5f) - 0.05f, 0f);
         ModelParts.Mesh(model, "Tub", PrimitiveShape.Cube, _iron, tubCentre, TubSize);
-        ModelParts.Mesh(model, "Rim", PrimitiveShape.Cube, _ironDark, tubCentre + new Vector3(0f, TubSize.Y * 0.5f, 0f), new Vector3(TubSize.X + 0.08f, 0.08f, TubSize.Z + 0.08f));
+        var top = tubCentre + new Vector3(0f, TubSize.Y * 0.5f, 0f);
+        ModelParts.Mesh(model, "Hollow", PrimitiveShape.Cube, _hollow, top, new Vector3(TubSize.X - 0.1f, 0.02f, TubSize.Z - 0.1f));
+        for (var side = -1; side <= 1; side += 2)
+        {
+            ModelParts.Mesh(model, side < 0 ? "Rim Back" : "Rim Front", PrimitiveShape.Cube, _ironDark, top + new Vector3(0f, 0f, side * TubSize.Z * 0.5f), new Vector3(TubSize.X + 0.08f, 0.08f, 0.08f));
+            ModelParts.Mesh(model, side < 0 ? "Rim Left" : "Rim Right", PrimitiveShape.Cube, _ironDark, top + new Vector3(side * TubSize.X * 0.5f, 0f, 0f), new Vector3(0.08f, 0.08f, TubSize.Z + 0.08f));
+        }
+
         ModelParts.Mesh(model, "Band", PrimitiveShape.Cube, _band, tubCentre - new Vector3(0f, 0.08f, 0f), new Vector3(TubSize.X + 0.02f, 0.1f, TubSize.Z + 0.02f));
         for (var i = 0; i < 4; i++)
         {
