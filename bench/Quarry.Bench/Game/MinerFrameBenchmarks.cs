@@ -12,7 +12,7 @@ namespace Quarry.Bench.Game;
 /// points, where it drives two legs and is removed at the last stop, so about two miners drive on each line at any
 /// time, the followers halting behind the leaders now and then. Measured against the same world without lines.
 /// Measured: the bare frame allocates nothing; five lines' frame about 4.2 µs and 5 B, the release timers and the
-/// miners made from the template spread over the frames (a driving miner's own frame allocates nothing).
+/// miners made from the template spread over the frames.
 /// </summary>
 [MemoryDiagnoser]
 public class MinerFrameBenchmarks
