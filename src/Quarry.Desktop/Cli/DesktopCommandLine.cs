@@ -11,7 +11,7 @@ namespace Quarry.Desktop.Cli;
 public sealed class DesktopCommandLine
 {
     private static readonly CommandLineOption s_dataDir = new("--data-dir", "DIR", "Folder for the player's data (default: $XDG_DATA_HOME/quarry or ~/.local/share/quarry)");
-    private static readonly CommandLineOption s_window = new("--window", "WxH", $"Window size in pixels [default: {WindowSize.Default}]");
+    private static readonly CommandLineOption s_window = new("--window", "WxH", "Window size in pixels [default: " + WindowSize.Default.ToString() + "]");
     private static readonly CommandLineOption s_fullscreen = new("--fullscreen", null, "Start in full screen (F11 toggles)");
     private static readonly CommandLineOption s_frames = new("--frames", "N", "Run this many frames, then quit");
     private static readonly CommandLineOption s_screenshot = new("--screenshot", "PATH", "Save a PNG of the last frame before quitting");
@@ -95,9 +95,9 @@ public sealed class DesktopCommandLine
             yield return $"{CommandLineTokens.Version} option cannot be combined with other arguments.";
         }
 
-        foreach (var (option, count) in parsed.RepeatedValues)
+        foreach (var option in parsed.Repeated)
         {
-            yield return $"Option '{option.Name}' expects a single argument but {count} were provided.";
+            yield return $"Option '{option.Name}' expects a single argument but {parsed.ValueCount(option)} were provided.";
         }
 
         foreach (var (option, text) in parsed.UnreadableSwitches)

@@ -1,12 +1,15 @@
 namespace Quarry.Desktop.Cli;
 
-/// <summary>The tokens of a command line sorted out by option, before any value is checked.</summary>
+/// <summary>
+/// The tokens of a command line sorted out by option, before any value is checked. Kept to collections of reference
+/// types: generic code over value types is compiled on its first call, at the very start of every run.
+/// </summary>
 public sealed class ParsedCommandLine
 {
     private readonly Dictionary<CommandLineOption, List<string>> _values = [];
-    private readonly Dictionary<CommandLineOption, bool> _switches = [];
+    private readonly HashSet<CommandLineOption> _switchesOn = [];
     private readonly List<string> _unrecognized = [];
-    private readonly List<(CommandLineOption Option, string Text)> _unreadableSwitches = [];
+    private readonly List<UnreadableSwitch> _unreadableSwitches = [];
 
     private ParsedCommandLine()
     {
@@ -20,11 +23,22 @@ public sealed class ParsedCommandLine
     public IReadOnlyList<string> Unrecognized => _unrecognized;
 
     /// <summary>Values given to a switch that are neither true nor false.</summary>
-    public IReadOnlyList<(CommandLineOption Option, string Text)> UnreadableSwitches => _unreadableSwitches;
+    public IReadOnlyList<UnreadableSwitch> UnreadableSwitches => _unreadableSwitches;
 
-    /// <summary>Options that take one value but were given several, with how many.</summary>
-    public IEnumerable<(CommandLineOption Option, int Count)> RepeatedValues =>
-        _values.Where(v => v.Value.Count > 1).Select(v => (v.Key, v.Value.Count));
+    /// <summary>Options that take one value but were given several.</summary>
+    public IEnumerable<CommandLineOption> Repeated
+    {
+        get
+        {
+            foreach (var option in _values.Keys)
+            {
+                if (ValueCount(option) > 1)
+                {
+                    yield return option;
+                }
+            }
+        }
+    }
 
     /// <summary>
     /// Sorts <paramref name="args"/> out; a value option is taken to have its value (inline, or as the next token),
@@ -70,7 +84,7 @@ public sealed class ParsedCommandLine
             }
             else
             {
-                parsed._switches[option] = true;
+                parsed._switchesOn.Add(option);
             }
         }
 
@@ -80,7 +94,10 @@ public sealed class ParsedCommandLine
     /// <summary>The value given to <paramref name="option"/>; none when it was not given.</summary>
     public string? Value(CommandLineOption option) => _values.TryGetValue(option, out var values) ? values[^1] : null;
 
-    public bool SwitchOn(CommandLineOption option) => _switches.GetValueOrDefault(option);
+    /// <summary>How many values <paramref name="option"/> was given.</summary>
+    public int ValueCount(CommandLineOption option) => _values.TryGetValue(option, out var values) ? values.Count : 0;
+
+    public bool SwitchOn(CommandLineOption option) => _switchesOn.Contains(option);
 
     /// <summary>"--name=value" or "--name:value" of a known option, as its name and its value; any other token as it is.</summary>
     private static (string Name, string? Inline) SplitInline(string token, IReadOnlyList<CommandLineOption> options)
@@ -103,11 +120,21 @@ public sealed class ParsedCommandLine
     {
         if (bool.TryParse(text, out var on))
         {
-            _switches[option] = on;
+            if (on)
+            {
+                _switchesOn.Add(option);
+            }
+            else
+            {
+                _switchesOn.Remove(option);
+            }
         }
         else
         {
-            _unreadableSwitches.Add((option, text));
+            _unreadableSwitches.Add(new UnreadableSwitch(option, text));
         }
     }
+
+    /// <summary>A value given to a switch that is neither true nor false.</summary>
+    public sealed record UnreadableSwitch(CommandLineOption Option, string Text);
 }

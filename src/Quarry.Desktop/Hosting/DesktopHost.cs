@@ -68,6 +68,7 @@ public sealed class DesktopHost : IDisposable
         // Raylib stops polling altogether while the window is minimised unless told to keep running: the game then
         // could neither hear a stop request nor save, and it would miss its own return from the background.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        StartupTrace.Mark("opening window");
         Raylib.InitWindow(_options.Window.Width, _options.Window.Height, "Quarry");
         StartupTrace.Mark("window open");
         if (!Raylib.IsWindowReady())
