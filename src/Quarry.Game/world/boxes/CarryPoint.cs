@@ -7,7 +7,7 @@ using Quarry.Engine.Physics;
 /// <summary>
 /// Moves filled boxes from the box row onto the character standing here, one per transfer, each followed by a
 /// 200 ms pause. An empty-handed character takes on the box entry first; a character carrying anything else gets
-/// nothing. The rocks of the newly carried box are shown a frame later.
+/// nothing. The rocks of the newly carried box are shown a frame later. A transfer starts only when a box is ready.
 /// </summary>
 public sealed class CarryPoint : WorkArea
 {
@@ -20,8 +20,14 @@ public sealed class CarryPoint : WorkArea
     /// <summary>A transfer is running.</summary>
     public bool IsCarrying => _isCarrying;
 
-    /// <summary>Starts moving one filled box to the character using the point; returns at once.</summary>
-    public void CarryBox() => RunAsync(Carry);
+    /// <summary>Starts moving one filled box to the character using the point; returns at once. Nothing starts while no box is ready, so a character waiting here costs nothing a frame.</summary>
+    public void CarryBox()
+    {
+        if (GetCarryBox() is not null)
+        {
+            RunAsync(Carry);
+        }
+    }
 
     /// <summary>The next box ready to carry; none when there is none.</summary>
     public PileBox? GetCarryBox() => boxesPoint.GetFilledBox();
