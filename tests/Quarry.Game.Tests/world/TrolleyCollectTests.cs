@@ -103,6 +103,25 @@ public sealed class TrolleyCollectTests : PointWorldFixture
     }
 
     [Fact]
+    public void AWorkerFixedAtTheCollectPointKeepsItCollectableWhenThePlayerWhoBroughtTheBoxesLeaves()
+    {
+        _collect.WorkSpace.Enforced(new EnforceParams { UpSpeed = 0.5f }, 0);
+        var fixedWorker = _collect.GetUsedWorker();
+        var carrier = Character(s_outside, items: 2, itemType: ItemType.Box);
+        carrier.Transform.Position = Vector3.Zero;
+        Host.StepUntil(() => Trolley.SettedBoxes == 2, 120, "the boxes are set down");
+        Assert.False(carrier.IsHoldItem);
+
+        carrier.Transform.Position = s_outside;
+        Host.Step(3);
+
+        Assert.NotNull(fixedWorker);
+        Assert.Same(fixedWorker, _collect.GetUsedWorker());
+        Assert.True(_collect.IsEnableCollect());
+        Assert.Equal(2f, _collect.WorkSpace.WorkerStayTime, 1e-5f);
+    }
+
+    [Fact]
     public void EveryStoneDroppedAtThePileIsPaidForOnceWhenItsBoxIsCollected()
     {
         Setting.PileAndBoxPointParams.PileWorkTime = 1f;
