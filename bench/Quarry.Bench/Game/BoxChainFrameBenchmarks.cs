@@ -30,9 +30,8 @@ public class BoxChainFrameBenchmarks
         _host.LoadScene("Bench");
         InGame.IsPlaying = true;
         new GameObject("InGame") { Tag = WorldTags.IN_GAME }.AddComponent<TaskPointManager>();
-        var worker = CharacterBuilder.Template<MainWorker>("Fixed Worker", WorldTags.WORKER, CharacterLook.Worker, 3, ItemType.Any);
-        var site = PilePointBuilder.Build(null, Vector3.Zero, worker);
-        var collect = CollectPointBuilder.Build(null, new Vector3(0f, 0f, 6f), worker);
+        var site = PilePointBuilder.Build(null, Vector3.Zero);
+        var collect = CollectPointBuilder.Build(null, new Vector3(0f, 0f, 6f));
         var away = new Vector3(0f, 0f, -10f);
         Stand(Standing ? site.PilePoint.Transform.Position : away);
         Stand(Standing ? site.CarryPoint.Transform.Position : away);

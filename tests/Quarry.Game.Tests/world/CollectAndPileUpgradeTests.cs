@@ -55,7 +55,7 @@ public sealed class CollectAndPileUpgradeTests : EconomyWorld
     public void ARestoredPilePointAreaShortensThePilingByEveryBoughtLevelAndFixesOneWorker()
     {
         GamePrefs.SetInt(HumanTemplate.PILE_POINT_NAME + "Level", 2);
-        var site = PilePointBuilder.Build(null, new Vector3(6f, 0f, 0f), FixedWorkers.Template);
+        var site = PilePointBuilder.Build(null, new Vector3(6f, 0f, 0f));
         var area = UpgradeAreaBuilder.Build(null, s_area, HumanTemplate.PILE_POINT_NAME, site.PilePoint.WorkSpace);
         Host.Step(3);
 
@@ -66,7 +66,7 @@ public sealed class CollectAndPileUpgradeTests : EconomyWorld
 
     private static (EnforceTolleyCollectArea Area, CollectPoint Collect) CollectArea()
     {
-        var collect = CollectPointBuilder.Build(null, new Vector3(0f, 0f, 4f), FixedWorkers.Template);
+        var collect = CollectPointBuilder.Build(null, new Vector3(0f, 0f, 4f));
         return (UpgradeAreaBuilder.Build<EnforceTolleyCollectArea>(null, s_area, HumanTemplate.COLLECT_POINT_NAME, collect.WorkSpace), collect);
     }
 

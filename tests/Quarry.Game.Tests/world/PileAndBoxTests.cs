@@ -11,7 +11,7 @@ public sealed class PileAndBoxTests : PointWorldFixture
     public PileAndBoxTests()
     {
         Setting.PileAndBoxPointParams.PileWorkTime = 1f;
-        _site = PilePointBuilder.Build(null, Vector3.Zero, FixedWorkers.Template);
+        _site = PilePointBuilder.Build(null, Vector3.Zero);
         Host.Step();
     }
 
@@ -32,7 +32,7 @@ public sealed class PileAndBoxTests : PointWorldFixture
     public void AStoneIsPackedIntoTheFirstEmptyBoxAfterTheWholeSecondsOfThePileTime(float pileTime, float wait)
     {
         Setting.PileAndBoxPointParams.PileWorkTime = pileTime;
-        var site = PilePointBuilder.Build(null, new Vector3(0, 0, 20), FixedWorkers.Template);
+        var site = PilePointBuilder.Build(null, new Vector3(0, 0, 20));
         Host.Step();
         Fill(site.PileStackPoint._itemStorage.ItemStock, 1);
 

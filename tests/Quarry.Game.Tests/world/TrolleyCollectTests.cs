@@ -11,7 +11,7 @@ public sealed class TrolleyCollectTests : PointWorldFixture
     public TrolleyCollectTests()
     {
         Setting.TrolleyCollectPointParams.SailWorkTime = 2.5f;
-        _collect = CollectPointBuilder.Build(null, Vector3.Zero, FixedWorkers.Template);
+        _collect = CollectPointBuilder.Build(null, Vector3.Zero);
         Host.Step();
     }
 
@@ -115,7 +115,7 @@ public sealed class TrolleyCollectTests : PointWorldFixture
         carrier.Transform.Position = s_outside;
         Host.Step(3);
 
-        Assert.NotNull(fixedWorker);
+        Assert.True(Assert.IsType<AutoWorker>(fixedWorker).IsFixed);
         Assert.Same(fixedWorker, _collect.GetUsedWorker());
         Assert.True(_collect.IsEnableCollect());
         Assert.Equal(2f, _collect.WorkSpace.WorkerStayTime, 1e-5f);
@@ -125,7 +125,7 @@ public sealed class TrolleyCollectTests : PointWorldFixture
     public void EveryStoneDroppedAtThePileIsPaidForOnceWhenItsBoxIsCollected()
     {
         Setting.PileAndBoxPointParams.PileWorkTime = 1f;
-        var site = PilePointBuilder.Build(null, new Vector3(0f, 0f, 10f), FixedWorkers.Template);
+        var site = PilePointBuilder.Build(null, new Vector3(0f, 0f, 10f));
         var player = Character(s_outside, items: 3);
         player.Transform.Position = site.PileStackPoint.Transform.Position;
         Host.StepUntil(() => !player.IsStackedItem(), 120, "the stones are dropped");

@@ -19,14 +19,11 @@ public static class CollectPointBuilder
     /// <summary>Where the money pile sits, relative to the pad's centre.</summary>
     public static readonly Vector3 MoneysOffset = new(-2f, 0f, 0f);
 
-    /// <summary>
-    /// The collect point with its pad centred at <paramref name="position"/>; the worker that its first upgrade fixes
-    /// there is made from <paramref name="fixedWorker"/>.
-    /// </summary>
-    public static CollectPoint Build(Transform? parent, Vector3 position, Template fixedWorker)
+    /// <summary>The collect point with its pad centred at <paramref name="position"/>; its first upgrade fixes an automatic worker there.</summary>
+    public static CollectPoint Build(Transform? parent, Vector3 position)
     {
         var workSpace = WorkPointBuilder.WorkSpace<WorkSpace>(HumanTemplate.COLLECT_POINT_NAME, parent, position, PadSize);
-        workSpace._fixNPCTemplate = fixedWorker;
+        AutoWorkerBuilder.FixAt(workSpace);
         WorkPointBuilder.TaskPoint(workSpace);
         var boxSet = WorkPointBuilder.Area<BoxSetPoint>(workSpace, PadSize);
         boxSet._preafab = ItemModels.Find(ItemModels.BOX)!;

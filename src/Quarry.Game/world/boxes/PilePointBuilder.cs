@@ -35,14 +35,11 @@ public static class PilePointBuilder
     private static readonly Color _pallet = Color.FromHex("#7F5539");
     private static readonly Color _palletTop = Color.FromHex("#B08150");
 
-    /// <summary>
-    /// The site with the pile point's pad centred at <paramref name="position"/>; the worker that the pile point's first
-    /// upgrade fixes there is made from <paramref name="fixedWorker"/>.
-    /// </summary>
-    public static PileAndBoxPoints Build(Transform? parent, Vector3 position, Template fixedWorker)
+    /// <summary>The site with the pile point's pad centred at <paramref name="position"/>; the pile point's first upgrade fixes an automatic worker there.</summary>
+    public static PileAndBoxPoints Build(Transform? parent, Vector3 position)
     {
         var pileSpace = WorkPointBuilder.WorkSpace<WorkSpace>(HumanTemplate.PILE_POINT_NAME, parent, position, PadSize);
-        pileSpace._fixNPCTemplate = fixedWorker;
+        AutoWorkerBuilder.FixAt(pileSpace);
         WorkPointBuilder.TaskPoint(pileSpace);
         var pilePoint = WorkPointBuilder.Area<PilePoint>(pileSpace, PadSize);
         var boxes = BuildRow(pileSpace.Transform);
