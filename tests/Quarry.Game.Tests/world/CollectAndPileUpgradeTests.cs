@@ -64,6 +64,22 @@ public sealed class CollectAndPileUpgradeTests : EconomyWorld
         Assert.Equal(2f - 0.75f, site.PilePoint.WorkSpace.WorkerStayTime, 1e-5f);
     }
 
+    [Fact]
+    public void ASpaceRestoredAsOpenedSetsThePilingTimeBeforeItsAreaAppliesTheBoughtLevel()
+    {
+        GamePrefs.SetInt("PileGateIsOpened", 1);
+        GamePrefs.SetInt(HumanTemplate.PILE_POINT_NAME + "Level", 1);
+        var space = new GameObject(OpenEnforceArea.PileAndBoxSpaceName);
+        var site = PilePointBuilder.Build(space.Transform, new Vector3(6f, 0f, 0f));
+        UpgradeAreaBuilder.Build(space.Transform, new Vector3(6f, 0f, -3f), HumanTemplate.PILE_POINT_NAME, site.PilePoint.WorkSpace);
+        OpenAreaBuilder.Build(null, s_area, "PileGate", space);
+        Host.Step(3);
+
+        Assert.True(space.ActiveSelf);
+        Assert.Single(FixedWorkersAt(site.PilePoint.WorkSpace));
+        Assert.Equal(2f - 0.5f, site.PilePoint.WorkSpace.WorkerStayTime, 1e-5f);
+    }
+
     private static (EnforceTolleyCollectArea Area, CollectPoint Collect) CollectArea()
     {
         var collect = CollectPointBuilder.Build(null, new Vector3(0f, 0f, 4f));
