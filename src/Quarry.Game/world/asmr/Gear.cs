@@ -90,9 +90,12 @@ public sealed class Gear : EngineBehaviour
         _notRotating = false;
         if (!next.IsDrivenAt(-rotationSpeed))
         {
-            RunAsync(_ => RotateNextGear(next));
+            Drive(next);
         }
     }
+
+    /// <summary>Kept apart: the closure over <paramref name="next"/> is only made when a drive starts, not on every touch.</summary>
+    private void Drive(Gear next) => RunAsync(_ => RotateNextGear(next));
 
     /// <summary>A drive is on its way, or the gear already turns at <paramref name="speed"/>: driving it again would change nothing.</summary>
     private bool IsDrivenAt(float speed) => _driveDue || (_isActivate && rotationSpeed == speed);
