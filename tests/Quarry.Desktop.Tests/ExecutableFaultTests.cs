@@ -98,6 +98,40 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         Assert.DoesNotContain("   at ", result.Error, StringComparison.Ordinal);
     }
 
+    /// <summary>The settings are read while the window opens: with a display or without, a bad one is the only line said.</summary>
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUnusableBuildSettingStopsTheStartWithOneLine(bool withDisplay)
+    {
+        Skip.If(withDisplay && display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        var environment = new Dictionary<string, string> { ["QUARRY_AD_FILL_RATE"] = "plenty" };
+
+        var result = QuarryProcess.RunWithEnvironment(environment, withDisplay ? display.Name : null, "--data-dir", folder.Path, "--frames", "1");
+
+        Assert.Equal(ExitCodes.BadSettings, result.ExitCode);
+        Assert.Equal("environment variable QUARRY_AD_FILL_RATE: \"plenty\" is not a number", OneLine(result.Error));
+        Assert.False(File.Exists(Path.Combine(folder.Path, PrefsSystem.FileName)), "the game started before the settings were checked");
+    }
+
+    [SkippableFact]
+    public void AMalformedTuningFileStopsTheStartWithOneLineNamingTheFileAndTheField()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var app = new TempFolder();
+        var content = QuarryCopy.Make(app.Path);
+        var tuning = Path.Combine(content, LevelDesign.PATH);
+        File.WriteAllText(tuning, File.ReadAllText(tuning).Replace("\"InitCoins\": 100", "\"InitCoins\": \"many\"", StringComparison.Ordinal));
+        using var data = new TempFolder();
+
+        var result = QuarryProcess.RunCopy(app.Path, display.Name, "--data-dir", data.Path, "--frames", "1", "--scene", "AppLaunch");
+
+        Assert.Equal(ExitCodes.BadSettings, result.ExitCode);
+        var line = OneLine(result.Error);
+        Assert.StartsWith($"The game's tuning is not usable: {tuning}: field InitCoins at line ", line, StringComparison.Ordinal);
+    }
+
     private static string OneLine(string error)
     {
         Assert.DoesNotContain("   at ", error, StringComparison.Ordinal);

@@ -5,7 +5,6 @@ using Quarry.Desktop.Scenes;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Storage;
 using Quarry.Game;
-using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Hosting;
 
@@ -21,6 +20,7 @@ public static class DesktopApp
 
     public static int Run(DesktopOptions options, TextWriter error)
     {
+        StartupTrace.Mark("options read");
         StartupWarmup.Begin(typeof(DesktopApp).Assembly);
         var scenes = DesktopScenes.Create();
         var start = options.Scene ?? DesktopScenes.DefaultStartScene(scenes);
@@ -38,26 +38,7 @@ public static class DesktopApp
         }
 
         var content = ContentLocator.Find();
-        BuildSettings settings;
-        try
-        {
-            settings = BuildSettingsReader.Read(content);
-        }
-        catch (BuildSettingsException ex)
-        {
-            error.WriteLine(ex.Message);
-            return ExitCodes.BadSettings;
-        }
-
-        try
-        {
-            LevelDesignLoader.Load(content);
-        }
-        catch (LevelDesignException ex)
-        {
-            error.WriteLine($"The game's tuning is not usable: {ex.Message}");
-            return ExitCodes.BadSettings;
-        }
+        var startSettings = StartSettings.BeginRead(content);
 
         // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
         // player's data (and removed there by the host, which saves its own), never next to the binaries.
@@ -72,17 +53,18 @@ public static class DesktopApp
                 Fullscreen = options.Fullscreen,
                 UseAudioDevice = true,
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? Console.Out : null,
-                ConfigureServices = services => DesktopServices.Register(services, options.DataDirectory, settings),
+                ConfigureServices = services => DesktopServices.Register(services, options.DataDirectory, startSettings.Settings),
             },
             new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);
-        if (!host.TryOpen(out problem))
+        if (!TryOpen(host, startSettings, error, out exitCode))
         {
-            error.WriteLine(problem);
-            return ExitCodes.NoDisplay;
+            return exitCode;
         }
 
+        StartupTrace.Mark("engine started");
         GameScenes.Launch(host.Runtime.Scenes, start);
+        StartupTrace.Mark("first scene built");
         var prefs = host.Runtime.Prefs;
         exitCode = ExitCodes.Success;
         try
@@ -103,6 +85,34 @@ public static class DesktopApp
         }
 
         return exitCode;
+    }
+
+    /// <summary>
+    /// Opens the window while the settings are read; an unusable settings file is reported before a missing
+    /// display, as it was when the files were read first, and closes a window that did open.
+    /// </summary>
+    private static bool TryOpen(DesktopHost host, StartSettings settings, TextWriter error, out int exitCode)
+    {
+        string problem;
+        try
+        {
+            if (host.TryOpen(out problem))
+            {
+                exitCode = ExitCodes.Success;
+                return true;
+            }
+        }
+        catch (StartSettingsException ex)
+        {
+            error.WriteLine(ex.Message);
+            exitCode = ExitCodes.BadSettings;
+            return false;
+        }
+
+        var settingsUsable = settings.TryWait(out var settingsProblem);
+        error.WriteLine(settingsUsable ? problem : settingsProblem);
+        exitCode = settingsUsable ? ExitCodes.NoDisplay : ExitCodes.BadSettings;
+        return false;
     }
 
     private static string NotSavedMessage(PrefsSystem prefs)
