@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarry.Engine.Core;
 
 namespace Quarry.Game.Tests.World;
 
@@ -147,6 +148,24 @@ public sealed class TrolleyCollectTests : PointWorldFixture
         Assert.Equal(0, site.PileStackPoint._itemStorage.ItemStock.StackNum);
         Assert.Equal(0, site.BoxesPoint.FilledCount());
         Assert.Equal(0, Trolley.SettedBoxes);
+    }
+
+    [Fact]
+    public void AMinerStoppingBesideTheTrolleyTakesOneBoxAndPaysWhileSomeoneStandsThere()
+    {
+        var space = new GameObject(OpenEnforceArea.TrolleyCollectSpaceName);
+        var pad = new Vector3(20f, 0f, 0f);
+        var collect = CollectPointBuilder.Build(space.Transform, pad);
+        var stop = pad + CollectPointBuilder.TrolleyOffset + new Vector3(1.5f, 0f, 0f);
+        MinersOrbitBuilder.Build(space.Transform, stop + new Vector3(0f, 0f, -12f), [stop + new Vector3(0f, 0f, -6f), stop, stop + new Vector3(0f, 0f, 8f)]);
+        var carrier = Character(s_outside, items: 2, itemType: ItemType.Box);
+        carrier.Transform.Position = pad;
+
+        Host.StepUntil(() => collect._moneys._coins > 0, 60 * 20, "a miner pays");
+        Host.Step();
+
+        Assert.Equal(Setting.MinerParams.RewardCoins, collect._moneys._coins);
+        Assert.Equal(1, collect._boxSetPoint.SettedBoxes);
     }
 
     private float[] Heights()

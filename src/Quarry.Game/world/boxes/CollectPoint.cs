@@ -5,9 +5,9 @@ using Quarry.Engine.Physics;
 /// Where a character must stand for the miners to collect: while someone uses it and boxes are on the trolley
 /// stack, a miner waiting here may take one (<see cref="RemoveBox"/>) and pay for it into the money pile
 /// (<see cref="RewardMoney"/>). A collection takes the whole seconds of its work space's work time, which starts as
-/// <see cref="TrolleyCollectPointParams.SailWorkTime"/>.
+/// <see cref="TrolleyCollectPointParams.SailWorkTime"/>. Miners find it on the object named "CollectPoint".
 /// </summary>
-public sealed class CollectPoint : WorkArea
+public sealed class CollectPoint : WorkArea, IMinerCollectPoint
 {
     /// <summary>Design time: the point that stacks the boxes on the trolley.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
