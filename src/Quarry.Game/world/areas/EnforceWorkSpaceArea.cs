@@ -72,17 +72,7 @@ public class EnforceWorkSpaceArea : EnforceArea
     }
 
     /// <summary>Applies level <paramref name="level"/> of the list to the work space or the producer.</summary>
-    public virtual void Enforce(int level)
-    {
-        if (_isNotItemLab)
-        {
-            _workSpace!.Enforced(enforceParams[level], level);
-        }
-        else
-        {
-            _itemLab!.Enforced(enforceParams[level]);
-        }
-    }
+    public virtual void Enforce(int level) => Apply(enforceParams[level], level);
 
     /// <summary>The purchase: the base's event and effect, the level's effect, then the next level.</summary>
     public override void EnforceAction()
@@ -105,6 +95,19 @@ public class EnforceWorkSpaceArea : EnforceArea
         {
             ShowMax();
             _isMaxLev = true;
+        }
+    }
+
+    /// <summary>Applies <paramref name="p"/>, bought as level <paramref name="level"/>, to the work space or the producer.</summary>
+    protected void Apply(EnforceParams p, int level)
+    {
+        if (_isNotItemLab)
+        {
+            _workSpace!.Enforced(p, level);
+        }
+        else
+        {
+            _itemLab!.Enforced(p);
         }
     }
 

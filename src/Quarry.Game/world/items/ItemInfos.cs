@@ -23,4 +23,7 @@ public static class ItemInfos
 
     /// <summary>Entry 0, the neutral <see cref="ItemType.Any"/> entry.</summary>
     public static ItemInfo Neutral => LevelDesign.Entity!.InGameSetting.ItemInfos[0];
+
+    /// <summary>Entry 5, the <see cref="ItemType.Box"/> entry a character's empty stack takes on when it is handed a box.</summary>
+    public static ItemInfo Box => LevelDesign.Entity!.InGameSetting.ItemInfos[5];
 }

@@ -45,6 +45,21 @@ public class WorkArea : EngineBehaviour
         return worker;
     }
 
+    /// <summary>
+    /// The occupation of a transfer point on a stay: a player or worker becomes the user unless the current user's
+    /// transfer is still running (<paramref name="busy"/>); returns that worker, or none.
+    /// </summary>
+    protected Worker? TakeOverUnlessBusy(Collider other, bool busy)
+    {
+        if ((_workSpace.UsedHuman is not null && busy) || WorkerOf(other) is not { } worker)
+        {
+            return null;
+        }
+
+        _workSpace.UsedHuman = worker;
+        return worker;
+    }
+
     /// <summary>The usual release on exit: the work space is freed when its user leaves; true when it was.</summary>
     protected bool ReleaseIfUser(Collider other)
     {

@@ -1,0 +1,96 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Quarry.Engine.Async;
+using Quarry.Engine.Core;
+using Quarry.Engine.Physics;
+
+/// <summary>
+/// Moves boxes from the character standing here onto the trolley stack, one per transfer, each followed by a
+/// 200 ms pause; set-down boxes stand 0.35 apart. A character holding no boxes starts no transfer. The miners take
+/// boxes off the top again (<see cref="RemoveBox"/>).
+/// </summary>
+public sealed class BoxSetPoint : WorkArea
+{
+    /// <summary>Height between two boxes stacked on the trolley.</summary>
+    public const float STACK_STEP = 0.35f;
+
+    /// <summary>Design time: one set-down box.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public Template _preafab = null!;
+
+    /// <summary>Design time: where set-down boxes are stacked.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public Transform _boxSpawnTransform = null!;
+
+    /// <summary>The boxes on the trolley, bottom first. Kept here rather than read from the children, whose removal waits for the end of the frame.</summary>
+    private readonly List<GameObject> _boxes = [];
+    private int _settedBoxes;
+    private bool _isSetting;
+
+    /// <summary>Boxes on the trolley stack.</summary>
+    public int SettedBoxes => _settedBoxes;
+
+    /// <summary>A transfer is running.</summary>
+    public bool IsSetting => _isSetting;
+
+    /// <summary>Starts moving one box from the character using the point onto the trolley; nothing when it holds no boxes.</summary>
+    public void SendBox()
+    {
+        if (GetUsedWorker() is { IsHoldItem: true, ItemStock.ItemInfo.Type: ItemType.Box })
+        {
+            RunAsync(Send);
+        }
+    }
+
+    /// <summary>Takes the top box off the trolley stack; nothing when the stack is empty.</summary>
+    public void RemoveBox()
+    {
+        if (_boxes.Count == 0)
+        {
+            return;
+        }
+
+        _settedBoxes -= 1;
+        var top = _boxes[^1];
+        _boxes.RemoveAt(_boxes.Count - 1);
+        Destroy(top);
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (TakeOverUnlessBusy(other, _isSetting) is not null)
+        {
+            SendBox();
+            SwitchAreaUI(true);
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other) => ReleaseIfUser(other);
+
+    private async Task Send(CancellationToken token)
+    {
+        var holder = GetUsedWorker()!;
+        _isSetting = true;
+        try
+        {
+            _settedBoxes += 1;
+            var box = _preafab.Instantiate(_boxSpawnTransform);
+            box.Transform.LocalPosition = new Vector3(0f, STACK_STEP * _boxes.Count, 0f);
+            _boxes.Add(box);
+
+            var stock = holder.ItemStock;
+            stock.PopOnStack(ItemType.Null, null, true);
+            if (stock.StackNum <= 0)
+            {
+                stock.SetItemInfo(ItemInfos.Neutral);
+                holder.IsHoldItem = false;
+            }
+
+            await GameAwait.Delay(BoxTransfer.INTERVAL_MS, token);
+        }
+        finally
+        {
+            _isSetting = false;
+        }
+    }
+}
