@@ -5,6 +5,9 @@ namespace Quarry.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) =>
-        new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, Console.Error), Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        StartupTrace.Mark("main");
+        return new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, Console.Error), Console.Out, Console.Error);
+    }
 }

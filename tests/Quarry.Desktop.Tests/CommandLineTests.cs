@@ -12,6 +12,11 @@ public sealed class CommandLineTests
     [InlineData("--frames", "many")]
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--no-such-option")]
+    [InlineData("--frames", "3", "--frames", "4")]
+    [InlineData("--frames=0")]
+    [InlineData("--fullscreen=maybe")]
+    [InlineData("--version", "--frames", "3")]
+    [InlineData("--", "--frames", "3")]
     public void BadArgumentsGiveUsageAndExitCodeTwo(params string[] args)
     {
         var (code, error, ran) = Invoke(args);
@@ -61,6 +66,31 @@ public sealed class CommandLineTests
         Assert.True(seen.Fullscreen);
         Assert.Equal(Path.GetFullPath("rel/data"), seen.DataDirectory);
         Assert.Equal(Path.GetFullPath("out.png"), seen.ScreenshotPath);
+    }
+
+    [Fact]
+    public void ValuesMayFollowAnEqualsSignOrAColonAndASwitchMayBeTurnedOff()
+    {
+        DesktopOptions? seen = null;
+        var code = new DesktopCommandLine().Invoke(["--frames=3", "--window:800x600", "--fullscreen", "false", "--scene=Empty"], o => { seen = o; return 0; }, TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(0, code);
+        Assert.Equal(3, seen!.Frames);
+        Assert.Equal(new WindowSize(800, 600), seen.Window);
+        Assert.False(seen.Fullscreen);
+        Assert.Equal("Empty", seen.Scene);
+    }
+
+    [Fact]
+    public void VersionIsPrintedAndDoesNotRun()
+    {
+        var output = new StringWriter();
+        var ran = false;
+        var code = new DesktopCommandLine().Invoke(["--version"], _ => { ran = true; return 0; }, output, TextWriter.Null);
+
+        Assert.Equal(0, code);
+        Assert.False(ran);
+        Assert.Matches(@"^\d+\.\d+", output.ToString());
     }
 
     [Fact]

@@ -1,55 +1,54 @@
-using System.CommandLine;
 using System.Globalization;
-using System.CommandLine.Parsing;
+using System.Reflection;
 
 namespace Quarry.Desktop.Cli;
 
-/// <summary>The executable's command line: parses it and runs the given action, or explains what is wrong.</summary>
+/// <summary>
+/// The executable's command line: parses it and runs the given action, or explains what is wrong. A small parser of
+/// its own, as a general one costs a noticeable part of the start: options are written "--name value",
+/// "--name=value" or "--name:value"; a switch may be followed by true or false; after "--" nothing is an option.
+/// </summary>
 public sealed class DesktopCommandLine
 {
-    private readonly Option<string> _dataDir = new("--data-dir") { Description = "Folder for the player's data (default: $XDG_DATA_HOME/quarry or ~/.local/share/quarry)", HelpName = "DIR" };
-    private readonly Option<WindowSize> _window = new("--window") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = ParseWindow, DefaultValueFactory = _ => WindowSize.Default };
-    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
-    private readonly Option<int?> _frames = new("--frames") { Description = "Run this many frames, then quit", HelpName = "N", CustomParser = ParseFrames };
-    private readonly Option<string> _screenshot = new("--screenshot") { Description = "Save a PNG of the last frame before quitting", HelpName = "PATH" };
-    private readonly Option<string> _scene = new("--scene") { Description = "Start this scene", HelpName = "NAME" };
-    private readonly RootCommand _root;
-
-    public DesktopCommandLine()
-    {
-        _screenshot.Validators.Add(r =>
-        {
-            var path = r.GetValueOrDefault<string>();
-            if (path is not null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            {
-                r.AddError($"--screenshot needs a path ending in .png, not \"{path}\"");
-            }
-        });
-        _root = new RootCommand("Quarry: mine, craft and sell, in a desktop window.")
-        {
-            _dataDir, _window, _fullscreen, _frames, _screenshot, _scene,
-        };
-    }
+    private static readonly CommandLineOption s_dataDir = new("--data-dir", "DIR", "Folder for the player's data (default: $XDG_DATA_HOME/quarry or ~/.local/share/quarry)");
+    private static readonly CommandLineOption s_window = new("--window", "WxH", "Window size in pixels [default: " + WindowSize.Default.ToString() + "]");
+    private static readonly CommandLineOption s_fullscreen = new("--fullscreen", null, "Start in full screen (F11 toggles)");
+    private static readonly CommandLineOption s_frames = new("--frames", "N", "Run this many frames, then quit");
+    private static readonly CommandLineOption s_screenshot = new("--screenshot", "PATH", "Save a PNG of the last frame before quitting");
+    private static readonly CommandLineOption s_scene = new("--scene", "NAME", "Start this scene");
+    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene];
 
     /// <summary>Runs <paramref name="run"/> with the parsed options; help returns 0, a bad command line <see cref="ExitCodes.UsageError"/>.</summary>
     public int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter output, TextWriter error)
     {
-        _root.SetAction(result => run(Read(result)));
         if (MissingValue(args) is { } missing)
         {
             return Refuse([missing], error);
         }
 
-        var parsed = _root.Parse(args);
-        if (parsed.Errors.Count > 0)
+        var parsed = ParsedCommandLine.Parse(args, s_options);
+        if (parsed.HelpAsked)
         {
-            return Refuse(parsed.Errors.Select(e => e.Message), error);
+            UsageText.Write(s_options, output);
+            return ExitCodes.Success;
         }
 
-        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        var problems = Problems(parsed, args.Length).ToList();
+        if (problems.Count > 0)
+        {
+            return Refuse(problems, error);
+        }
+
+        if (parsed.VersionAsked)
+        {
+            output.WriteLine(Version());
+            return ExitCodes.Success;
+        }
+
+        return run(Read(parsed));
     }
 
-    private int Refuse(IEnumerable<string> problems, TextWriter error)
+    private static int Refuse(IEnumerable<string> problems, TextWriter error)
     {
         foreach (var problem in problems)
         {
@@ -57,7 +56,7 @@ public sealed class DesktopCommandLine
         }
 
         error.WriteLine();
-        _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
+        UsageText.Write(s_options, error);
         return ExitCodes.UsageError;
     }
 
@@ -65,61 +64,83 @@ public sealed class DesktopCommandLine
     /// An option that takes a value but is last, or is followed by another option: said once, instead of the
     /// parser taking the next option as the value and then stumbling over what follows it.
     /// </summary>
-    private string? MissingValue(string[] args)
+    private static string? MissingValue(string[] args)
     {
-        for (var i = 0; i < args.Length; i++)
+        for (var i = 0; i < args.Length && args[i] != CommandLineTokens.EndOfOptions; i++)
         {
-            if (ValueOption(args[i]) is { } option && (i + 1 == args.Length || IsOptionName(args[i + 1])))
+            if (Find(args[i]) is { TakesValue: true } option && (i + 1 == args.Length || IsOptionName(args[i + 1])))
             {
-                return $"{option.Name} needs a value ({option.HelpName}) after it";
+                return $"{option.Name} needs a value ({option.ValueName}) after it";
             }
         }
 
         return null;
     }
 
-    private Option? ValueOption(string token) =>
-        _root.Options.FirstOrDefault(o => o.HelpName is not null && (o.Name == token || o.Aliases.Contains(token)));
+    private static CommandLineOption? Find(string name) => Array.Find(s_options, o => o.Name == name);
 
-    private bool IsOptionName(string token) =>
-        token == "--" || _root.Options.Any(o => o.Name == token || o.Aliases.Contains(token));
+    private static bool IsOptionName(string token) =>
+        token == CommandLineTokens.EndOfOptions || token == CommandLineTokens.Version || CommandLineTokens.Help.Contains(token) || Find(token) is not null;
 
-    private static WindowSize ParseWindow(ArgumentResult result)
+    /// <summary>Every problem of the command line, the tokens it does not know first, then each option's in the usage's order.</summary>
+    private static IEnumerable<string> Problems(ParsedCommandLine parsed, int tokenCount)
     {
-        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
-        if (WindowSize.TryParse(text, out var size))
+        foreach (var token in parsed.Unrecognized)
         {
-            return size;
+            yield return $"Unrecognized command or argument '{token}'.";
         }
 
-        result.AddError($"--window needs WIDTHxHEIGHT in pixels (1 to {WindowSize.MaxSide} each), such as 540x960, not \"{text}\"");
-        return WindowSize.Default;
-    }
-
-    private static int? ParseFrames(ArgumentResult result)
-    {
-        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1)
+        if (parsed.VersionAsked && tokenCount > 1)
         {
-            return frames;
+            yield return $"{CommandLineTokens.Version} option cannot be combined with other arguments.";
         }
 
-        result.AddError($"--frames needs a whole number of at least 1, not \"{text}\"");
-        return null;
+        foreach (var option in parsed.Repeated)
+        {
+            yield return $"Option '{option.Name}' expects a single argument but {parsed.ValueCount(option)} were provided.";
+        }
+
+        foreach (var (option, text) in parsed.UnreadableSwitches)
+        {
+            yield return $"Cannot parse argument '{text}' for option '{option.Name}' as expected type 'System.Boolean'.";
+        }
+
+        if (parsed.Value(s_window) is { } window && !WindowSize.TryParse(window, out _))
+        {
+            yield return $"--window needs WIDTHxHEIGHT in pixels (1 to {WindowSize.MaxSide} each), such as 540x960, not \"{window}\"";
+        }
+
+        if (parsed.Value(s_frames) is { } frames && ParseFrames(frames) is null)
+        {
+            yield return $"--frames needs a whole number of at least 1, not \"{frames}\"";
+        }
+
+        if (parsed.Value(s_screenshot) is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            yield return $"--screenshot needs a path ending in .png, not \"{path}\"";
+        }
     }
 
-    private DesktopOptions Read(ParseResult result)
+    private static int? ParseFrames(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1 ? frames : null;
+
+    private static DesktopOptions Read(ParsedCommandLine parsed)
     {
-        var dataDir = result.GetValue(_dataDir);
-        var screenshot = result.GetValue(_screenshot);
+        var dataDir = parsed.Value(s_dataDir);
+        var screenshot = parsed.Value(s_screenshot);
         return new DesktopOptions
         {
             DataDirectory = Path.GetFullPath(string.IsNullOrWhiteSpace(dataDir) ? DataFolder.Default() : dataDir),
-            Window = result.GetValue(_window),
-            Fullscreen = result.GetValue(_fullscreen),
-            Frames = result.GetValue(_frames),
+            Window = parsed.Value(s_window) is { } window && WindowSize.TryParse(window, out var size) ? size : WindowSize.Default,
+            Fullscreen = parsed.SwitchOn(s_fullscreen),
+            Frames = parsed.Value(s_frames) is { } frames ? ParseFrames(frames) : null,
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
-            Scene = result.GetValue(_scene),
+            Scene = parsed.Value(s_scene),
         };
     }
+
+    private static string Version() =>
+        typeof(DesktopCommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(DesktopCommandLine).Assembly.GetName().Version?.ToString()
+        ?? string.Empty;
 }

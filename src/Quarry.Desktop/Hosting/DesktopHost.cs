@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Security.Cryptography;
 using Quarry.Desktop.Audio;
 using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
@@ -63,10 +62,13 @@ public sealed class DesktopHost : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var font = FontAtlas.LoadAsync();
+        // The platform services are built while the window opens: none of them needs the window or the engine yet.
+        var services = Task.Run(ConfigureServices);
         var audio = _options.UseAudioDevice ? DesktopAudio.BeginOpen() : null;
         // Raylib stops polling altogether while the window is minimised unless told to keep running: the game then
         // could neither hear a stop request nor save, and it would miss its own return from the background.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        StartupTrace.Mark("opening window");
         Raylib.InitWindow(_options.Window.Width, _options.Window.Height, "Quarry");
         StartupTrace.Mark("window open");
         if (!Raylib.IsWindowReady())
@@ -88,19 +90,21 @@ public sealed class DesktopHost : IDisposable
 
         _devices.Open();
         _renderer = new WorldRenderer(_options.ContentDirectory, font.Result);
-        var services = ConfigureServices(audio);
+        StartupTrace.Mark("renderer made");
+        var registry = TakeServices(services, audio);
+        StartupTrace.Mark("services registered");
         _audio = audio is null ? null : DesktopAudio.TryOpen(audio);
         _screenshotKey = new ScreenshotKey(_options.DataDirectory, Directory.GetCurrentDirectory());
         _runtime = new EngineRuntime(new EngineOptions
         {
-            Services = services,
+            Services = registry,
             Scenes = _options.Scenes,
             DataDirectory = _options.DataDirectory,
             ContentDirectory = _options.ContentDirectory,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
             AudioBackend = _audio,
-            RandomSeed = RandomNumberGenerator.GetInt32(int.MaxValue),
+            RandomSeed = NewSeed(),
         });
         var renderer = _renderer;
         var runtime = _runtime;
@@ -201,16 +205,22 @@ public sealed class DesktopHost : IDisposable
         _reportedScene = activeScene;
     }
 
-    /// <summary>
-    /// The services, configured before the sound device is waited for, so a host that refuses to start here (its
-    /// settings unusable) says only why; the device is closed again then, and its muted error output restored.
-    /// </summary>
-    private ServiceRegistry ConfigureServices(Task<bool>? audio)
+    private ServiceRegistry ConfigureServices()
     {
         var services = new ServiceRegistry().Register<IWallClock>(new SystemWallClock());
+        _options.ConfigureServices?.Invoke(services);
+        return services;
+    }
+
+    /// <summary>
+    /// The services, waited for before the sound device is, so a host that refuses to start here (its settings
+    /// unusable) says only why; the device is closed again then, and its muted error output restored.
+    /// </summary>
+    private static ServiceRegistry TakeServices(Task<ServiceRegistry> services, Task<bool>? audio)
+    {
         try
         {
-            _options.ConfigureServices?.Invoke(services);
+            return services.GetAwaiter().GetResult();
         }
         catch
         {
@@ -221,9 +231,13 @@ public sealed class DesktopHost : IDisposable
 
             throw;
         }
-
-        return services;
     }
+
+    /// <summary>
+    /// A fresh seed for the game's random numbers, from the system's entropy through the runtime's own generator: the
+    /// cryptographic one would load the TLS library, which costs the first frame milliseconds.
+    /// </summary>
+    private static int NewSeed() => new Random().Next(int.MaxValue);
 
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
