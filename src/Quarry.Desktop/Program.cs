@@ -6,5 +6,5 @@ namespace Quarry.Desktop;
 public static class Program
 {
     public static int Main(string[] args) =>
-        new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, Console.Error), Console.Out, Console.Error);
+        new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, Console.Out, Console.Error), Console.Out, Console.Error);
 }

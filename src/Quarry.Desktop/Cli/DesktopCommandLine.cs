@@ -13,6 +13,8 @@ public sealed class DesktopCommandLine
     private readonly Option<int?> _frames = new("--frames") { Description = "Run this many frames, then quit", HelpName = "N", CustomParser = ParseFrames };
     private readonly Option<string> _screenshot = new("--screenshot") { Description = "Save a PNG of the last frame before quitting", HelpName = "PATH" };
     private readonly Option<string> _scene = new("--scene") { Description = "Start this scene", HelpName = "NAME" };
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run the game without a window, as fast as it can, 60 game frames to the second" };
+    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A scripted player plays: it drags the character to its work, opens areas and passes the reward screen" };
     private readonly RootCommand _root;
 
     public DesktopCommandLine()
@@ -27,8 +29,15 @@ public sealed class DesktopCommandLine
         });
         _root = new RootCommand("Quarry: mine, craft and sell, in a desktop window.")
         {
-            _dataDir, _window, _fullscreen, _frames, _screenshot, _scene,
+            _dataDir, _window, _fullscreen, _frames, _screenshot, _scene, _headless, _autoplay,
         };
+        _root.Validators.Add(r =>
+        {
+            if (r.GetValue(_headless) && r.GetValue(_screenshot) is not null)
+            {
+                r.AddError("--screenshot needs the window; it cannot be used with --headless");
+            }
+        });
     }
 
     /// <summary>Runs <paramref name="run"/> with the parsed options; help returns 0, a bad command line <see cref="ExitCodes.UsageError"/>.</summary>
@@ -120,6 +129,8 @@ public sealed class DesktopCommandLine
             Frames = result.GetValue(_frames),
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             Scene = result.GetValue(_scene),
+            Headless = result.GetValue(_headless),
+            Autoplay = result.GetValue(_autoplay),
         };
     }
 }

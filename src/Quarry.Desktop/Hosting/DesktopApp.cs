@@ -5,6 +5,7 @@ using Quarry.Desktop.Scenes;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Storage;
 using Quarry.Game;
+using Quarry.Game.Autoplay;
 using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Hosting;
@@ -19,7 +20,7 @@ public static class DesktopApp
     /// <summary>How many of the keys that could not be saved the message names.</summary>
     private const int NamedKeys = 8;
 
-    public static int Run(DesktopOptions options, TextWriter error)
+    public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
     {
         StartupWarmup.Begin(typeof(DesktopApp).Assembly);
         var scenes = DesktopScenes.Create();
@@ -59,6 +60,14 @@ public static class DesktopApp
             return ExitCodes.BadSettings;
         }
 
+        if (options.Headless)
+        {
+            var stop = false;
+            using var stopSignals = new ShutdownSignals(() => Volatile.Write(ref stop, true));
+            var store = HeadlessGame.Run(options, scenes, start, content, settings, () => Volatile.Read(ref stop), output);
+            return Saved(store, ExitCodes.Success, error);
+        }
+
         // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
         // player's data (and removed there by the host, which saves its own), never next to the binaries.
         Directory.SetCurrentDirectory(options.DataDirectory);
@@ -74,7 +83,7 @@ public static class DesktopApp
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? Console.Out : null,
                 ConfigureServices = services => DesktopServices.Register(services, options.DataDirectory, settings),
             },
-            new RaylibInput());
+            options.Autoplay ? new AutoplayInput(new RaylibInput(), new AutoPlayer()) : new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);
         if (!host.TryOpen(out problem))
         {
@@ -96,13 +105,19 @@ public static class DesktopApp
         }
 
         host.Dispose();
-        if (prefs.UnsavedKeys.Count > 0)
+        return Saved(prefs, exitCode, error);
+    }
+
+    /// <summary><paramref name="exitCode"/>, or <see cref="ExitCodes.NotSaved"/> with a line naming the lost keys when the store kept unsaved changes.</summary>
+    private static int Saved(PrefsSystem prefs, int exitCode, TextWriter error)
+    {
+        if (prefs.UnsavedKeys.Count == 0)
         {
-            error.WriteLine(NotSavedMessage(prefs));
-            exitCode = ExitCodes.NotSaved;
+            return exitCode;
         }
 
-        return exitCode;
+        error.WriteLine(NotSavedMessage(prefs));
+        return ExitCodes.NotSaved;
     }
 
     private static string NotSavedMessage(PrefsSystem prefs)
