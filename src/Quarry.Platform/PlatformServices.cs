@@ -1,5 +1,6 @@
 using Quarry.Engine.Services;
 using Quarry.Platform.Analytics;
+using Quarry.Platform.Links;
 using Quarry.Platform.Notifications;
 using Quarry.Platform.Settings;
 using Quarry.Platform.Time;
@@ -27,6 +28,7 @@ public static class PlatformServices
 
         services.RegisterDefault<ILocalNotifications>(new FileLocalNotifications(dataDirectory));
         services.RegisterDefault<IVibrator>(new CameraShakeVibrator());
+        services.RegisterDefault<ILinkOpener>(new SystemLinkOpener());
     }
 
     /// <summary>The headless doubles; with a <paramref name="dataDirectory"/> the events and notifications files are written there too.</summary>
@@ -39,6 +41,7 @@ public static class PlatformServices
         var serverTime = services.Has<IServerTime>() ? null : TimeServices.RegisterHeadless(services);
         services.RegisterDefault<ILocalNotifications>(dataDirectory is null ? new RecordingLocalNotifications() : new FileLocalNotifications(dataDirectory));
         services.RegisterDefault<IVibrator>(new RecordingVibrator());
+        services.RegisterDefault<ILinkOpener>(new RecordingLinkOpener());
         return new HeadlessPlatform(analytics, serverTime);
     }
 }

@@ -3,6 +3,7 @@ using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
 using Quarry.Desktop.Scenes;
 using Quarry.Engine.Hosting;
+using Quarry.Engine.Logging;
 using Quarry.Engine.Storage;
 using Quarry.Game;
 using Quarry.Game.Autoplay;
@@ -22,6 +23,12 @@ public static class DesktopApp
 
     public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
     {
+        if (options.Headless)
+        {
+            // Without a window the output is the summary line; the game's warnings and errors still go to the error output.
+            Log.MinimumLevel = LogLevel.Warning;
+        }
+
         StartupWarmup.Begin(typeof(DesktopApp).Assembly);
         var scenes = DesktopScenes.Create();
         var start = options.Scene ?? DesktopScenes.DefaultStartScene(scenes);

@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using Quarry.Desktop.Cli;
 using Quarry.Engine.Hosting;
-using Quarry.Engine.Logging;
 using Quarry.Engine.Scenes;
 using Quarry.Engine.Storage;
 using Quarry.Game;
@@ -26,40 +25,31 @@ public static class HeadlessGame
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(output);
-        var previousLevel = Log.MinimumLevel;
-        Log.MinimumLevel = LogLevel.Warning;
-        try
+        using var host = new HeadlessHost(scenes, new HeadlessHostOptions
         {
-            using var host = new HeadlessHost(scenes, new HeadlessHostOptions
+            FrameDelta = FRAME_STEP,
+            DataDirectory = options.DataDirectory,
+            ContentDirectory = content,
+            ScreenWidth = options.Window.Width,
+            ScreenHeight = options.Window.Height,
+            RandomSeed = RandomNumberGenerator.GetInt32(int.MaxValue),
+            EchoLog = true,
+            ConfigureServices = services => HeadlessServices.Register(services, options.DataDirectory, settings),
+        });
+        GameScenes.Launch(host.Runtime.Scenes, start);
+        var player = options.Autoplay ? new AutoPlayer() : null;
+        for (var frames = 0; (options.Frames is null || frames < options.Frames) && !host.Runtime.IsQuitRequested && !stopRequested(); frames++)
+        {
+            if (player is not null)
             {
-                FrameDelta = FRAME_STEP,
-                DataDirectory = options.DataDirectory,
-                ContentDirectory = content,
-                ScreenWidth = options.Window.Width,
-                ScreenHeight = options.Window.Height,
-                RandomSeed = RandomNumberGenerator.GetInt32(int.MaxValue),
-                EchoLog = true,
-                ConfigureServices = services => HeadlessServices.Register(services, options.DataDirectory, settings),
-            });
-            GameScenes.Launch(host.Runtime.Scenes, start);
-            var player = options.Autoplay ? new AutoPlayer() : null;
-            for (var frames = 0; (options.Frames is null || frames < options.Frames) && !host.Runtime.IsQuitRequested && !stopRequested(); frames++)
-            {
-                if (player is not null)
-                {
-                    Apply(host, player.Next());
-                }
-
-                host.Step();
+                Apply(host, player.Next());
             }
 
-            output.WriteLine(StageSummary.Line(host.Runtime.Time.UnscaledTime));
-            return host.Runtime.Prefs;
+            host.Step();
         }
-        finally
-        {
-            Log.MinimumLevel = previousLevel;
-        }
+
+        output.WriteLine(StageSummary.Line(host.Runtime.Time.UnscaledTime));
+        return host.Runtime.Prefs;
     }
 
     private static void Apply(HeadlessHost host, AutoTouch touch)

@@ -23,6 +23,7 @@ public static class GameScenes
         catalog.Add(OrvAppDefine.SceneName.AppLaunch, AppLaunchScene.Build);
         catalog.Add(OrvAppDefine.SceneName.Empty, static _ => { });
         catalog.Add(OrvAppDefine.SceneName.MainGame, MainGameScene.Build);
+        catalog.Add(GalleryScene.SceneName, GalleryScene.Build);
     }
 
     /// <summary>Loads <paramref name="firstScene"/>; a scene of the game's own brings the common scene with it.</summary>

@@ -8,7 +8,7 @@ namespace Quarry.Game.Scenes;
 /// <summary>The loading indicator: a spinning arc near the bottom of the screen, hidden until a scene change shows it.</summary>
 public static class LoadingIndicator
 {
-    public const string RING_SPRITE = "UI/ring";
+    public const string RING_SPRITE = "Ui/ring";
 
     public static GameObject Build(Component parent)
     {

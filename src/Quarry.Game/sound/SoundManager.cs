@@ -30,6 +30,8 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
     private SoundBgmChannel? _bgm;
     private SoundSeChannels? _se;
     private Func<AudioClip, bool>? _isClipSet;
+    private AudioSource[] _sources = [];
+    private bool _mute;
 
     static SoundManager() => StaticResets.Register(static () => _soundManager = null);
 
@@ -54,6 +56,20 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
 
     /// <summary>One past the last channel of each effect type.</summary>
     public static ReadOnlySpan<int> IDX_SE_END => [2, 5, 8, 13, 15, 16, 19, 22];
+
+    /// <summary>Silences the music and every effect channel while set; the volumes are kept, so clearing it sounds as before.</summary>
+    public bool Mute
+    {
+        get => _mute;
+        set
+        {
+            _mute = value;
+            foreach (var source in _sources)
+            {
+                source.Mute = value;
+            }
+        }
+    }
 
     internal SoundClipRegistry Clips => _clips;
 
@@ -197,7 +213,7 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
         }
 
         _soundManager = this;
-        var sources = new AudioSource[SE_MAX + 1];
+        var sources = _sources = new AudioSource[SE_MAX + 1];
         for (var i = 0; i < sources.Length; i++)
         {
             sources[i] = GameObject.AddComponent<AudioSource>();

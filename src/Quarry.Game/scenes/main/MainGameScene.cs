@@ -7,7 +7,7 @@ namespace Quarry.Game.Scenes.Main;
 /// <summary>
 /// The scene "MainGame": the game facade (created first, so the first-launch defaults are in place before the
 /// in-game controller's first frame), the ad players, the review request, the in-game controller on the object
-/// tagged "InGame" with the task-point registry, the main interface, the quarry and its sites, and the player.
+/// tagged "InGame" with the task-point registry, the main interface with the settings gear, the quarry and its sites, and the player.
 /// </summary>
 public static class MainGameScene
 {
@@ -22,7 +22,7 @@ public static class MainGameScene
 
         var controller = new GameObject(nameof(InGame)) { Tag = WorldTags.IN_GAME };
         controller.AddComponent<TaskPointManager>();
-        MainUiBuilder.Build(controller.AddComponent<InGame>());
+        SettingsCorner.Build(MainUiBuilder.Build(controller.AddComponent<InGame>()));
 
         var stage = new GameObject("Stage").Transform;
         QuarryGround.Build(stage);

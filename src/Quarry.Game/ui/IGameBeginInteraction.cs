@@ -1,0 +1,7 @@
+namespace UITemplate.Parts.Scripts.Title.Interact;
+
+/// <summary>What on the title starts the game.</summary>
+public interface IGameBeginInteraction
+{
+    event Action? OnBeginGame;
+}
