@@ -58,7 +58,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         using var folder = new TempFolder();
-        using (var first = QuarryProcess.Start(display.Name, "--data-dir", folder.Path, "--window", "360x640"))
+        using (var first = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640"))
         {
             first.WaitForOutput("Engine showcase: launch 1");
 
@@ -71,7 +71,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         }
 
         Assert.Equal(1, StoredLaunches.In(folder.Path));
-        using (var killed = QuarryProcess.Start(display.Name, "--data-dir", folder.Path, "--window", "360x640"))
+        using (var killed = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640"))
         {
             killed.WaitForOutput("Engine showcase: launch 2");
             killed.KillHard();
@@ -90,7 +90,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         var store = Path.Combine(folder.Path, PrefsSystem.FileName);
         Directory.CreateDirectory(store);
 
-        var result = QuarryProcess.Run(display.Name, "--data-dir", folder.Path, "--frames", "3", "--window", "360x640");
+        var result = QuarryProcess.Run(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--frames", "3", "--window", "360x640");
 
         Assert.Equal(ExitCodes.NotSaved, result.ExitCode);
         var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -3,8 +3,6 @@ using Quarry.Engine.App;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Ui;
-using Quarry.Platform.Ads;
-using UITemplate;
 
 namespace Quarry.Game.Autoplay;
 
@@ -41,12 +39,12 @@ public sealed class AutoPlayer
     public AutoTouch Next()
     {
         _survey.Refresh();
-        if (GameObject.FindObjectOfType<HouseAdOverlay>() is { } ad)
+        if (_survey.Ad is { } ad)
         {
             return Press(ad.CloseButton.Interactable ? ad.CloseButton : null);
         }
 
-        if (GameObject.FindObjectOfType<UIReward>() is not null)
+        if (_survey.Reward is not null)
         {
             return RewardScreen();
         }

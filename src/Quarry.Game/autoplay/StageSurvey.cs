@@ -1,16 +1,21 @@
 using Quarry.Engine.Core;
+using Quarry.Platform.Ads;
+using UITemplate;
 
 namespace Quarry.Game.Autoplay;
 
 /// <summary>
-/// What the scripted player can see of the stage: the player's character and the live points, piles, gates and
-/// upgrade areas, looked up afresh every <see cref="REFRESH_FRAMES"/> frames (sites open and close between looks).
+/// What the scripted player can see: the player's character, the live points, piles, gates and upgrade areas, a
+/// house ad or the reward screen on top, looked up afresh every <see cref="REFRESH_FRAMES"/> frames (a third of a
+/// second: a person's reaction, and the searches stay off most frames).
 /// </summary>
 public sealed class StageSurvey
 {
     public const int REFRESH_FRAMES = 20;
 
     private int _age = REFRESH_FRAMES;
+    private HouseAdOverlay? _ad;
+    private UIReward? _reward;
 
     public HumanTemplate? Player { get; private set; }
 
@@ -32,6 +37,12 @@ public sealed class StageSurvey
 
     public TrashPoint[] TrashPoints { get; private set; } = [];
 
+    /// <summary>The house ad on screen at the last look, while it lasts.</summary>
+    public HouseAdOverlay? Ad => _ad is { IsClosed: false } && _ad.IsAlive() ? _ad : null;
+
+    /// <summary>The reward screen shown at the last look, while it shows.</summary>
+    public UIReward? Reward => _reward.IsAlive() && _reward!.GameObject.ActiveInHierarchy ? _reward : null;
+
     /// <summary>Looks again when the last look is old or <paramref name="force"/> is set.</summary>
     public void Refresh(bool force = false)
     {
@@ -51,5 +62,7 @@ public sealed class StageSurvey
         Counters = GameObject.FindObjectsOfType<CustomerPoint>();
         DustPoints = GameObject.FindObjectsOfType<DustPoint>();
         TrashPoints = GameObject.FindObjectsOfType<TrashPoint>();
+        _ad = GameObject.FindObjectOfType<HouseAdOverlay>();
+        _reward = GameObject.FindObjectOfType<UIReward>();
     }
 }
