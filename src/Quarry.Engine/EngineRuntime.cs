@@ -10,6 +10,7 @@ using Quarry.Engine.Rendering;
 using Quarry.Engine.Resources;
 using Quarry.Engine.Routines;
 using Quarry.Engine.Scenes;
+using Quarry.Engine.Logging;
 using Quarry.Engine.Services;
 using Quarry.Engine.Storage;
 using Quarry.Engine.Ui;
@@ -189,10 +190,27 @@ public sealed class EngineRuntime : IDisposable
             Scenes.UnloadAll();
             ProcessDestructions();
             Prefs.Dispose();
+            DisposeServices();
         }
         finally
         {
             s_current = newer;
+        }
+    }
+
+    /// <summary>Services that hold files, threads or connections finish their work with the runtime that used them.</summary>
+    private void DisposeServices()
+    {
+        foreach (var service in Services.All<IDisposable>())
+        {
+            try
+            {
+                service.Dispose();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Disposing the service {service.GetType().Name} failed: {ex.GetType().Name}: {ex.Message}");
+            }
         }
     }
 

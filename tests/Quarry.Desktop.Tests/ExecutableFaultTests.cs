@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Tests.Support;
@@ -96,6 +97,40 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Contains($"The player's progress was not saved to \"{store}\": the changes to {LaunchCounter.Key} are lost", lines);
         Assert.DoesNotContain("   at ", result.Error, StringComparison.Ordinal);
+    }
+
+    /// <summary>The settings are read while the window opens: with a display or without, a bad one is the only line said.</summary>
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUnusableBuildSettingStopsTheStartWithOneLine(bool withDisplay)
+    {
+        Skip.If(withDisplay && display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        var environment = new Dictionary<string, string> { ["QUARRY_AD_FILL_RATE"] = "plenty" };
+
+        var result = QuarryProcess.RunWithEnvironment(environment, withDisplay ? display.Name : null, "--data-dir", folder.Path, "--frames", "1");
+
+        Assert.Equal(ExitCodes.BadSettings, result.ExitCode);
+        Assert.Equal("environment variable QUARRY_AD_FILL_RATE: \"plenty\" is not a number", OneLine(result.Error));
+        Assert.False(File.Exists(Path.Combine(folder.Path, PrefsSystem.FileName)), "the game started before the settings were checked");
+    }
+
+    [SkippableFact]
+    public void AMalformedTuningFileStopsTheStartWithOneLineNamingTheFileAndTheField()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var app = new TempFolder();
+        var content = QuarryCopy.Make(app.Path);
+        var tuning = Path.Combine(content, LevelDesign.PATH);
+        File.WriteAllText(tuning, Regex.Replace(File.ReadAllText(tuning), "\"InitCoins\": \\d+", "\"InitCoins\": \"many\""));
+        using var data = new TempFolder();
+
+        var result = QuarryProcess.RunCopy(app.Path, display.Name, "--data-dir", data.Path, "--frames", "1", "--scene", "AppLaunch");
+
+        Assert.Equal(ExitCodes.BadSettings, result.ExitCode);
+        var line = OneLine(result.Error);
+        Assert.StartsWith($"The game's tuning is not usable: {tuning}: field InitCoins at line ", line, StringComparison.Ordinal);
     }
 
     private static string OneLine(string error)

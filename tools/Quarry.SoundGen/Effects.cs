@@ -89,4 +89,61 @@ public static class Effects
     public static Track Roulette() => new Track(0.035f, seed: 53)
         .Tone(0f, 0.035f, 2300f, Wave.Square, 0.5f, new Envelope(0f, 120f))
         .Noise(0f, 0.01f, 1f, 0.3f, new Envelope(0f, 300f));
+
+    /// <summary>One tooth of a gear catching the next: a bright metallic tick.</summary>
+    public static Track GearClick() => new Track(0.06f, seed: 61)
+        .Tone(0f, 0.05f, 3150f, Wave.Sine, 0.6f, new Envelope(0f, 90f))
+        .Tone(0f, 0.05f, 5020f, Wave.Sine, 0.3f, new Envelope(0f, 130f))
+        .Noise(0f, 0.008f, 1f, 0.5f, new Envelope(0f, 400f));
+
+    /// <summary>A gear train spun by hand: a ratchet whose ticks slow down over a soft hum that fades with them.</summary>
+    public static Track GearWhirr()
+    {
+        var track = new Track(1.4f, seed: 67)
+            .Tone(0f, 1.4f, 150f, 95f, Wave.Triangle, 0.35f, new Envelope(0.05f, 2.2f));
+        var time = 0f;
+        for (var tick = 0; time < 1.3f; tick++)
+        {
+            var gain = 0.5f * MathF.Exp(-1.6f * time);
+            track.Tone(time, 0.02f, 2600f, Wave.Sine, gain, new Envelope(0f, 160f))
+                .Noise(time, 0.01f, 0.9f, gain, new Envelope(0f, 300f));
+            time += 0.028f + (0.0045f * tick);
+        }
+
+        return track;
+    }
+
+    /// <summary>A laden trolley rolling off: a low rumble with a bump at every board and a squeaking wheel.</summary>
+    public static Track Trolley()
+    {
+        var track = new Track(1.1f, seed: 71)
+            .Noise(0f, 1.1f, 0.06f, 0.9f, new Envelope(0.08f, 1.2f))
+            .Tone(0.1f, 0.9f, 1850f, 1700f, Wave.Sine, 0.05f, new Envelope(0.2f, 2f));
+        for (var bump = 0; bump < 4; bump++)
+        {
+            track.Tone(bump * 0.26f, 0.08f, 110f, 70f, Wave.Sine, 0.5f, new Envelope(0.002f, 30f));
+        }
+
+        return track;
+    }
+
+    /// <summary>A miner's cart on its rails: a rumble, the clack-clack of the rail joints and a bell as it pulls in.</summary>
+    public static Track Cart()
+    {
+        var track = new Track(1.5f, seed: 73)
+            .Noise(0f, 1.5f, 0.05f, 0.8f, new Envelope(0.1f, 1f))
+            .Tone(0f, 0.6f, Track.Note(88), Wave.Sine, 0.3f, new Envelope(0.002f, 6f))
+            .Tone(0f, 0.6f, Track.Note(95), Wave.Sine, 0.15f, new Envelope(0.002f, 9f));
+        for (var joint = 0; joint < 3; joint++)
+        {
+            var start = 0.35f + (joint * 0.38f);
+            foreach (var offset in (float[])[0f, 0.09f])
+            {
+                track.Tone(start + offset, 0.05f, 720f, 420f, Wave.Triangle, 0.45f, new Envelope(0.001f, 60f))
+                    .Noise(start + offset, 0.02f, 0.7f, 0.4f, new Envelope(0f, 180f));
+            }
+        }
+
+        return track;
+    }
 }

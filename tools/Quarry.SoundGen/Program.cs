@@ -20,6 +20,10 @@ public static class Program
         ["craft"] = Effects.Craft,
         ["clear"] = Effects.Clear,
         ["roulette"] = Effects.Roulette,
+        ["gear_click"] = Effects.GearClick,
+        ["gear_whirr"] = Effects.GearWhirr,
+        ["trolley"] = Effects.Trolley,
+        ["cart"] = Effects.Cart,
     };
 
     public static int Main(string[] args)

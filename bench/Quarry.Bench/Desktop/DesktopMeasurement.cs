@@ -1,4 +1,6 @@
 using System.Reflection;
+using Quarry.Desktop.Hosting;
+using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Ui;
 using Quarry.Engine.Hosting;
 
@@ -14,6 +16,12 @@ public static class DesktopMeasurement
 
     private const int StartRuns = 15;
 
+    /// <summary>Runs to the game scene: each one lasts the launch fade and more, so fewer.</summary>
+    private const int GameSceneRuns = 7;
+
+    /// <summary>Frames the run into the game scene lasts (at 60 frames a second), well past the launch fade.</summary>
+    private const string GameSceneFrames = "150";
+
     public static int Run(string[] args)
     {
         if (args.Length > 0 && args[0] == StartupTimer.BareStartMode)
@@ -28,7 +36,12 @@ public static class DesktopMeasurement
             // Start-up first, while this process has no window of its own open.
             var self = typeof(DesktopMeasurement).Assembly.Location;
             var quarry = QuarryExecutable();
-            var (bareStart, oursStart) = StartupTimer.MedianSeconds(StartRuns, [self, Mode, StartupTimer.BareStartMode], [quarry, "--frames", "1", "--data-dir", data]);
+            string[] bareProgram = [self, Mode, StartupTimer.BareStartMode];
+            var (bareStart, oursStart) = StartupTimer.MedianSeconds(StartRuns, bareProgram, [quarry, "--frames", "1", "--data-dir", data, "--scene", EngineShowcase.SceneName]);
+            var (bareLaunch, oursLaunch) = StartupTimer.MedianSeconds(StartRuns, bareProgram, [quarry, "--frames", "1", "--data-dir", data, "--scene", OrvAppDefine.SceneName.AppLaunch]);
+            var gameScene = DesktopScenes.Create().Contains(OrvAppDefine.SceneName.MainGame)
+                ? StartupTimer.MedianSeconds(GameSceneRuns, [quarry, "--frames", GameSceneFrames, "--data-dir", data, "--scene", OrvAppDefine.SceneName.AppLaunch], FirstFrameMarker.SceneLine(OrvAppDefine.SceneName.MainGame))
+                : (double?)null;
 
             double bare, ours;
             using (var host = EngineLoop.Open(data))
@@ -43,7 +56,11 @@ public static class DesktopMeasurement
             Console.WriteLine($"| measure ({PrimitiveField.Count} mixed primitives and {UiField.Count} UI elements, 540x960) | bare Raylib-cs | Quarry | ratio |");
             Console.WriteLine("|---|---|---|---|");
             Console.WriteLine($"| mean frame, ms | {bare:F2} | {ours:F2} | {ours / bare:F2} |");
-            Console.WriteLine($"| start-up to first frame (median of {StartRuns}, taken turn about), s | {bareStart:F3} | {oursStart:F3} | {oursStart / bareStart:F2} |");
+            Console.WriteLine($"| start-up to first frame, showcase (median of {StartRuns}, taken turn about), s | {bareStart:F3} | {oursStart:F3} | {oursStart / bareStart:F2} |");
+            Console.WriteLine($"| start-up to first frame, game launch (median of {StartRuns}, taken turn about), s | {bareLaunch:F3} | {oursLaunch:F3} | {oursLaunch / bareLaunch:F2} |");
+            Console.WriteLine(gameScene is { } seconds
+                ? $"| start-up to the game scene's first frame after the launch fade (median of {GameSceneRuns}), s | - | {seconds:F3} | - |"
+                : $"| start-up to the game scene's first frame | - | no {OrvAppDefine.SceneName.MainGame} scene yet | - |");
             return 0;
         }
         finally

@@ -7,7 +7,8 @@ namespace Quarry.Bench.Desktop;
 
 /// <summary>
 /// Start-up to the first drawn frame, as a player sees it: a fresh process, timed from launch until it writes
-/// <see cref="FirstFrameMarker.Line"/> right after presenting its first frame; shutting down is not counted.
+/// <see cref="FirstFrameMarker.Line"/> right after presenting its first frame (or, for a later scene, the line of
+/// that scene's first frame); shutting down is not counted.
 /// </summary>
 public static class StartupTimer
 {
@@ -36,14 +37,26 @@ public static class StartupTimer
         var secondTimes = new List<double>();
         for (var i = 0; i < runs; i++)
         {
-            firstTimes.Add(TimeOnce(first));
-            secondTimes.Add(TimeOnce(second));
+            firstTimes.Add(TimeOnce(first, FirstFrameMarker.Line));
+            secondTimes.Add(TimeOnce(second, FirstFrameMarker.Line));
         }
 
         return (Median(firstTimes), Median(secondTimes));
     }
 
-    private static double TimeOnce(string[] dllAndArgs)
+    /// <summary>Median launch-to-<paramref name="marker"/> seconds of one program over <paramref name="runs"/> runs.</summary>
+    public static double MedianSeconds(int runs, string[] program, string marker)
+    {
+        var times = new List<double>();
+        for (var i = 0; i < runs; i++)
+        {
+            times.Add(TimeOnce(program, marker));
+        }
+
+        return Median(times);
+    }
+
+    private static double TimeOnce(string[] dllAndArgs, string marker)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -62,7 +75,7 @@ public static class StartupTimer
         var seconds = double.NaN;
         while (process.StandardOutput.ReadLine() is { } line)
         {
-            if (double.IsNaN(seconds) && line == FirstFrameMarker.Line)
+            if (double.IsNaN(seconds) && line == marker)
             {
                 seconds = clock.Elapsed.TotalSeconds;
             }
@@ -71,7 +84,7 @@ public static class StartupTimer
         process.WaitForExit();
         if (process.ExitCode != 0 || double.IsNaN(seconds))
         {
-            throw new InvalidOperationException($"{string.Join(' ', dllAndArgs)} exited with {process.ExitCode}{(double.IsNaN(seconds) ? ", never reporting a first frame" : string.Empty)}: {error.Result}");
+            throw new InvalidOperationException($"{string.Join(' ', dllAndArgs)} exited with {process.ExitCode}{(double.IsNaN(seconds) ? ", never writing \"{marker}\"" : string.Empty)}: {error.Result}");
         }
 
         return seconds;

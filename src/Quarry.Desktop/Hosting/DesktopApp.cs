@@ -4,10 +4,10 @@ using Quarry.Desktop.Rendering;
 using Quarry.Desktop.Scenes;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Logging;
+using Quarry.Engine.Scenes;
 using Quarry.Engine.Storage;
 using Quarry.Game;
 using Quarry.Game.Autoplay;
-using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Hosting;
 
@@ -23,6 +23,7 @@ public static class DesktopApp
 
     public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
     {
+        StartupTrace.Mark("options read");
         if (options.Headless)
         {
             // Without a window the output is the summary line; the game's warnings and errors still go to the error output.
@@ -46,33 +47,10 @@ public static class DesktopApp
         }
 
         var content = ContentLocator.Find();
-        BuildSettings settings;
-        try
-        {
-            settings = BuildSettingsReader.Read(content);
-        }
-        catch (BuildSettingsException ex)
-        {
-            error.WriteLine(ex.Message);
-            return ExitCodes.BadSettings;
-        }
-
-        try
-        {
-            LevelDesignLoader.Load(content);
-        }
-        catch (LevelDesignException ex)
-        {
-            error.WriteLine($"The game's tuning is not usable: {ex.Message}");
-            return ExitCodes.BadSettings;
-        }
-
+        var startSettings = StartSettings.BeginRead(content);
         if (options.Headless)
         {
-            var stop = false;
-            using var stopSignals = new ShutdownSignals(() => Volatile.Write(ref stop, true));
-            var store = HeadlessGame.Run(options, scenes, start, content, settings, () => Volatile.Read(ref stop), output);
-            return Saved(store, ExitCodes.Success, error);
+            return RunHeadless(options, scenes, start, content, startSettings, output, error);
         }
 
         // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
@@ -88,17 +66,18 @@ public static class DesktopApp
                 Fullscreen = options.Fullscreen,
                 UseAudioDevice = true,
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? Console.Out : null,
-                ConfigureServices = services => DesktopServices.Register(services, options.DataDirectory, settings),
+                ConfigureServices = services => DesktopServices.Register(services, options.DataDirectory, startSettings.Settings),
             },
             options.Autoplay ? new AutoplayInput(new RaylibInput(), new AutoPlayer()) : new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);
-        if (!host.TryOpen(out problem))
+        if (!TryOpen(host, startSettings, error, out exitCode))
         {
-            error.WriteLine(problem);
-            return ExitCodes.NoDisplay;
+            return exitCode;
         }
 
+        StartupTrace.Mark("engine started");
         GameScenes.Launch(host.Runtime.Scenes, start);
+        StartupTrace.Mark("first scene built");
         var prefs = host.Runtime.Prefs;
         exitCode = ExitCodes.Success;
         try
@@ -115,6 +94,21 @@ public static class DesktopApp
         return Saved(prefs, exitCode, error);
     }
 
+    /// <summary>The game without a window (<see cref="HeadlessGame"/>), once the settings are usable; stopped by the same signals as the window.</summary>
+    private static int RunHeadless(DesktopOptions options, SceneCatalog scenes, string start, string content, StartSettings startSettings, TextWriter output, TextWriter error)
+    {
+        if (!startSettings.TryWait(out var problem))
+        {
+            error.WriteLine(problem);
+            return ExitCodes.BadSettings;
+        }
+
+        var stop = false;
+        using var stopSignals = new ShutdownSignals(() => Volatile.Write(ref stop, true));
+        var store = HeadlessGame.Run(options, scenes, start, content, startSettings.Settings, () => Volatile.Read(ref stop), output);
+        return Saved(store, ExitCodes.Success, error);
+    }
+
     /// <summary><paramref name="exitCode"/>, or <see cref="ExitCodes.NotSaved"/> with a line naming the lost keys when the store kept unsaved changes.</summary>
     private static int Saved(PrefsSystem prefs, int exitCode, TextWriter error)
     {
@@ -125,6 +119,34 @@ public static class DesktopApp
 
         error.WriteLine(NotSavedMessage(prefs));
         return ExitCodes.NotSaved;
+    }
+
+    /// <summary>
+    /// Opens the window while the settings are read; an unusable settings file is reported before a missing
+    /// display, as it was when the files were read first, and closes a window that did open.
+    /// </summary>
+    private static bool TryOpen(DesktopHost host, StartSettings settings, TextWriter error, out int exitCode)
+    {
+        string problem;
+        try
+        {
+            if (host.TryOpen(out problem))
+            {
+                exitCode = ExitCodes.Success;
+                return true;
+            }
+        }
+        catch (StartSettingsException ex)
+        {
+            error.WriteLine(ex.Message);
+            exitCode = ExitCodes.BadSettings;
+            return false;
+        }
+
+        var settingsUsable = settings.TryWait(out var settingsProblem);
+        error.WriteLine(settingsUsable ? problem : settingsProblem);
+        exitCode = settingsUsable ? ExitCodes.NoDisplay : ExitCodes.BadSettings;
+        return false;
     }
 
     private static string NotSavedMessage(PrefsSystem prefs)

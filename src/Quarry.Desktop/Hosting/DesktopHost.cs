@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DeviceLatch _devices = new();
     private readonly FramePacer _pacer = new();
     private volatile bool _stopRequested;
+    private string? _reportedScene;
 
     public DesktopHost(DesktopHostOptions options, IInputFeed input)
     {
@@ -67,6 +68,7 @@ public sealed class DesktopHost : IDisposable
         // could neither hear a stop request nor save, and it would miss its own return from the background.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(_options.Window.Width, _options.Window.Height, "Quarry");
+        StartupTrace.Mark("window open");
         if (!Raylib.IsWindowReady())
         {
             if (audio?.Result == true)
@@ -86,10 +88,9 @@ public sealed class DesktopHost : IDisposable
 
         _devices.Open();
         _renderer = new WorldRenderer(_options.ContentDirectory, font.Result);
+        var services = ConfigureServices(audio);
         _audio = audio is null ? null : DesktopAudio.TryOpen(audio);
         _screenshotKey = new ScreenshotKey(_options.DataDirectory, Directory.GetCurrentDirectory());
-        var services = new ServiceRegistry().Register<IWallClock>(new SystemWallClock());
-        _options.ConfigureServices?.Invoke(services);
         _runtime = new EngineRuntime(new EngineOptions
         {
             Services = services,
@@ -156,10 +157,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         _devices.Sample();
         _screenshotKey.AfterShow();
-        if (FramesRun == 0)
-        {
-            _options.FirstFrameReport?.WriteLine(FirstFrameMarker.Line);
-        }
+        ReportShownFrame(runtime.Scenes.ActiveScene?.Name);
 
         FramesRun++;
         _pacer.Wait(runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate, _devices);
@@ -184,6 +182,47 @@ public sealed class DesktopHost : IDisposable
             _renderer = null;
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Reports the first presented frame, then the first one of each scene that becomes active later.</summary>
+    private void ReportShownFrame(string? activeScene)
+    {
+        if (FramesRun == 0)
+        {
+            _options.FirstFrameReport?.WriteLine(FirstFrameMarker.Line);
+            StartupTrace.Mark("first frame shown");
+        }
+        else if (activeScene is not null && activeScene != _reportedScene)
+        {
+            _options.FirstFrameReport?.WriteLine(FirstFrameMarker.SceneLine(activeScene));
+            StartupTrace.Mark($"first frame of scene {activeScene} shown");
+        }
+
+        _reportedScene = activeScene;
+    }
+
+    /// <summary>
+    /// The services, configured before the sound device is waited for, so a host that refuses to start here (its
+    /// settings unusable) says only why; the device is closed again then, and its muted error output restored.
+    /// </summary>
+    private ServiceRegistry ConfigureServices(Task<bool>? audio)
+    {
+        var services = new ServiceRegistry().Register<IWallClock>(new SystemWallClock());
+        try
+        {
+            _options.ConfigureServices?.Invoke(services);
+        }
+        catch
+        {
+            if (audio?.Result == true)
+            {
+                Raylib.CloseAudioDevice();
+            }
+
+            throw;
+        }
+
+        return services;
     }
 
     private static bool HasDisplay() =>

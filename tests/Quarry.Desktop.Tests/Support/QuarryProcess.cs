@@ -9,6 +9,9 @@ public static class QuarryProcess
 
     public static Result Run(string? display, params string[] args) => RunWithEnvironment(new Dictionary<string, string>(), display, args);
 
+    /// <summary>Runs the copy of the executable in <paramref name="appFolder"/> (see <see cref="QuarryCopy"/>).</summary>
+    public static Result RunCopy(string appFolder, string? display, params string[] args) => Wait(StartInfo(display, args, appFolder));
+
     /// <summary>Runs it with <paramref name="environment"/> added to its environment.</summary>
     public static Result RunWithEnvironment(IReadOnlyDictionary<string, string> environment, string? display, params string[] args)
     {
@@ -18,6 +21,11 @@ public static class QuarryProcess
             start.Environment[name] = value;
         }
 
+        return Wait(start);
+    }
+
+    private static Result Wait(ProcessStartInfo start)
+    {
         using var process = Process.Start(start) ?? throw new InvalidOperationException("quarry did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
@@ -34,7 +42,7 @@ public static class QuarryProcess
     public static RunningQuarry Start(string? display, params string[] args) =>
         new(Process.Start(StartInfo(display, args)) ?? throw new InvalidOperationException("quarry did not start"));
 
-    private static ProcessStartInfo StartInfo(string? display, string[] args)
+    private static ProcessStartInfo StartInfo(string? display, string[] args, string? appFolder = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(dotnet)
@@ -43,7 +51,7 @@ public static class QuarryProcess
             RedirectStandardError = true,
             WorkingDirectory = Path.GetTempPath(),
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "quarry.dll"));
+        start.ArgumentList.Add(Path.Combine(appFolder ?? AppContext.BaseDirectory, "quarry.dll"));
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -23,6 +23,23 @@ public sealed class ServiceRegistryTests
     }
 
     [Fact]
+    public void ServicesHoldingResourcesAreDisposedOnceWithTheirRuntimeAndAFailingOneDoesNotStopTheRest()
+    {
+        var file = new Resource();
+        var broken = new Resource { Fails = true };
+        var host = new HeadlessHost(new SceneCatalog(), new HeadlessHostOptions
+        {
+            ConfigureServices = s => s.Register<IResource>(broken).Register<IGreeter>(new Greeter("hi")).Register(file).Register<IDisposable>(file),
+        });
+        Assert.Equal(0, file.Disposals);
+
+        host.Dispose();
+
+        Assert.Equal(1, file.Disposals);
+        Assert.Equal(1, broken.Disposals);
+    }
+
+    [Fact]
     public void AMissingServiceNamesTheInterface()
     {
         using var host = new HeadlessHost(new SceneCatalog());
@@ -70,5 +87,23 @@ public sealed class ServiceRegistryTests
     private sealed class Greeter(string text) : IGreeter
     {
         public string Greet() => text;
+    }
+
+    private interface IResource;
+
+    private sealed class Resource : IResource, IDisposable
+    {
+        public bool Fails { get; init; }
+
+        public int Disposals { get; private set; }
+
+        public void Dispose()
+        {
+            Disposals++;
+            if (Fails)
+            {
+                throw new IOException("the disk went away");
+            }
+        }
     }
 }

@@ -67,11 +67,13 @@ public sealed class ShellWorld : IDisposable
     /// <summary>Changes to the game scene unless the launch scene is taking the game there, and steps until the fade is lifted.</summary>
     public void StepIntoGame()
     {
+        // The hub comes with the common scene, which loads in the frame after the first one.
+        var common = StepUntilInitialized();
         var loading = OrvUL.Manager.LoadingManager.Inst;
         var launching = Host.Runtime.Scenes.ActiveScene?.Name == OrvAppDefine.SceneName.AppLaunch;
         if (!launching && !loading.IsLoading && !InGame())
         {
-            StepUntilInitialized().StartRoutine(loading.BeginChangeScene(OrvAppDefine.SceneName.MainGame, null, 0.5f, false));
+            common.StartRoutine(loading.BeginChangeScene(OrvAppDefine.SceneName.MainGame, null, 0.5f, false));
         }
 
         Host.StepUntil(() => InGame() && !loading.IsLoading, 900, "the change into the game scene");

@@ -75,6 +75,23 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstFrameShowsTheFirstSceneAloneAndTheCommonSceneLoadsAtTheStartOfTheNext()
+    {
+        _world.Launch();
+        var scenes = _world.Host.Runtime.Scenes;
+
+        _world.Host.Step(1);
+        Assert.Equal(OrvAppDefine.SceneName.AppLaunch, scenes.ActiveScene?.Name);
+        Assert.Null(scenes.GetScene(OrvAppDefine.SceneName.Common));
+        Assert.Null(OrvCommon.Inst);
+
+        _world.Host.Step(1);
+        Assert.NotNull(scenes.GetScene(OrvAppDefine.SceneName.Common));
+        Assert.NotNull(OrvCommon.Inst);
+        Assert.Equal(OrvAppDefine.SceneName.AppLaunch, scenes.ActiveScene?.Name);
+    }
+
+    [Fact]
     public void ASecondHubDestroysItselfAndTheFirstStays()
     {
         _world.Launch();

@@ -31,6 +31,7 @@ public sealed class CustomerTests : PointWorldFixture
     [Fact]
     public void AServedCustomerCraftsLeavesDustAndCoinsAndWalksOffThroughTheExit()
     {
+        var audio = new WorldAudioProbe(Host);
         Fill(Goods, 1);
         Seller();
         var customer = NextCustomer();
@@ -49,6 +50,7 @@ public sealed class CustomerTests : PointWorldFixture
         Assert.Equal(1, _craft._dustPoint._itemSpace.ItemStock.StackNum);
         Assert.Equal(Setting.CustomerParams.RewardCoins, _craft._moneys._coins);
         Assert.False(_craft._craftPs.GameObject.ActiveSelf);
+        Assert.Equal((1, 1), (audio.Plays(AudioSEIndex.CASH), audio.Plays(AudioSEIndex.CRAFT)));
 
         Host.StepUntil(() => customer.IsDestroyed, 900, "the customer leaves through the exit");
         Assert.Null(_craft.UsedHuman);

@@ -31,6 +31,18 @@ public sealed class DigPointTests : PointWorldFixture
     }
 
     [Fact]
+    public void EachStoneDugSoundsOnceAndAFullStockIsSilent()
+    {
+        var audio = new WorldAudioProbe(Host);
+        Stones.MaxStack = 2;
+
+        Wait(5f);
+
+        Assert.Equal(2, Stones.StackNum);
+        Assert.Equal(2, audio.Plays(AudioSEIndex.DIG));
+    }
+
+    [Fact]
     public void OneStoneComesOncePerIntervalAndTheTimeBeyondItIsDropped()
     {
         var first = Host.StepUntil(() => Stones.StackNum == 1, 200, "the first stone");

@@ -33,6 +33,20 @@ public sealed class MoneyPileTests : EconomyWorld
     }
 
     [Fact]
+    public void Collecting_a_pile_with_coins_sounds_once_and_an_empty_pile_is_silent()
+    {
+        var audio = new WorldAudioProbe(Host);
+        var pile = MoneyPileBuilder.Build(null, s_pilePosition);
+        pile.AddMoneys(10);
+        var empty = MoneyPileBuilder.Build(null, s_pilePosition + new Vector3(6f, 0f, 0f));
+
+        WalkTo(s_pilePosition);
+        WalkTo(empty.Transform.Position);
+
+        Assert.Equal(1, audio.Plays(AudioSEIndex.COIN));
+    }
+
+    [Fact]
     public void Walking_in_takes_every_coin_at_once_and_the_bundles_vanish_one_every_50_ms()
     {
         var pile = MoneyPileBuilder.Build(null, s_pilePosition);

@@ -42,6 +42,17 @@ public sealed class SmashPointTests : PointWorldFixture
     }
 
     [Fact]
+    public void EachSmashedStoneSoundsOnce()
+    {
+        var audio = new WorldAudioProbe(Host);
+        Fill(Stones, 2);
+
+        Host.StepUntil(() => Minerals.StackNum == 2, 600, "both smashed");
+
+        Assert.Equal(2, audio.Plays(AudioSEIndex.SMASH));
+    }
+
+    [Fact]
     public void AFullMineralStockLeavesTheStonesAndTheCoinsUntilAMineralIsTaken()
     {
         Fill(Minerals, Minerals.MaxStack);

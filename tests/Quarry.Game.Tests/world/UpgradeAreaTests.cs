@@ -219,6 +219,22 @@ public sealed class UpgradeAreaTests : EconomyWorld
         list.AddRange(levels.Select(l => new EnforceParams { ReqCoins = l.Coins, UpSpeed = l.Speed }));
     }
 
+    [Fact]
+    public void Each_bought_level_sounds_once_and_restoring_levels_is_silent()
+    {
+        var audio = new WorldAudioProbe(Host);
+        var (area, _) = CounterArea();
+        GiveCoins(250);
+        WalkTo(s_area);
+        Host.StepUntil(() => area.Level == 2, 60 * 8);
+        Assert.Equal(2, audio.Plays(AudioSEIndex.UPGRADE));
+
+        var restored = UpgradeAreaBuilder.Build(null, s_area + new Vector3(0f, 0f, 20f), Id, new GameObject(HumanTemplate.CUSTOMER_POINT_NAME).AddComponent<WorkSpace>());
+        Host.Step(2);
+        Assert.Equal(2, restored.Level);
+        Assert.Equal(2, audio.Plays(AudioSEIndex.UPGRADE));
+    }
+
     private static (EnforceWorkSpaceArea Area, WorkSpace Counter) CounterArea()
     {
         var counter = WorkPointBuilder.WorkSpace<WorkSpace>(HumanTemplate.CUSTOMER_POINT_NAME, null, new Vector3(0f, 0f, 4f), new Vector2(1f, 1f));

@@ -87,6 +87,7 @@ public abstract class EnforceArea : EngineBehaviour
             _effectPs.Play();
         }
 
+        AudioManager.PlaySE(AudioSEIndex.UPGRADE);
         GameManager.Vibrate();
     }
 

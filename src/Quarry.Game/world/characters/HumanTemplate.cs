@@ -51,6 +51,7 @@ public class HumanTemplate : BehaviourBase
 
     private static readonly Vector3 _farAway = new(10000f, 10000f, 10000f);
     private bool _isHoldItem;
+    private int _walkGeneration;
 
     public ItemStock ItemStock => _itemStock;
 
@@ -76,14 +77,18 @@ public class HumanTemplate : BehaviourBase
     {
     }
 
-    /// <summary>Starts the walk to <paramref name="actPoint"/> (returns at once); it ends early when someone else takes the point.</summary>
+    /// <summary>
+    /// Starts the walk to <paramref name="actPoint"/> (returns at once); it ends early when someone else takes the point.
+    /// A character makes one walk at a time: a new walk ends the one before it.
+    /// </summary>
     public async void MoveToActPoint(GameObject actPoint)
     {
         var token = DestroyCancellationToken;
+        var walk = ++_walkGeneration;
         var workSpace = actPoint.GetComponent<WorkSpace>()!;
         while (true)
         {
-            if (workSpace.UsedHuman is { } user && user != this)
+            if (walk != _walkGeneration || (workSpace.UsedHuman is { } user && user != this))
             {
                 return;
             }
@@ -105,7 +110,10 @@ public class HumanTemplate : BehaviourBase
         }
 
         await GameAwait.Delay(10, token);
-        SetMoveAnimation(false);
+        if (walk == _walkGeneration)
+        {
+            SetMoveAnimation(false);
+        }
     }
 
     /// <summary>Applies the walking or standing animation, holding or empty-handed; a change passes through one frame of idle.</summary>
@@ -190,15 +198,16 @@ public class HumanTemplate : BehaviourBase
         return true;
     }
 
-    /// <summary>Starts the stay at a reached work point: when its work time has passed, the character is free to act again.</summary>
+    /// <summary>
+    /// Starts the stay at a reached work point: when its work time has passed, the character is free to act again.
+    /// A stay that the character has already left (it set off on another walk, or no longer heads for this point)
+    /// ends without touching the later walk's destination.
+    /// </summary>
     protected void ReachedActPoint(GameObject actPoint)
     {
-        var stay = actPoint.GetComponent<WorkSpace>()!.WorkerStayTime;
-        Observable.Timer(TimeSpan.FromSeconds(stay), DestroyCancellationToken).Subscribe(this, static (_, human) =>
-        {
-            human._isWaitForNextAct = false;
-            human._destinationWorkSpace = null;
-        });
+        var workSpace = actPoint.GetComponent<WorkSpace>()!;
+        Observable.Timer(TimeSpan.FromSeconds(workSpace.WorkerStayTime), DestroyCancellationToken)
+            .Subscribe((Human: this, WorkSpace: workSpace, Walk: _walkGeneration), static (_, stay) => stay.Human.EndStay(stay.WorkSpace, stay.Walk));
     }
 
     /// <summary>Chooses again when the chosen work space was taken by someone else.</summary>
@@ -237,6 +246,17 @@ public class HumanTemplate : BehaviourBase
         {
             Transform.Forward = direction;
         }
+    }
+
+    private void EndStay(WorkSpace workSpace, int walk)
+    {
+        if (walk != _walkGeneration || _destinationWorkSpace != workSpace)
+        {
+            return;
+        }
+
+        _isWaitForNextAct = false;
+        _destinationWorkSpace = null;
     }
 
     private async void ChangeAnimation(WorkerAnimIndex state)

@@ -80,6 +80,7 @@ public sealed class CraftPoint : WorkSpace
             _craftPs.GameObject.SetActive(false);
         }
 
+        AudioManager.PlaySE(AudioSEIndex.CRAFT);
         _dustPoint.ReceiveDust();
         _moneys.AddMoneys(LevelDesign.Entity!.InGameSetting.CustomerParams.RewardCoins);
     }

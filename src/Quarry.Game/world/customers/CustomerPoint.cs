@@ -21,7 +21,13 @@ public sealed class CustomerPoint : WorkArea
     public async Task<ItemInfo?> Sail()
     {
         await GameAwait.Delay(WholeSeconds.ToMilliseconds(WorkSpace.WorkerStayTime), DestroyCancellationToken);
-        return _itemStock.PopOnStack(_itemStock.MyItemType, _itemStock.ItemInfo, false);
+        var sold = _itemStock.PopOnStack(_itemStock.MyItemType, _itemStock.ItemInfo, false);
+        if (sold is not null)
+        {
+            AudioManager.PlaySE(AudioSEIndex.CASH);
+        }
+
+        return sold;
     }
 
     protected override void Start() =>

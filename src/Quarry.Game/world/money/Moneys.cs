@@ -98,6 +98,7 @@ public sealed class Moneys : EngineBehaviour
         if (coins > 0)
         {
             CoinPopup.Show(Transform.Position, coins);
+            AudioManager.PlaySE(AudioSEIndex.COIN);
             GameManager.Vibrate();
         }
 

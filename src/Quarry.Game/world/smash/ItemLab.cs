@@ -47,7 +47,11 @@ public sealed class ItemLab : EngineBehaviour, IMachine, IEnforcedProducer
         }
     }
 
-    public void ProduceItem() => _space.ItemStock.AddItem();
+    public void ProduceItem()
+    {
+        _space.ItemStock.AddItem();
+        AudioManager.PlaySE(AudioSEIndex.DIG);
+    }
 
     /// <summary>One upgrade level: a shorter production interval, then a larger stock.</summary>
     public void Enforced(EnforceParams enforceParams)

@@ -62,6 +62,7 @@ public sealed class SmashPoint : WorkArea, IMachine
             {
                 _itemStorage.PopOnStack();
                 _moneys.AddMoneys(LevelDesign.Entity!.InGameSetting.ASMRParams.AddCoins);
+                AudioManager.PlaySE(AudioSEIndex.SMASH);
             }
         }
         finally

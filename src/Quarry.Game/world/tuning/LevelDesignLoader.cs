@@ -14,6 +14,7 @@ public static class LevelDesignLoader
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        TypeInfoResolver = LevelDesignJsonContext.Default,
     };
 
     /// <summary>The checked tuning from <paramref name="contentDirectory"/>/<see cref="LevelDesign.PATH"/>.</summary>

@@ -18,6 +18,7 @@ public partial class WorkSpace : EngineBehaviour
 
     private float _workerStayTime = 3f;
     private HumanTemplate? _usedHuman;
+    private HumanTemplate? _fixedNPC;
 
     /// <summary>Time a character stays working after arriving, in seconds.</summary>
     public float WorkerStayTime
@@ -32,6 +33,9 @@ public partial class WorkSpace : EngineBehaviour
         get => _usedHuman;
         set => _usedHuman = value;
     }
+
+    /// <summary>The automatic worker <see cref="FixNPC"/> placed here; none before.</summary>
+    public HumanTemplate? FixedNPC => _fixedNPC;
 
     /// <summary>One upgrade step: a shorter work time; the first upgrade of a pile or collect point fixes an automatic worker there.</summary>
     public virtual void Enforced(EnforceParams enforceParams, int enforceLv)
@@ -50,14 +54,21 @@ public partial class WorkSpace : EngineBehaviour
     /// <summary>Marks a worker placed by <see cref="FixNPC"/> as fixed, so it never looks for other work.</summary>
     partial void FixWorker(HumanTemplate worker);
 
+    /// <summary>Places the fixed worker once: a work space that already has one (a restore or a repeated first level) keeps it.</summary>
     private void FixNPC()
     {
+        if (_fixedNPC.IsAlive())
+        {
+            return;
+        }
+
         var npc = _fixNPCTemplate!.Instantiate(Transform);
         npc.Transform.LocalPosition = default;
-        _usedHuman = npc.GetComponent<HumanTemplate>();
-        if (_usedHuman is not null)
+        _fixedNPC = npc.GetComponent<HumanTemplate>();
+        _usedHuman = _fixedNPC;
+        if (_fixedNPC is not null)
         {
-            FixWorker(_usedHuman);
+            FixWorker(_fixedNPC);
         }
 
         SwitchAreaUI(true);

@@ -1,0 +1,54 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Quarry.Engine.Core;
+using Quarry.Engine.Hosting;
+using Quarry.Engine.Logging;
+using Quarry.Engine.Scenes;
+
+namespace Quarry.Bench.Game;
+
+/// <summary>
+/// One headless frame of a crew of automatic workers doing their rounds between free work points far apart (so most
+/// frames are walking frames, with a search each second per worker at the points), measured against the same world
+/// without workers. Measured: the bare frame allocates nothing; ten workers' frame about 4.5 µs and 53 B, from the
+/// engine's next-frame waits of their walks and the one-second search and stay timers.
+/// </summary>
+[MemoryDiagnoser]
+public class AutoWorkerFrameBenchmarks
+{
+    private HeadlessHost _host = null!;
+
+    /// <summary>Workers walking the rounds; 0 for the bare world's frame.</summary>
+    [Params(0, 10)]
+    public int Workers { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new HeadlessHost(new SceneCatalog().Add("Bench", _ => { }));
+        Log.RemoveSink(_host.Logs);
+        _host.LoadScene("Bench");
+        InGame.IsPlaying = true;
+        new GameObject("InGame") { Tag = WorldTags.IN_GAME }.AddComponent<TaskPointManager>();
+        string[] names = [HumanTemplate.DIG_POINT_NAME, HumanTemplate.SMASH_POINT_NAME, HumanTemplate.MINERAL_POINT_NAME, HumanTemplate.CUSTOMER_POINT_NAME];
+        for (var i = 0; i < 24; i++)
+        {
+            var point = WorkPointBuilder.WorkSpace<WorkSpace>(names[i % names.Length], null, new Vector3((i % 6) * 12f, 0f, (i / 6) * 12f), new Vector2(1f, 1f));
+            point.WorkerStayTime = 0.5f;
+            WorkPointBuilder.TaskPoint(point);
+        }
+
+        for (var i = 0; i < Workers; i++)
+        {
+            AutoWorkerBuilder.Build(null, new Vector3(i * 3f, 0f, 6f));
+        }
+
+        _host.StepSeconds(5f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    [Benchmark]
+    public void Frame() => _host.Step();
+}
