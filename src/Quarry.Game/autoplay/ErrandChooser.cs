@@ -82,7 +82,7 @@ public static class ErrandChooser
         return kind switch
         {
             ItemType.Stone => First(survey.Smashers) is { } smash ? To(smash, smash._itemStorage.ItemStock) : null,
-            ItemType.Mineral => First(survey.Counters) is { } counter ? Serve(counter, stack) : null,
+            ItemType.Mineral => First(survey.Counters) is not { } counter ? null : Paying(survey) ? Serve(counter, stack) : To(counter, counter.ItemStock),
             ItemType.Dust => First(survey.TrashPoints) is { } trash ? Visit($"bring {kind} to {trash.GameObject.Name}", trash, player, () => stack.StackNum == 0) : null,
             _ => null,
         };
@@ -92,12 +92,14 @@ public static class ErrandChooser
     private static AutoErrand? Fetch(StageSurvey survey, ItemStock stack, Vector3 here)
     {
         var carried = stack.StackNum > 0 ? stack.ItemInfo?.Type : null;
-        if (carried is null && First(survey.Counters, c => c.ItemStock.StackNum > 0) is { } counter)
+        var paying = Paying(survey);
+        if (carried is null && paying && First(survey.Counters, c => c.ItemStock.StackNum > 0) is { } counter)
         {
             return Serve(counter, stack);
         }
 
-        if (carried is null or ItemType.Mineral && First(survey.Counters) is not null && First(survey.Minerals, m => m.ItemSpace.ItemStock.StackNum > 0) is { } minerals)
+        if (carried is null or ItemType.Mineral && First(survey.Counters, c => paying || !c.ItemStock.IsCapOver()) is not null
+            && First(survey.Minerals, m => m.ItemSpace.ItemStock.StackNum > 0) is { } minerals)
         {
             return From(minerals, minerals.ItemSpace.ItemStock, stack);
         }
@@ -115,6 +117,9 @@ public static class ErrandChooser
 
         return null;
     }
+
+    /// <summary>Customers pay only once they have crafted, so serving them is worth a stay only while a craft point is open.</summary>
+    private static bool Paying(StageSurvey survey) => First(survey.CraftPoints) is not null;
 
     /// <summary>
     /// Stands at the counter: it sells only while someone is there, so the player stays while the goods go, even

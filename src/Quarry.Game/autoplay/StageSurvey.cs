@@ -37,6 +37,8 @@ public sealed class StageSurvey
 
     public TrashPoint[] TrashPoints { get; private set; } = [];
 
+    public CraftPoint[] CraftPoints { get; private set; } = [];
+
     /// <summary>The house ad on screen at the last look, while it lasts.</summary>
     public HouseAdOverlay? Ad => _ad is { IsClosed: false } && _ad.IsAlive() ? _ad : null;
 
@@ -62,6 +64,7 @@ public sealed class StageSurvey
         Counters = GameObject.FindObjectsOfType<CustomerPoint>();
         DustPoints = GameObject.FindObjectsOfType<DustPoint>();
         TrashPoints = GameObject.FindObjectsOfType<TrashPoint>();
+        CraftPoints = GameObject.FindObjectsOfType<CraftPoint>();
         _ad = GameObject.FindObjectOfType<HouseAdOverlay>();
         _reward = GameObject.FindObjectOfType<UIReward>();
     }
