@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Tests.Support;
@@ -58,7 +59,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         using var folder = new TempFolder();
-        using (var first = QuarryProcess.Start(display.Name, "--data-dir", folder.Path, "--window", "360x640"))
+        using (var first = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640"))
         {
             first.WaitForOutput("Engine showcase: launch 1");
 
@@ -71,7 +72,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         }
 
         Assert.Equal(1, StoredLaunches.In(folder.Path));
-        using (var killed = QuarryProcess.Start(display.Name, "--data-dir", folder.Path, "--window", "360x640"))
+        using (var killed = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640"))
         {
             killed.WaitForOutput("Engine showcase: launch 2");
             killed.KillHard();
@@ -90,7 +91,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         var store = Path.Combine(folder.Path, PrefsSystem.FileName);
         Directory.CreateDirectory(store);
 
-        var result = QuarryProcess.Run(display.Name, "--data-dir", folder.Path, "--frames", "3", "--window", "360x640");
+        var result = QuarryProcess.Run(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--frames", "3", "--window", "360x640");
 
         Assert.Equal(ExitCodes.NotSaved, result.ExitCode);
         var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -122,7 +123,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         using var app = new TempFolder();
         var content = QuarryCopy.Make(app.Path);
         var tuning = Path.Combine(content, LevelDesign.PATH);
-        File.WriteAllText(tuning, File.ReadAllText(tuning).Replace("\"InitCoins\": 100", "\"InitCoins\": \"many\"", StringComparison.Ordinal));
+        File.WriteAllText(tuning, Regex.Replace(File.ReadAllText(tuning), "\"InitCoins\": \\d+", "\"InitCoins\": \"many\""));
         using var data = new TempFolder();
 
         var result = QuarryProcess.RunCopy(app.Path, display.Name, "--data-dir", data.Path, "--frames", "1", "--scene", "AppLaunch");

@@ -16,7 +16,9 @@ public sealed class DesktopCommandLine
     private static readonly CommandLineOption s_frames = new("--frames", "N", "Run this many frames, then quit");
     private static readonly CommandLineOption s_screenshot = new("--screenshot", "PATH", "Save a PNG of the last frame before quitting");
     private static readonly CommandLineOption s_scene = new("--scene", "NAME", "Start this scene");
-    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene];
+    private static readonly CommandLineOption s_headless = new("--headless", null, "Run the game without a window, as fast as it can, 60 game frames to the second");
+    private static readonly CommandLineOption s_autoplay = new("--autoplay", null, "A scripted player plays: it drags the character to its work, opens areas and passes the reward screen");
+    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene, s_headless, s_autoplay];
 
     /// <summary>Runs <paramref name="run"/> with the parsed options; help returns 0, a bad command line <see cref="ExitCodes.UsageError"/>.</summary>
     public int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter output, TextWriter error)
@@ -119,6 +121,11 @@ public sealed class DesktopCommandLine
         {
             yield return $"--screenshot needs a path ending in .png, not \"{path}\"";
         }
+
+        if (parsed.SwitchOn(s_headless) && parsed.Value(s_screenshot) is not null)
+        {
+            yield return "--screenshot needs the window; it cannot be used with --headless";
+        }
     }
 
     private static int? ParseFrames(string text) =>
@@ -136,6 +143,8 @@ public sealed class DesktopCommandLine
             Frames = parsed.Value(s_frames) is { } frames ? ParseFrames(frames) : null,
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             Scene = parsed.Value(s_scene),
+            Headless = parsed.SwitchOn(s_headless),
+            Autoplay = parsed.SwitchOn(s_autoplay),
         };
     }
 

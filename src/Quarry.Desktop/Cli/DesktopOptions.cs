@@ -17,4 +17,10 @@ public sealed record DesktopOptions
 
     /// <summary>None: the default start scene.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>Run without a window, as fast as the machine allows, on the fixed frame step of 60 frames a second.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The scripted player plays instead of (and beside) the devices.</summary>
+    public bool Autoplay { get; init; }
 }

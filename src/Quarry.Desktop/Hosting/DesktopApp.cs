@@ -3,8 +3,11 @@ using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
 using Quarry.Desktop.Scenes;
 using Quarry.Engine.Hosting;
+using Quarry.Engine.Logging;
+using Quarry.Engine.Scenes;
 using Quarry.Engine.Storage;
 using Quarry.Game;
+using Quarry.Game.Autoplay;
 
 namespace Quarry.Desktop.Hosting;
 
@@ -18,9 +21,15 @@ public static class DesktopApp
     /// <summary>How many of the keys that could not be saved the message names.</summary>
     private const int NamedKeys = 8;
 
-    public static int Run(DesktopOptions options, TextWriter error)
+    public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
     {
         StartupTrace.Mark("options read");
+        if (options.Headless)
+        {
+            // Without a window the output is the summary line; the game's warnings and errors still go to the error output.
+            Log.MinimumLevel = LogLevel.Warning;
+        }
+
         StartupWarmup.Begin(typeof(DesktopApp).Assembly);
         var scenes = DesktopScenes.Create();
         var start = options.Scene ?? DesktopScenes.DefaultStartScene(scenes);
@@ -39,6 +48,10 @@ public static class DesktopApp
 
         var content = ContentLocator.Find();
         var startSettings = StartSettings.BeginRead(content);
+        if (options.Headless)
+        {
+            return RunHeadless(options, scenes, start, content, startSettings, output, error);
+        }
 
         // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
         // player's data (and removed there by the host, which saves its own), never next to the binaries.
@@ -55,7 +68,7 @@ public static class DesktopApp
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? Console.Out : null,
                 ConfigureServices = services => DesktopServices.Register(services, options.DataDirectory, startSettings.Settings),
             },
-            new RaylibInput());
+            options.Autoplay ? new AutoplayInput(new RaylibInput(), new AutoPlayer()) : new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);
         if (!TryOpen(host, startSettings, error, out exitCode))
         {
@@ -78,13 +91,34 @@ public static class DesktopApp
         }
 
         host.Dispose();
-        if (prefs.UnsavedKeys.Count > 0)
+        return Saved(prefs, exitCode, error);
+    }
+
+    /// <summary>The game without a window (<see cref="HeadlessGame"/>), once the settings are usable; stopped by the same signals as the window.</summary>
+    private static int RunHeadless(DesktopOptions options, SceneCatalog scenes, string start, string content, StartSettings startSettings, TextWriter output, TextWriter error)
+    {
+        if (!startSettings.TryWait(out var problem))
         {
-            error.WriteLine(NotSavedMessage(prefs));
-            exitCode = ExitCodes.NotSaved;
+            error.WriteLine(problem);
+            return ExitCodes.BadSettings;
         }
 
-        return exitCode;
+        var stop = false;
+        using var stopSignals = new ShutdownSignals(() => Volatile.Write(ref stop, true));
+        var store = HeadlessGame.Run(options, scenes, start, content, startSettings.Settings, () => Volatile.Read(ref stop), output);
+        return Saved(store, ExitCodes.Success, error);
+    }
+
+    /// <summary><paramref name="exitCode"/>, or <see cref="ExitCodes.NotSaved"/> with a line naming the lost keys when the store kept unsaved changes.</summary>
+    private static int Saved(PrefsSystem prefs, int exitCode, TextWriter error)
+    {
+        if (prefs.UnsavedKeys.Count == 0)
+        {
+            return exitCode;
+        }
+
+        error.WriteLine(NotSavedMessage(prefs));
+        return ExitCodes.NotSaved;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Quarry.Engine.Scenes;
 using Quarry.Game.Scenes;
+using Quarry.Game.Scenes.Main;
 
 namespace Quarry.Game;
 
@@ -10,10 +11,10 @@ namespace Quarry.Game;
 /// </summary>
 public static class GameScenes
 {
-    private static readonly string[] _names = [OrvAppDefine.SceneName.Common, OrvAppDefine.SceneName.AppLaunch, OrvAppDefine.SceneName.Empty];
+    private static readonly string[] _names = [OrvAppDefine.SceneName.Common, OrvAppDefine.SceneName.AppLaunch, OrvAppDefine.SceneName.Empty, OrvAppDefine.SceneName.MainGame];
 
-    /// <summary>The scene a host starts when none is asked for; none while the game has no start scene of its own.</summary>
-    public static string? StartScene => null;
+    /// <summary>The scene a host starts when none is asked for: the launch, which changes to the game behind its fade.</summary>
+    public static string? StartScene => OrvAppDefine.SceneName.AppLaunch;
 
     public static void AddTo(SceneCatalog catalog)
     {
@@ -21,6 +22,7 @@ public static class GameScenes
         catalog.Add(OrvAppDefine.SceneName.Common, CommonScene.Build);
         catalog.Add(OrvAppDefine.SceneName.AppLaunch, AppLaunchScene.Build);
         catalog.Add(OrvAppDefine.SceneName.Empty, static _ => { });
+        catalog.Add(OrvAppDefine.SceneName.MainGame, MainGameScene.Build);
         catalog.Add(GalleryScene.SceneName, GalleryScene.Build);
     }
 

@@ -3,6 +3,7 @@ using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Input;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Scenes;
+using Quarry.Engine.Services;
 
 namespace Quarry.Desktop.Tests.Support;
 
@@ -19,7 +20,8 @@ public sealed class LiveWindow : IDisposable
     private readonly string _display;
     private readonly string? _previousDisplay;
 
-    public LiveWindow(string display, SceneCatalog scenes, string scene, string dataDirectory)
+    /// <summary>Opens the window on <paramref name="display"/> with <paramref name="scene"/> loaded; <paramref name="configureServices"/> registers the platform services the scene asks for (none: the host's bare registry).</summary>
+    public LiveWindow(string display, SceneCatalog scenes, string scene, string dataDirectory, Action<ServiceRegistry>? configureServices = null)
     {
         _display = display;
         _previousDisplay = Environment.GetEnvironmentVariable("DISPLAY");
@@ -35,6 +37,7 @@ public sealed class LiveWindow : IDisposable
                 DataDirectory = dataDirectory,
                 ContentDirectory = ContentLocator.Find(),
                 Window = WindowSize.Default,
+                ConfigureServices = configureServices,
             },
             new RaylibInput());
         if (!Host.TryOpen(out var problem))

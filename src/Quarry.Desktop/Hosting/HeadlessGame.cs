@@ -1,0 +1,67 @@
+using System.Security.Cryptography;
+using Quarry.Desktop.Cli;
+using Quarry.Engine.Hosting;
+using Quarry.Engine.Scenes;
+using Quarry.Engine.Storage;
+using Quarry.Game;
+using Quarry.Game.Autoplay;
+using Quarry.Game.Scenes.Main;
+using Quarry.Platform.Settings;
+
+namespace Quarry.Desktop.Hosting;
+
+/// <summary>
+/// The game without a window (<c>--headless</c>): the engine's headless host stepped as fast as the machine allows
+/// on the fixed step of 60 frames a second, on the player's real data folder and platform files, optionally with the
+/// scripted player. It stops after <c>--frames</c>, when the game quits or on a stop signal, prints one summary
+/// line, and saves the store as the window does.
+/// </summary>
+public static class HeadlessGame
+{
+    public const float FRAME_STEP = 1f / 60f;
+
+    /// <summary>Runs the game and saves it; returns the store, whose unsaved keys the caller reports.</summary>
+    public static PrefsSystem Run(DesktopOptions options, SceneCatalog scenes, string start, string content, BuildSettings settings, Func<bool> stopRequested, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(output);
+        using var host = new HeadlessHost(scenes, new HeadlessHostOptions
+        {
+            FrameDelta = FRAME_STEP,
+            DataDirectory = options.DataDirectory,
+            ContentDirectory = content,
+            ScreenWidth = options.Window.Width,
+            ScreenHeight = options.Window.Height,
+            RandomSeed = RandomNumberGenerator.GetInt32(int.MaxValue),
+            EchoLog = true,
+            ConfigureServices = services => HeadlessServices.Register(services, options.DataDirectory, settings),
+        });
+        GameScenes.Launch(host.Runtime.Scenes, start);
+        var player = options.Autoplay ? new AutoPlayer() : null;
+        for (var frames = 0; (options.Frames is null || frames < options.Frames) && !host.Runtime.IsQuitRequested && !stopRequested(); frames++)
+        {
+            if (player is not null)
+            {
+                Apply(host, player.Next());
+            }
+
+            host.Step();
+        }
+
+        output.WriteLine(StageSummary.Line(host.Runtime.Time.UnscaledTime));
+        return host.Runtime.Prefs;
+    }
+
+    private static void Apply(HeadlessHost host, AutoTouch touch)
+    {
+        if (touch.Down)
+        {
+            host.TouchDown(touch.Position.X, touch.Position.Y);
+        }
+        else
+        {
+            host.TouchMove(touch.Position.X, touch.Position.Y);
+            host.TouchUp();
+        }
+    }
+}

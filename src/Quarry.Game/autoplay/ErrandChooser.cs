@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Numerics;
+using Quarry.Engine.Core;
+
+namespace Quarry.Game.Autoplay;
+
+/// <summary>
+/// Picks the scripted player's next errand from what it can see, as a player who knows the game would: open the
+/// next site as soon as it is affordable, buy an upgrade when that does not delay the next site, bring what is
+/// carried where it is wanted, pick up the money that has piled up, and otherwise fetch from the production chain.
+/// Prices are read off the areas' labels, as a player reads them.
+/// </summary>
+public static class ErrandChooser
+{
+    /// <summary>Coins a pile must hold before it is worth a walk while there is other work.</summary>
+    public const int PILE_WORTH_A_WALK = 30;
+
+    /// <summary>Closer than this to a pile counts as standing on it.</summary>
+    public const float STEP_OFF = 1.5f;
+
+    public static AutoErrand? Choose(StageSurvey survey, int coins)
+    {
+        ArgumentNullException.ThrowIfNull(survey);
+        if (survey.Player is not { } player)
+        {
+            return null;
+        }
+
+        var here = player.Transform.Position;
+        var gatePrice = int.MaxValue;
+        foreach (var gate in Live(survey.Gates))
+        {
+            if (!gate.IsOpened && Price(gate) is { } price)
+            {
+                if (price <= coins)
+                {
+                    return new AutoErrand("open " + gate.Id, gate, gate.Transform.Position, () => gate.IsOpened);
+                }
+
+                gatePrice = Math.Min(gatePrice, price);
+            }
+        }
+
+        var saved = gatePrice == int.MaxValue ? 0 : gatePrice;
+        foreach (var upgrade in Live(survey.Upgrades))
+        {
+            if (!upgrade.IsMaxLev && Price(upgrade) is { } price && (long)price + saved <= coins)
+            {
+                var level = upgrade.Level;
+                return new AutoErrand("upgrade " + upgrade.Id, upgrade, upgrade.Transform.Position, () => upgrade.Level != level || upgrade.IsMaxLev);
+            }
+        }
+
+        var stack = player.ItemStock;
+        if (stack.StackNum > 0 && Deliver(survey, player) is { } delivery)
+        {
+            return delivery;
+        }
+
+        if (Nearest(survey.Piles, here, PILE_WORTH_A_WALK) is { } pile)
+        {
+            return Collect(pile, player);
+        }
+
+        if (stack.StackNum == 0 || !stack.IsCapOver())
+        {
+            if (Fetch(survey, stack, here) is { } fetch)
+            {
+                return fetch;
+            }
+        }
+
+        return Nearest(survey.Piles, here, 1) is { } anyPile ? Collect(anyPile, player) : null;
+    }
+
+    private static AutoErrand? Deliver(StageSurvey survey, HumanTemplate player)
+    {
+        var stack = player.ItemStock;
+        var kind = stack.ItemInfo?.Type ?? ItemType.Null;
+        AutoErrand? To(Component target, ItemStock? room) =>
+            room is not null && room.IsCapOver() ? null : new AutoErrand($"bring {kind} to {target.GameObject.Name}", target, target.Transform.Position, () => stack.StackNum == 0);
+        return kind switch
+        {
+            ItemType.Stone => First(survey.Smashers) is { } smash ? To(smash, smash._itemStorage.ItemStock) : null,
+            ItemType.Mineral => First(survey.Counters) is not { } counter ? null : Paying(survey) ? Serve(counter, stack) : To(counter, counter.ItemStock),
+            ItemType.Dust => First(survey.TrashPoints) is { } trash ? Visit($"bring {kind} to {trash.GameObject.Name}", trash, player, () => stack.StackNum == 0) : null,
+            _ => null,
+        };
+    }
+
+    /// <summary>Minerals for an open counter first, then dust once it piles up, then stones from the dig point.</summary>
+    private static AutoErrand? Fetch(StageSurvey survey, ItemStock stack, Vector3 here)
+    {
+        var carried = stack.StackNum > 0 ? stack.ItemInfo?.Type : null;
+        var paying = Paying(survey);
+        if (carried is null && paying && First(survey.Counters, c => c.ItemStock.StackNum > 0) is { } counter)
+        {
+            return Serve(counter, stack);
+        }
+
+        if (carried is null or ItemType.Mineral && First(survey.Counters, c => paying || !c.ItemStock.IsCapOver()) is not null
+            && First(survey.Minerals, m => m.ItemSpace.ItemStock.StackNum > 0) is { } minerals)
+        {
+            return From(minerals, minerals.ItemSpace.ItemStock, stack);
+        }
+
+        if (carried is null or ItemType.Dust && First(survey.TrashPoints) is not null
+            && First(survey.DustPoints, d => d._itemSpace.ItemStock.StackNum >= 3) is { } dust)
+        {
+            return From(dust, dust._itemSpace.ItemStock, stack);
+        }
+
+        if (carried is null or ItemType.Stone && Closest(survey.Diggers, here) is { } digger)
+        {
+            return From(digger, digger._space.ItemStock, stack);
+        }
+
+        return null;
+    }
+
+    /// <summary>Customers pay only once they have crafted, so serving them is worth a stay only while a craft point is open.</summary>
+    private static bool Paying(StageSurvey survey) => First(survey.CraftPoints) is not null;
+
+    /// <summary>
+    /// Stands at the counter: it sells only while someone is there, so the player stays while the goods go, even
+    /// when the counter is too full to take what the player carries.
+    /// </summary>
+    private static AutoErrand Serve(CustomerPoint counter, ItemStock stack) =>
+        new("serve at the counter", counter, counter.Transform.Position, () => stack.StackNum == 0 && counter.ItemStock.StackNum == 0)
+        {
+            Progress = () => counter.ItemStock.StackNum,
+        };
+
+    private static AutoErrand From(Component source, ItemStock stock, ItemStock stack) =>
+        new($"fetch from {source.GameObject.Name}", source, source.Transform.Position, () => stack.IsCapOver() || (stock.StackNum == 0 && stack.StackNum > 0));
+
+    private static AutoErrand Collect(Moneys pile, HumanTemplate player) => Visit("collect money", pile, player, () => pile._coins == 0);
+
+    /// <summary>
+    /// Walks into <paramref name="target"/>, a place that acts once per visit (a money pile pays out, the trash takes
+    /// one item, when the player walks in): a player already standing there first steps off towards the camera.
+    /// </summary>
+    private static AutoErrand Visit(string what, Component target, HumanTemplate player, Func<bool> isDone)
+    {
+        var at = target.Transform.Position;
+        if (Flat(player.Transform.Position - at) >= STEP_OFF)
+        {
+            return new AutoErrand(what, target, at, isDone);
+        }
+
+        var off = at - new Vector3(0f, 0f, STEP_OFF * 2f);
+        return new AutoErrand("step off " + target.GameObject.Name, target, off, () => Flat(player.Transform.Position - off) < STEP_OFF * 0.5f);
+    }
+
+    private static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
+
+    /// <summary>The remaining price on an area's label; none for "MAX" or a label not yet written.</summary>
+    private static int? Price(EnforceArea area) =>
+        int.TryParse(area._coinText.Content, NumberStyles.None, CultureInfo.InvariantCulture, out var price) ? price : null;
+
+    private static Moneys? Nearest(Moneys[] piles, Vector3 here, int atLeast)
+    {
+        Moneys? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var pile in Live(piles))
+        {
+            var distance = Vector3.DistanceSquared(here, pile.Transform.Position);
+            if (pile._coins >= atLeast && distance < bestDistance)
+            {
+                best = pile;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
+    private static T? Closest<T>(T[] components, Vector3 here)
+        where T : Component
+    {
+        T? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var component in Live(components))
+        {
+            var distance = Vector3.DistanceSquared(here, component.Transform.Position);
+            if (distance < bestDistance)
+            {
+                best = component;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
+    private static T? First<T>(T[] components, Func<T, bool>? where = null)
+        where T : Component
+    {
+        foreach (var component in Live(components))
+        {
+            if (where is null || where(component))
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
+
+    private static IEnumerable<T> Live<T>(T[] components)
+        where T : Component
+    {
+        foreach (var component in components)
+        {
+            if (component.IsAlive() && component.GameObject.ActiveInHierarchy)
+            {
+                yield return component;
+            }
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Quarry.Engine.Core;
+using Quarry.Platform.Ads;
+using UITemplate;
+
+namespace Quarry.Game.Autoplay;
+
+/// <summary>
+/// What the scripted player can see: the player's character, the live points, piles, gates and upgrade areas, a
+/// house ad or the reward screen on top, looked up afresh every <see cref="REFRESH_FRAMES"/> frames (a third of a
+/// second: a person's reaction, and the searches stay off most frames).
+/// </summary>
+public sealed class StageSurvey
+{
+    public const int REFRESH_FRAMES = 20;
+
+    private int _age = REFRESH_FRAMES;
+    private HouseAdOverlay? _ad;
+    private UIReward? _reward;
+
+    public HumanTemplate? Player { get; private set; }
+
+    public Moneys[] Piles { get; private set; } = [];
+
+    public OpenEnforceArea[] Gates { get; private set; } = [];
+
+    public EnforceWorkSpaceArea[] Upgrades { get; private set; } = [];
+
+    public SmashPoint[] Smashers { get; private set; } = [];
+
+    public MineralPoint[] Minerals { get; private set; } = [];
+
+    public ItemLab[] Diggers { get; private set; } = [];
+
+    public CustomerPoint[] Counters { get; private set; } = [];
+
+    public DustPoint[] DustPoints { get; private set; } = [];
+
+    public TrashPoint[] TrashPoints { get; private set; } = [];
+
+    public CraftPoint[] CraftPoints { get; private set; } = [];
+
+    /// <summary>The house ad on screen at the last look, while it lasts.</summary>
+    public HouseAdOverlay? Ad => _ad is { IsClosed: false } && _ad.IsAlive() ? _ad : null;
+
+    /// <summary>The reward screen shown at the last look, while it shows.</summary>
+    public UIReward? Reward => _reward.IsAlive() && _reward!.GameObject.ActiveInHierarchy ? _reward : null;
+
+    /// <summary>Looks again when the last look is old or <paramref name="force"/> is set.</summary>
+    public void Refresh(bool force = false)
+    {
+        if (!force && ++_age < REFRESH_FRAMES && Player.IsAlive())
+        {
+            return;
+        }
+
+        _age = 0;
+        Player = GameObject.FindWithTag(WorldTags.PLAYER)?.GetComponent<HumanTemplate>();
+        Piles = GameObject.FindObjectsOfType<Moneys>();
+        Gates = GameObject.FindObjectsOfType<OpenEnforceArea>();
+        Upgrades = GameObject.FindObjectsOfType<EnforceWorkSpaceArea>();
+        Smashers = GameObject.FindObjectsOfType<SmashPoint>();
+        Minerals = GameObject.FindObjectsOfType<MineralPoint>();
+        Diggers = GameObject.FindObjectsOfType<ItemLab>();
+        Counters = GameObject.FindObjectsOfType<CustomerPoint>();
+        DustPoints = GameObject.FindObjectsOfType<DustPoint>();
+        TrashPoints = GameObject.FindObjectsOfType<TrashPoint>();
+        CraftPoints = GameObject.FindObjectsOfType<CraftPoint>();
+        _ad = GameObject.FindObjectOfType<HouseAdOverlay>();
+        _reward = GameObject.FindObjectOfType<UIReward>();
+    }
+}

@@ -1,0 +1,41 @@
+using OrvUL.Utils;
+using Quarry.Engine.Core;
+using Quarry.Engine.Scenes;
+
+namespace Quarry.Game.Scenes.Main;
+
+/// <summary>
+/// The scene "MainGame": the game facade (created first, so the first-launch defaults are in place before the
+/// in-game controller's first frame), the ad players, the review request, the in-game controller on the object
+/// tagged "InGame" with the task-point registry, the main interface with the settings gear, the quarry and its sites, and the player.
+/// </summary>
+public static class MainGameScene
+{
+    /// <summary>The joystick's canvas draws over the world and under the main interface.</summary>
+    public const int JOYSTICK_SORT_ORDER = 5;
+
+    public static void Build(Scene scene)
+    {
+        new GameObject(nameof(GameManager)).AddComponent<GameManager>();
+        AdPlayers();
+        new GameObject(nameof(AppReview)).AddComponent<AppReview>();
+
+        var controller = new GameObject(nameof(InGame)) { Tag = WorldTags.IN_GAME };
+        controller.AddComponent<TaskPointManager>();
+        SettingsCorner.Build(MainUiBuilder.Build(controller.AddComponent<InGame>()));
+
+        var stage = new GameObject("Stage").Transform;
+        QuarryGround.Build(stage);
+        ProductionSiteBuilder.Build(stage);
+        PlayerBuilder.Build(StageLayout.PlayerStart.Position, StageLayout.WalkableMin, StageLayout.WalkableMax, JOYSTICK_SORT_ORDER);
+    }
+
+    /// <summary>The ad players; the scene wakes its roots only once built, so the links are set before their creation moment.</summary>
+    private static void AdPlayers()
+    {
+        var ads = new GameObject(nameof(AdvertisementPlayer));
+        var player = ads.AddComponent<AdvertisementPlayer>();
+        player._adIntManager = ads.AddComponent<AdIntManager>();
+        player._adRewardManager = ads.AddComponent<AdRewardManager>();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Text.RegularExpressions;
+using Quarry.Desktop.Tests.Support;
+
+namespace Quarry.Desktop.Tests;
+
+/// <summary>The real executable without a window: no display is needed, and the run keeps its results in the data folder.</summary>
+[Collection("Engine")]
+public sealed partial class HeadlessExecutableTests
+{
+    [Fact]
+    public void A_minute_of_scripted_play_without_a_window_prints_one_summary_line_and_keeps_the_events_and_the_progress()
+    {
+        using var folder = new TempFolder();
+
+        var result = QuarryProcess.Run(null, "--headless", "--autoplay", "--frames", "3600", "--data-dir", folder.Path);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var summary = Summary().Match(line.TrimEnd('\r'));
+        Assert.True(summary.Success, $"not a summary line: {line}");
+        Assert.Equal("60.0", summary.Groups["time"].Value);
+        Assert.True(int.Parse(summary.Groups["level"].Value) >= 2, line);
+        Assert.True(int.Parse(summary.Groups["areas"].Value) >= 1, line);
+        var events = File.ReadAllText(Path.Combine(folder.Path, "analytics", "events.jsonl"));
+        Assert.Contains("\"ALLEvent_0100_StageClear\"", events);
+        Assert.True(File.Exists(Path.Combine(folder.Path, "prefs.sqlite")));
+        Assert.True(File.Exists(Path.Combine(folder.Path, "notifications.json")));
+
+        var again = QuarryProcess.Run(null, "--headless", "--frames", "600", "--data-dir", folder.Path);
+        Assert.True(again.ExitCode == 0, again.Error);
+        Assert.Contains($"level {summary.Groups["level"].Value}, areas open {summary.Groups["areas"].Value}", again.Output);
+    }
+
+    [Fact]
+    public void A_screenshot_needs_the_window()
+    {
+        using var folder = new TempFolder();
+
+        var result = QuarryProcess.Run(null, "--headless", "--screenshot", Path.Combine(folder.Path, "shot.png"), "--data-dir", folder.Path);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--screenshot needs the window", result.Error);
+    }
+
+    [GeneratedRegex(@"^game time (?<time>\d+\.\d) s, coins (?<coins>\d+), level (?<level>\d+), areas open (?<areas>\d+), workers (?<workers>\d+)$")]
+    private static partial Regex Summary();
+}
