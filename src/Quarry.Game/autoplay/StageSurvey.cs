@@ -5,7 +5,7 @@ using UITemplate;
 namespace Quarry.Game.Autoplay;
 
 /// <summary>
-/// What the scripted player can see: the player's character, the live points, piles, gates and upgrade areas, a
+/// What the scripted player can see: the player's character, the live points, piles, gates, upgrade and hire areas, a
 /// house ad or the reward screen on top, looked up afresh every <see cref="REFRESH_FRAMES"/> frames (a third of a
 /// second: a person's reaction, and the searches stay off most frames).
 /// </summary>
@@ -25,6 +25,8 @@ public sealed class StageSurvey
 
     public EnforceWorkSpaceArea[] Upgrades { get; private set; } = [];
 
+    public EnforceAddNPC[] Hires { get; private set; } = [];
+
     public SmashPoint[] Smashers { get; private set; } = [];
 
     public MineralPoint[] Minerals { get; private set; } = [];
@@ -38,6 +40,12 @@ public sealed class StageSurvey
     public TrashPoint[] TrashPoints { get; private set; } = [];
 
     public CraftPoint[] CraftPoints { get; private set; } = [];
+
+    public PileStackPoint[] PileStacks { get; private set; } = [];
+
+    public CarryPoint[] CarryPoints { get; private set; } = [];
+
+    public CollectPoint[] CollectPoints { get; private set; } = [];
 
     /// <summary>The house ad on screen at the last look, while it lasts.</summary>
     public HouseAdOverlay? Ad => _ad is { IsClosed: false } && _ad.IsAlive() ? _ad : null;
@@ -58,6 +66,7 @@ public sealed class StageSurvey
         Piles = GameObject.FindObjectsOfType<Moneys>();
         Gates = GameObject.FindObjectsOfType<OpenEnforceArea>();
         Upgrades = GameObject.FindObjectsOfType<EnforceWorkSpaceArea>();
+        Hires = GameObject.FindObjectsOfType<EnforceAddNPC>();
         Smashers = GameObject.FindObjectsOfType<SmashPoint>();
         Minerals = GameObject.FindObjectsOfType<MineralPoint>();
         Diggers = GameObject.FindObjectsOfType<ItemLab>();
@@ -65,6 +74,9 @@ public sealed class StageSurvey
         DustPoints = GameObject.FindObjectsOfType<DustPoint>();
         TrashPoints = GameObject.FindObjectsOfType<TrashPoint>();
         CraftPoints = GameObject.FindObjectsOfType<CraftPoint>();
+        PileStacks = GameObject.FindObjectsOfType<PileStackPoint>();
+        CarryPoints = GameObject.FindObjectsOfType<CarryPoint>();
+        CollectPoints = GameObject.FindObjectsOfType<CollectPoint>();
         _ad = GameObject.FindObjectOfType<HouseAdOverlay>();
         _reward = GameObject.FindObjectOfType<UIReward>();
     }

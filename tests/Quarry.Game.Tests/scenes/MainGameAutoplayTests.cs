@@ -2,7 +2,6 @@ using System.Globalization;
 using Quarry.Engine.Core;
 using Quarry.Engine.Storage;
 using Quarry.Engine.Ui;
-using Quarry.Game.Autoplay;
 using Quarry.Game.Scenes.Main;
 using Quarry.Game.Tests.Support;
 using Quarry.Platform.Ads;
@@ -22,7 +21,9 @@ public sealed class MainGameAutoplayTests : IDisposable
     private const int FrameCap = 36000;
 
     private readonly ShellWorld _world = new(services => services.Register<IAdMediation>(new HouseAds(BuildSettings.Default)));
-    private readonly AutoPlayer _player = new();
+    private readonly ScriptedPlay _play;
+
+    public MainGameAutoplayTests() => _play = new ScriptedPlay(() => _world.Host);
 
     [Fact]
     public void The_scripted_player_opens_the_dig_site_passes_the_reward_screen_and_a_second_launch_restores_the_world()
@@ -82,29 +83,5 @@ public sealed class MainGameAutoplayTests : IDisposable
         GameObject.FindObjectsOfType<Transform>(includeInactive: true).FirstOrDefault(t => t.GameObject.Name == name)?.GameObject
         ?? throw new InvalidOperationException($"no object named {name}");
 
-    private void Play(Func<bool> until, string what)
-    {
-        for (var frame = 0; frame < FrameCap; frame++)
-        {
-            if (until())
-            {
-                return;
-            }
-
-            var touch = _player.Next();
-            if (touch.Down)
-            {
-                _world.Host.TouchDown(touch.Position.X, touch.Position.Y);
-            }
-            else
-            {
-                _world.Host.TouchMove(touch.Position.X, touch.Position.Y);
-                _world.Host.TouchUp();
-            }
-
-            _world.Host.Step();
-        }
-
-        throw new TimeoutException($"the scripted player did not reach {what} within {FrameCap} frames (errand: {_player.Errand?.What ?? "none"})");
-    }
+    private void Play(Func<bool> until, string what) => _play.Until(until, FrameCap, what);
 }

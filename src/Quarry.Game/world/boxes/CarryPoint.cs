@@ -80,6 +80,7 @@ public sealed class CarryPoint : WorkArea
         stock.AddItem();
         holder.IsHoldItem = true;
         box.Empty();
+        ItemLedger.Record(ItemMove.BoxLifted);
         return true;
     }
 
