@@ -26,6 +26,17 @@ public sealed class ScriptedPlay(Func<HeadlessHost> host)
         h.Step();
     }
 
+    /// <summary>Plays <paramref name="count"/> frames; <paramref name="everyFrame"/> looks at each frame.</summary>
+    public void Frames(int count, Action everyFrame)
+    {
+        ArgumentNullException.ThrowIfNull(everyFrame);
+        for (var frame = 0; frame < count; frame++)
+        {
+            Step();
+            everyFrame();
+        }
+    }
+
     /// <summary>Plays until <paramref name="until"/> holds, at most <paramref name="frameCap"/> frames; <paramref name="everyFrame"/> looks at each frame.</summary>
     public void Until(Func<bool> until, int frameCap, string what, Action? everyFrame = null)
     {
