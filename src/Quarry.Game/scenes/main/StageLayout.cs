@@ -67,8 +67,8 @@ public static class StageLayout
     /// <summary>The worker-hiring area, in the craft space: hired workers step out of the hut at <see cref="WorkerSpawn"/>.</summary>
     public static readonly StagePlace HireWorker = new(HireAreaBuilder.DefaultName, new Vector3(0.2f, 0f, 11.5f), new Vector2(1.6f, 1.6f));
 
-    /// <summary>Where hired workers appear (the hut stands just behind it).</summary>
-    public static readonly StagePlace WorkerSpawn = new(HireAreaBuilder.SpawnPointName, new Vector3(-0.8f, 0f, 19.2f), Vector2.Zero);
+    /// <summary>Where hired workers appear, right of the way up to the counter (the hut stands just behind it).</summary>
+    public static readonly StagePlace WorkerSpawn = new(HireAreaBuilder.SpawnPointName, new Vector3(6.2f, 0f, 5.5f), Vector2.Zero);
 
     /// <summary>The gate that opens the pile and box space, shown once the craft space is open.</summary>
     public static readonly StagePlace PileAndBoxGate = new("PileAndBoxGate", new Vector3(2.8f, 0f, 19.6f), new Vector2(2f, 2f));
