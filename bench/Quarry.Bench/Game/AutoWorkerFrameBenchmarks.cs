@@ -1,9 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quarry.Engine.Core;
-using Quarry.Engine.Hosting;
-using Quarry.Engine.Logging;
-using Quarry.Engine.Scenes;
 
 namespace Quarry.Bench.Game;
 
@@ -13,21 +10,14 @@ namespace Quarry.Bench.Game;
 /// without workers. Measured: the bare frame allocates nothing; ten workers' frame about 4.5 µs and 53 B, from the
 /// engine's next-frame waits of their walks and the one-second search and stay timers.
 /// </summary>
-[MemoryDiagnoser]
-public class AutoWorkerFrameBenchmarks
+public class AutoWorkerFrameBenchmarks : WorldFrameBenchmark
 {
-    private HeadlessHost _host = null!;
-
     /// <summary>Workers walking the rounds; 0 for the bare world's frame.</summary>
     [Params(0, 10)]
     public int Workers { get; set; }
 
-    [GlobalSetup]
-    public void Setup()
+    protected override void Build()
     {
-        _host = new HeadlessHost(new SceneCatalog().Add("Bench", _ => { }));
-        Log.RemoveSink(_host.Logs);
-        _host.LoadScene("Bench");
         InGame.IsPlaying = true;
         new GameObject("InGame") { Tag = WorldTags.IN_GAME }.AddComponent<TaskPointManager>();
         string[] names = [HumanTemplate.DIG_POINT_NAME, HumanTemplate.SMASH_POINT_NAME, HumanTemplate.MINERAL_POINT_NAME, HumanTemplate.CUSTOMER_POINT_NAME];
@@ -43,12 +33,7 @@ public class AutoWorkerFrameBenchmarks
             AutoWorkerBuilder.Build(null, new Vector3(i * 3f, 0f, 6f));
         }
 
-        _host.StepSeconds(5f);
+        Host.StepSeconds(5f);
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
-
-    [Benchmark]
-    public void Frame() => _host.Step();
 }

@@ -1,9 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quarry.Engine.Core;
-using Quarry.Engine.Hosting;
-using Quarry.Engine.Logging;
-using Quarry.Engine.Scenes;
 
 namespace Quarry.Bench.Game;
 
@@ -13,21 +10,14 @@ namespace Quarry.Bench.Game;
 /// pile, carry and collect pads or away. Measured: about 1.2 us and 9 B a frame either way, the 9 B being the
 /// half-second poll's timer; a stay on a pad with nothing to move allocates nothing.
 /// </summary>
-[MemoryDiagnoser]
-public class BoxChainFrameBenchmarks
+public class BoxChainFrameBenchmarks : WorldFrameBenchmark
 {
-    private HeadlessHost _host = null!;
-
     /// <summary>Characters stand on the pads (true) or away from them, for the bare chain's frame.</summary>
     [Params(true, false)]
     public bool Standing { get; set; }
 
-    [GlobalSetup]
-    public void Setup()
+    protected override void Build()
     {
-        _host = new HeadlessHost(new SceneCatalog().Add("Bench", _ => { }));
-        Log.RemoveSink(_host.Logs);
-        _host.LoadScene("Bench");
         InGame.IsPlaying = true;
         new GameObject("InGame") { Tag = WorldTags.IN_GAME }.AddComponent<TaskPointManager>();
         var site = PilePointBuilder.Build(null, Vector3.Zero);
@@ -36,14 +26,9 @@ public class BoxChainFrameBenchmarks
         Stand(Standing ? site.PilePoint.Transform.Position : away);
         Stand(Standing ? site.CarryPoint.Transform.Position : away);
         Stand(Standing ? collect.Transform.Position : away);
-        _host.StepSeconds(1f);
+        Host.StepSeconds(1f);
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
-
-    [Benchmark]
-    public void Frame() => _host.Step();
 
     private static void Stand(Vector3 position) =>
         CharacterBuilder.Build<MainWorker>("Character", WorldTags.PLAYER, null, position, CharacterLook.Worker, 5, ItemType.Any);

@@ -1,8 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Quarry.Engine.Hosting;
-using Quarry.Engine.Logging;
-using Quarry.Engine.Scenes;
 
 namespace Quarry.Bench.Game;
 
@@ -13,22 +10,16 @@ namespace Quarry.Bench.Game;
 /// nothing; a paying frame about 31 B, most of it (about 23 B) the engine's next-frame wait in the payment's
 /// async loop.
 /// </summary>
-[MemoryDiagnoser]
-public class EnforceAreaFrameBenchmarks
+public class EnforceAreaFrameBenchmarks : WorldFrameBenchmark
 {
-    private HeadlessHost _host = null!;
     private EnforceWorkSpaceArea _area = null!;
 
     /// <summary>The player stands in the area (true) or beside it, for the bare world's frame.</summary>
     [Params(true, false)]
     public bool Paying { get; set; }
 
-    [GlobalSetup]
-    public void Setup()
+    protected override void Build()
     {
-        _host = new HeadlessHost(new SceneCatalog().Add("Bench", _ => { }));
-        Log.RemoveSink(_host.Logs);
-        _host.LoadScene("Bench");
         var setting = LevelDesign.Entity!.InGameSetting;
         setting.PlayerParams.EnforceRequireTime = 1e6f;
         setting.CustomerServicePointParams.EnforceParams.Clear();
@@ -50,16 +41,11 @@ public class EnforceAreaFrameBenchmarks
 
         var standing = Paying ? Vector3.Zero : new Vector3(0f, 0f, -5f);
         CharacterBuilder.Build<MainWorker>("Player", WorldTags.PLAYER, null, standing, CharacterLook.Worker, 5, ItemType.Any);
-        _host.StepSeconds(1f);
+        Host.StepSeconds(1f);
         if (_area.IsPaying != Paying)
         {
             throw new InvalidOperationException($"the upgrade area should be paying: {Paying}");
         }
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
-
-    [Benchmark]
-    public void Frame() => _host.Step();
 }

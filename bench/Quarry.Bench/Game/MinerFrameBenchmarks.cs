@@ -1,9 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quarry.Engine.Core;
-using Quarry.Engine.Hosting;
-using Quarry.Engine.Logging;
-using Quarry.Engine.Scenes;
 
 namespace Quarry.Bench.Game;
 
@@ -14,21 +11,14 @@ namespace Quarry.Bench.Game;
 /// Measured: the bare frame allocates nothing; five lines' frame about 4.2 µs and 5 B, the release timers and the
 /// miners made from the template spread over the frames.
 /// </summary>
-[MemoryDiagnoser]
-public class MinerFrameBenchmarks
+public class MinerFrameBenchmarks : WorldFrameBenchmark
 {
-    private HeadlessHost _host = null!;
-
     /// <summary>Lines of miners; 0 for the bare world's frame.</summary>
     [Params(0, 5)]
     public int Lines { get; set; }
 
-    [GlobalSetup]
-    public void Setup()
+    protected override void Build()
     {
-        _host = new HeadlessHost(new SceneCatalog().Add("Bench", _ => { }));
-        Log.RemoveSink(_host.Logs);
-        _host.LoadScene("Bench");
         var miners = LevelDesign.Entity!.InGameSetting.MinerParams;
         miners.SpawnDuration = 4f;
         miners.MaxSpawnNums = 3;
@@ -39,12 +29,7 @@ public class MinerFrameBenchmarks
             MinersOrbitBuilder.Build(site, new Vector3(x, 0f, 0f), [new Vector3(x, 0f, 5f), new Vector3(x, 0f, 12f)]);
         }
 
-        _host.StepSeconds(20f);
+        Host.StepSeconds(20f);
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
-
-    [Benchmark]
-    public void Frame() => _host.Step();
 }
