@@ -26,7 +26,8 @@ namespace Quarry.Engine.Core;
 /// <see cref="OnApplicationPause"/> runs when the app goes to the background (true) or returns (false).
 /// A routine (<see cref="StartRoutine"/>) and owned async work (<see cref="RunAsync"/>) run at once up to their first
 /// wait. An exception thrown from a moment, a routine, owned async work or an <c>async void</c> method started in a
-/// moment is logged with the object's name and the component's type; the frame goes on. Fire-and-forget async work
+/// moment is logged with the object's name and the component's type; the frame goes on. A cancellation that ends such
+/// work after the component's destruction is the normal end and is not logged. Fire-and-forget async work
 /// goes through <see cref="RunAsync"/>, since a bare unawaited task keeps its exception to itself.
 /// </summary>
 public abstract class Behaviour : Component
@@ -58,6 +59,9 @@ public abstract class Behaviour : Component
     /// <summary>Cancelled when the component is destroyed (already cancelled once it was); async routines pass it to their waits.</summary>
     public CancellationToken DestroyCancellationToken =>
         _destroyTokenCancelled ? new CancellationToken(canceled: true) : (_destroyCancellation ??= new CancellationTokenSource()).Token;
+
+    /// <summary>True once the component's destruction cancelled <see cref="DestroyCancellationToken"/>.</summary>
+    internal bool IsDestroyTokenCancelled => _destroyTokenCancelled;
 
     internal bool IsAwake { get; set; }
 

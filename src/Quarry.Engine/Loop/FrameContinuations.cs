@@ -7,7 +7,7 @@ namespace Quarry.Engine.Loop;
 /// Work resumed on the frame loop: continuations posted from any thread, frame waits for the next frame
 /// (initialization or update phase) and game-time delays. Everything runs on the main thread in order of
 /// arrival; an exception is logged (with the owning component, for work posted on its behalf) and the rest
-/// still runs.
+/// still runs. A cancellation reported on behalf of a destroyed component is its work's normal end and is not logged.
 /// </summary>
 public sealed class FrameContinuations
 {
@@ -91,6 +91,10 @@ public sealed class FrameContinuations
                 try
                 {
                     callback(state);
+                }
+                catch (OperationCanceledException) when (owner is { IsDestroyTokenCancelled: true })
+                {
+                    // An async void method of the owner ended by its destruction: how such work stops, not an error.
                 }
                 catch (Exception ex) when (owner is not null)
                 {

@@ -15,6 +15,7 @@ public sealed class OwnedAsyncWorkTests : EngineTest
         "owned work, cancelled by its own token source",
         "async void, after a wait",
         "async void, before any wait",
+        "async void, cancelled by its own token source",
         "routine waiting for a failed task",
     };
 
@@ -64,6 +65,25 @@ public sealed class OwnedAsyncWorkTests : EngineTest
 
         Assert.Equal(["started"], reached);
         Assert.Empty(Host.Logs.Messages(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void An_async_void_method_ended_by_the_destruction_of_its_component_is_not_an_error_but_a_later_failure_is(bool passesTheDestroyToken, int errors)
+    {
+        var go = new GameObject("Customer");
+        var walker = go.AddComponent<VoidWalker>();
+        walker.PassesTheDestroyToken = passesTheDestroyToken;
+        Host.Step(3);
+        var steps = walker.Steps;
+
+        EngineObject.Destroy(go);
+        Host.Step(3);
+
+        Assert.True(steps >= 2, "the walk was under way");
+        Assert.Equal(errors, Host.Logs.Messages(LogLevel.Error).Count(e => e.Contains(nameof(VoidWalker), StringComparison.Ordinal)));
+        Assert.Equal(errors, Host.Logs.Messages(LogLevel.Error).Count);
     }
 
     [Fact]
@@ -125,6 +145,9 @@ public sealed class OwnedAsyncWorkTests : EngineTest
                 case "async void, before any wait":
                     ThrowVoid();
                     break;
+                case "async void, cancelled by its own token source":
+                    CancelledVoid();
+                    break;
                 case "routine waiting for a failed task":
                     StartRoutine(WaitFor(FailLater()));
                     break;
@@ -148,9 +171,39 @@ public sealed class OwnedAsyncWorkTests : EngineTest
             throw new InvalidOperationException("no stone left");
         }
 
+        private async void CancelledVoid()
+        {
+            using var own = new CancellationTokenSource();
+            own.Cancel();
+            await GameAwait.NextFrame(cancellation: own.Token);
+        }
+
 #pragma warning disable CS1998 // An async void method with no await still reports through its context.
         private async void ThrowVoid() => throw new InvalidOperationException("no stone left");
 #pragma warning restore CS1998
+    }
+
+    /// <summary>Walks a step a frame in an async void method started on its first frame; without the destroy token the walk fails once its object is gone.</summary>
+    private sealed class VoidWalker : Behaviour
+    {
+        public bool PassesTheDestroyToken { get; set; }
+
+        public int Steps { get; private set; }
+
+        protected internal override void Start() => Walk();
+
+        private async void Walk()
+        {
+            while (true)
+            {
+                Steps++;
+                await GameAwait.NextFrame(cancellation: PassesTheDestroyToken ? DestroyCancellationToken : default);
+                if (DestroyCancellationToken.IsCancellationRequested)
+                {
+                    throw new InvalidOperationException("walked on after the end");
+                }
+            }
+        }
     }
 
     /// <summary>Starts failing async void work in its creation moment.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quarry.Engine.Core;
+using Quarry.Engine.Logging;
+using R3;
 
 namespace Quarry.Game.Tests.World;
 
@@ -53,6 +55,57 @@ public sealed class WalkTests : WorldFixture
         Host.Step(20);
 
         Assert.Equal(stopped, walker.Transform.Position);
+    }
+
+    [Fact]
+    public void AWalkStartedByATimerEndsQuietlyWhenItsCharacterIsDestroyedMidWay()
+    {
+        var point = WorkSpaceAt(new Vector3(0, 0, 20), stay: 0.5f);
+        var walker = Walker(Vector3.Zero);
+        Host.Step();
+        Observable.Timer(TimeSpan.FromSeconds(0.1)).Subscribe(_ => walker.MoveToActPoint(point.GameObject));
+        Wait(0.5f);
+        Assert.NotEqual(Vector3.Zero, walker.Transform.Position);
+
+        InFrame(() => EngineObject.Destroy(walker.GameObject));
+        Host.Step(3);
+
+        Assert.Empty(Host.Logs.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void ANewWalkEndsTheOneBeforeItQuietly()
+    {
+        var first = WorkSpaceAt(new Vector3(0, 0, 20), stay: 0.5f);
+        var second = WorkSpaceAt(new Vector3(3, 0, 0), stay: 0.5f);
+        var walker = Walker(Vector3.Zero);
+        InFrame(() => walker.MoveToActPoint(first.GameObject));
+        Host.Step(10);
+        InFrame(() => walker.MoveToActPoint(second.GameObject));
+
+        var distances = new List<float>();
+        Host.StepUntil(() =>
+        {
+            distances.Add(Vector3.Distance(walker.Transform.Position, second.Transform.Position));
+            return distances[^1] < HumanTemplate.ARRIVAL_DISTANCE;
+        });
+        Host.Step(30);
+
+        Assert.True(distances.Zip(distances.Skip(1)).All(p => p.Second <= p.First), "only the new walk steps");
+        Assert.True(Vector3.Distance(walker.Transform.Position, second.Transform.Position) < HumanTemplate.ARRIVAL_DISTANCE);
+        Assert.Empty(Host.Logs.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AFaultInAWalkIsLoggedWithTheCharactersName()
+    {
+        var walker = Walker(Vector3.Zero);
+        var nowhere = new GameObject("Nowhere");
+
+        InFrame(() => walker.MoveToActPoint(nowhere));
+
+        var error = Assert.Single(Host.Logs.Messages(LogLevel.Error));
+        Assert.Contains("'Walker'", error, StringComparison.Ordinal);
     }
 
     [Fact]

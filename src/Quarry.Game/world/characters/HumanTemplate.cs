@@ -79,41 +79,14 @@ public class HumanTemplate : BehaviourBase
 
     /// <summary>
     /// Starts the walk to <paramref name="actPoint"/> (returns at once); it ends early when someone else takes the point.
-    /// A character makes one walk at a time: a new walk ends the one before it.
+    /// A character makes one walk at a time: a new walk ends the one before it. The walk is the character's own async
+    /// work, so its destruction ends it quietly wherever the walk was started from (a timer's callback too), and a
+    /// fault in it is logged with the character's name.
     /// </summary>
-    public async void MoveToActPoint(GameObject actPoint)
+    public void MoveToActPoint(GameObject actPoint)
     {
-        var token = DestroyCancellationToken;
         var walk = ++_walkGeneration;
-        var workSpace = actPoint.GetComponent<WorkSpace>()!;
-        while (true)
-        {
-            if (walk != _walkGeneration || (workSpace.UsedHuman is { } user && user != this))
-            {
-                return;
-            }
-
-            var from = Transform.Position;
-            var target = actPoint.Transform.Position;
-            var speed = LevelDesign.Entity!.InGameSetting.MobParams.MoveSpeed;
-            var next = WalkStep.Toward(from, target, GameTime.DeltaTime * speed);
-            Transform.Position = next;
-            SetMoveAnimation(true);
-            Face(from - next);
-            if (Vector3.Distance(next, target) < ARRIVAL_DISTANCE)
-            {
-                ReachedActPoint(actPoint);
-                break;
-            }
-
-            await GameAwait.NextFrame(FramePhase.Update, token);
-        }
-
-        await GameAwait.Delay(10, token);
-        if (walk == _walkGeneration)
-        {
-            SetMoveAnimation(false);
-        }
+        RunAsync(token => Walk(actPoint, walk, token));
     }
 
     /// <summary>Applies the walking or standing animation, holding or empty-handed; a change passes through one frame of idle.</summary>
@@ -259,11 +232,45 @@ public class HumanTemplate : BehaviourBase
         _destinationWorkSpace = null;
     }
 
-    private async void ChangeAnimation(WorkerAnimIndex state)
+    /// <summary>Steps toward the point once a frame until arrived, the point is taken, or a newer walk began.</summary>
+    private async Task Walk(GameObject actPoint, int walk, CancellationToken token)
+    {
+        var workSpace = actPoint.GetComponent<WorkSpace>()!;
+        while (true)
+        {
+            if (walk != _walkGeneration || (workSpace.UsedHuman is { } user && user != this))
+            {
+                return;
+            }
+
+            var from = Transform.Position;
+            var target = actPoint.Transform.Position;
+            var speed = LevelDesign.Entity!.InGameSetting.MobParams.MoveSpeed;
+            var next = WalkStep.Toward(from, target, GameTime.DeltaTime * speed);
+            Transform.Position = next;
+            SetMoveAnimation(true);
+            Face(from - next);
+            if (Vector3.Distance(next, target) < ARRIVAL_DISTANCE)
+            {
+                ReachedActPoint(actPoint);
+                break;
+            }
+
+            await GameAwait.NextFrame(FramePhase.Update, token);
+        }
+
+        await GameAwait.Delay(10, token);
+        if (walk == _walkGeneration)
+        {
+            SetMoveAnimation(false);
+        }
+    }
+
+    private void ChangeAnimation(WorkerAnimIndex state) => RunAsync(async _ =>
     {
         await ResetAnimOnDef(state);
         Apply(state);
-    }
+    });
 
     private void Apply(WorkerAnimIndex state)
     {
