@@ -30,6 +30,11 @@ public static class DesktopMeasurement
             return 0;
         }
 
+        if (args.Length > 1 && args[0] == MainGameFrame.Mode)
+        {
+            return MainGameFrame.Run(args[1]);
+        }
+
         var data = Directory.CreateTempSubdirectory("quarry-bench-").FullName;
         try
         {
@@ -43,6 +48,7 @@ public static class DesktopMeasurement
                 ? StartupTimer.MedianSeconds(GameSceneRuns, [quarry, "--frames", GameSceneFrames, "--data-dir", data, "--scene", OrvAppDefine.SceneName.AppLaunch], FirstFrameMarker.SceneLine(OrvAppDefine.SceneName.MainGame))
                 : (double?)null;
 
+            var game = MainGameFrame.Measure(self, data);
             double bare, ours;
             using (var host = EngineLoop.Open(data))
             using (var text = new TextRenderer())
@@ -56,6 +62,7 @@ public static class DesktopMeasurement
             Console.WriteLine($"| measure ({PrimitiveField.Count} mixed primitives and {UiField.Count} UI elements, 540x960) | bare Raylib-cs | Quarry | ratio |");
             Console.WriteLine("|---|---|---|---|");
             Console.WriteLine($"| mean frame, ms | {bare:F2} | {ours:F2} | {ours / bare:F2} |");
+            Console.WriteLine($"| mean frame of \"{OrvAppDefine.SceneName.MainGame}\" at play ({game.Meshes} meshes, {game.UiElements} UI elements of which {game.Texts} texts), ms | {game.Bare:F2} | {game.Ours:F2} | {game.Ours / game.Bare:F2} |");
             Console.WriteLine($"| start-up to first frame, showcase (median of {StartRuns}, taken turn about), s | {bareStart:F3} | {oursStart:F3} | {oursStart / bareStart:F2} |");
             Console.WriteLine($"| start-up to first frame, game launch (median of {StartRuns}, taken turn about), s | {bareLaunch:F3} | {oursLaunch:F3} | {oursLaunch / bareLaunch:F2} |");
             Console.WriteLine(gameScene is { } seconds

@@ -16,8 +16,14 @@ public static class EngineLoop
 
     public static double MeanFrameMilliseconds(DesktopHost host, int warmup, int frames)
     {
-        host.Runtime.TargetFrameRate = 10_000;
         host.Runtime.Scenes.LoadScene(SceneName);
+        return MeanOfFrames(host, warmup, frames);
+    }
+
+    /// <summary>The mean of <paramref name="frames"/> frames of whatever the host runs, after <paramref name="warmup"/> untimed ones, unpaced.</summary>
+    public static double MeanOfFrames(DesktopHost host, int warmup, int frames)
+    {
+        host.Runtime.TargetFrameRate = 10_000;
         var total = TimeSpan.Zero;
         for (var frame = 0; frame < warmup + frames; frame++)
         {

@@ -58,17 +58,8 @@ public static class StartupTimer
 
     private static double TimeOnce(string[] dllAndArgs, string marker)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { [FirstFrameMarker.EnvironmentVariable] = "1" },
-        };
-        foreach (var arg in dllAndArgs)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
+        var start = Child(dllAndArgs);
+        start.Environment[FirstFrameMarker.EnvironmentVariable] = "1";
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the child did not start");
         var error = process.StandardError.ReadToEndAsync();
@@ -88,6 +79,22 @@ public static class StartupTimer
         }
 
         return seconds;
+    }
+
+    /// <summary>A child process of the same .NET host running <paramref name="dllAndArgs"/>, its outputs redirected.</summary>
+    public static ProcessStartInfo Child(string[] dllAndArgs)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in dllAndArgs)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        return start;
     }
 
     private static double Median(List<double> times)

@@ -19,6 +19,9 @@ public sealed class CanvasRenderer
     private readonly SpriteCache _sprites;
     private readonly UiTriangles _triangles = new();
     private readonly Vector2[] _fan = new Vector2[ImageFill.MaxRadialPoints];
+    private readonly Vector2[] _fanCorners = new Vector2[ImageFill.MaxRadialPoints];
+    private readonly Vector2[] _fractions = new Vector2[4];
+    private readonly Vector2[] _corners = new Vector2[4];
 
     public CanvasRenderer(TextRenderer text, SpriteCache sprites)
     {
@@ -58,73 +61,42 @@ public sealed class CanvasRenderer
         }
 
         Texture2D? texture = _sprites.TryGet(image.DrawSprite, out var sprite) ? sprite : null;
-        var rect = image.RectTransform;
-        var local = rect.Rect;
-        var toScreen = rect.LocalToScreen;
         if (image.FillMethod == FillMethod.Radial360)
         {
-            var count = image.GetRadialFillPolygon(_fan);
+            var count = UiPlacement.RadialFan(image, _fan, _fanCorners);
             if (count < 3)
             {
                 return;
             }
 
             _triangles.Begin(texture, height, count - 2);
-            var center = _fan[0];
-            var centerPoint = Vector2.Transform(local.PointAt(center), toScreen);
             for (var i = 2; i < count; i++)
             {
-                var b = _fan[i - 1];
-                var c = _fan[i];
                 _triangles.Add(
-                    centerPoint, Vector2.Transform(local.PointAt(b), toScreen), Vector2.Transform(local.PointAt(c), toScreen),
-                    TextureCoordinate(center), TextureCoordinate(b), TextureCoordinate(c), color);
+                    _fanCorners[0], _fanCorners[i - 1], _fanCorners[i],
+                    TextureCoordinate(_fan[0]), TextureCoordinate(_fan[i - 1]), TextureCoordinate(_fan[i]), color);
             }
 
             UiTriangles.End();
             return;
         }
 
-        var strip = image.FilledStrip;
-        if (strip.Width <= 0f || strip.Height <= 0f)
+        if (!UiPlacement.TryFilledQuad(image, _fractions, _corners))
         {
             return;
         }
 
-        var f0 = strip.Min;
-        var f1 = new Vector2(strip.XMax, strip.Y);
-        var f2 = new Vector2(strip.XMax, strip.YMax);
-        var f3 = new Vector2(strip.X, strip.YMax);
-        var p0 = Vector2.Transform(local.PointAt(f0), toScreen);
-        var p2 = Vector2.Transform(local.PointAt(f2), toScreen);
         _triangles.Begin(texture, height, 2);
-        _triangles.Add(p0, Vector2.Transform(local.PointAt(f1), toScreen), p2, TextureCoordinate(f0), TextureCoordinate(f1), TextureCoordinate(f2), color);
-        _triangles.Add(p0, p2, Vector2.Transform(local.PointAt(f3), toScreen), TextureCoordinate(f0), TextureCoordinate(f2), TextureCoordinate(f3), color);
+        _triangles.Add(_corners[0], _corners[1], _corners[2], TextureCoordinate(_fractions[0]), TextureCoordinate(_fractions[1]), TextureCoordinate(_fractions[2]), color);
+        _triangles.Add(_corners[0], _corners[2], _corners[3], TextureCoordinate(_fractions[0]), TextureCoordinate(_fractions[2]), TextureCoordinate(_fractions[3]), color);
         UiTriangles.End();
     }
 
     private void DrawText(Text text, int height)
     {
-        if (text.Content.Length == 0)
+        if (UiPlacement.TryPlaceText(text, height, _text, out var topLeft, out var size, out var clockwiseDegrees))
         {
-            return;
+            _text.Draw(text.Content, topLeft, size, clockwiseDegrees, ColorConversion.ToRaylib(text.DrawColor));
         }
-
-        var rect = text.RectTransform;
-        var size = text.ScreenFontSize;
-        var scale = MathF.Abs(rect.LossyScale.Y);
-        if (size <= 0f || scale <= 0f)
-        {
-            return;
-        }
-
-        // Laid out in the rectangle's own space (y up), where the text is measured without the object scale.
-        var local = rect.Rect;
-        var measured = _text.Measure(text.Content, size) / scale;
-        var column = (int)text.Alignment % 3;
-        var row = (int)text.Alignment / 3;
-        var topLeft = new Vector2(local.X + ((local.Width - measured.X) * column * 0.5f), local.YMax - ((local.Height - measured.Y) * row * 0.5f));
-        var screen = Vector2.Transform(topLeft, rect.LocalToScreen);
-        _text.Draw(text.Content, new Vector2(screen.X, height - screen.Y), size, -rect.ScreenRotation, ColorConversion.ToRaylib(text.DrawColor));
     }
 }
