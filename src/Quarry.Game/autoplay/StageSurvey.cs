@@ -7,7 +7,8 @@ namespace Quarry.Game.Autoplay;
 /// <summary>
 /// What the scripted player can see: the player's character, the live points, piles, gates, upgrade and hire areas, a
 /// house ad or the reward screen on top, looked up afresh every <see cref="REFRESH_FRAMES"/> frames (a third of a
-/// second: a person's reaction, and the searches stay off most frames).
+/// second: a person's reaction, and the searches stay off most frames). The points, piles and areas only change when
+/// an area opens, which raises the level, so they are looked up again only then (or with a new character).
 /// </summary>
 public sealed class StageSurvey
 {
@@ -16,6 +17,7 @@ public sealed class StageSurvey
     private int _age = REFRESH_FRAMES;
     private HouseAdOverlay? _ad;
     private UIReward? _reward;
+    private int _level;
 
     public HumanTemplate? Player { get; private set; }
 
@@ -62,7 +64,16 @@ public sealed class StageSurvey
         }
 
         _age = 0;
-        Player = GameObject.FindWithTag(WorldTags.PLAYER)?.GetComponent<HumanTemplate>();
+        var player = GameObject.FindWithTag(WorldTags.PLAYER)?.GetComponent<HumanTemplate>();
+        _ad = GameObject.FindObjectOfType<HouseAdOverlay>();
+        _reward = GameObject.FindObjectOfType<UIReward>();
+        if (!force && ReferenceEquals(player, Player) && User.Data.Level == _level)
+        {
+            return;
+        }
+
+        Player = player;
+        _level = User.Data.Level;
         Piles = GameObject.FindObjectsOfType<Moneys>();
         Gates = GameObject.FindObjectsOfType<OpenEnforceArea>();
         Upgrades = GameObject.FindObjectsOfType<EnforceWorkSpaceArea>();
@@ -77,7 +88,5 @@ public sealed class StageSurvey
         PileStacks = GameObject.FindObjectsOfType<PileStackPoint>();
         CarryPoints = GameObject.FindObjectsOfType<CarryPoint>();
         CollectPoints = GameObject.FindObjectsOfType<CollectPoint>();
-        _ad = GameObject.FindObjectOfType<HouseAdOverlay>();
-        _reward = GameObject.FindObjectOfType<UIReward>();
     }
 }

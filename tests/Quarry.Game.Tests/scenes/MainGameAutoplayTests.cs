@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Quarry.Engine.Core;
 using Quarry.Engine.Storage;
 using Quarry.Engine.Ui;
@@ -63,7 +64,7 @@ public sealed class MainGameAutoplayTests : IDisposable
     }
 
     [Fact]
-    public void A_new_stage_has_the_starter_stones_at_the_smash_point_and_every_place_of_the_layout_on_the_ground()
+    public void A_new_stage_has_the_starter_stones_at_the_smash_point_every_place_of_the_layout_on_the_ground_and_room_for_the_miners_line()
     {
         _world.Launch();
         _world.StepIntoGame();
@@ -75,6 +76,11 @@ public sealed class MainGameAutoplayTests : IDisposable
         Assert.All(StageLayout.All, place => Assert.True(
             place.Position.X >= min.X && place.Position.X <= max.X && place.Position.Z >= min.Y && place.Position.Z <= max.Y,
             $"{place.Name} at {place.Position} is off the walkable ground"));
+
+        // A halted line of the most miners fits between the release point and the collect stop.
+        var route = StageLayout.MinersRoute;
+        var queue = Vector3.Distance(StageLayout.MinersSpawn.Position, route[0]) + Vector3.Distance(route[0], route[1]);
+        Assert.True(queue >= LevelDesign.Entity!.InGameSetting.MinerParams.MaxSpawnNums * StageLayout.MinerQueueLength, $"{queue} units of route before the stop");
     }
 
     public void Dispose() => _world.Dispose();
