@@ -40,6 +40,6 @@ public sealed class ShutdownTests(VirtualDisplay display)
             Assert.Equal(launch, StoredLaunches.In(folder.Path));
         }
 
-        Assert.Equal([PrefsSystem.FileName, DataFolderLock.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal([PrefsSystem.FileName, DataFolderLock.FileName, StartupJitProfile.FileName(EngineShowcase.SceneName)], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 }

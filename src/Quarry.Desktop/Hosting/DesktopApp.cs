@@ -53,6 +53,8 @@ public static class DesktopApp
             return RunHeadless(options, scenes, start, content, startSettings, output, error);
         }
 
+        StartupJitProfile.Start(options.DataDirectory, start);
+
         // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
         // player's data (and removed there by the host, which saves its own), never next to the binaries.
         Directory.SetCurrentDirectory(options.DataDirectory);

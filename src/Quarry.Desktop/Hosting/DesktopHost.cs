@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quarry.Desktop.Audio;
 using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
@@ -28,7 +27,6 @@ public sealed class DesktopHost : IDisposable
     private RaylibAudioBackend? _audio;
     private ScreenshotKey? _screenshotKey;
     private EngineRuntime? _runtime;
-    private long _lastFrame;
     private readonly FullScreenSwitch _fullScreen = new();
     private readonly BackgroundSwitch _background = new();
     private readonly DeviceLatch _devices = new();
@@ -109,9 +107,7 @@ public sealed class DesktopHost : IDisposable
         var renderer = _renderer;
         var runtime = _runtime;
         _runtime.Draw = () => renderer.Draw(runtime);
-#pragma warning disable RS0030 // Frame pacing: the real time since the last frame is what the engine clock advances by.
-        _lastFrame = Stopwatch.GetTimestamp();
-#pragma warning restore RS0030
+        _pacer.Start();
         error = string.Empty;
         return true;
     }
@@ -138,12 +134,9 @@ public sealed class DesktopHost : IDisposable
         _fullScreen.Update(runtime.Screen.FullScreenRequested, _devices.WasPressed(KeyboardKey.F11));
         FollowWindowSize(runtime.Screen);
 
-#pragma warning disable RS0030 // Frame pacing: the real time since the last frame is what the engine clock advances by.
-        var now = Stopwatch.GetTimestamp();
-        // The engine clock bounds the step, so a stall does not leap the world ahead.
-        var delta = (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
-#pragma warning restore RS0030
-        _lastFrame = now;
+        // The real time between the frames' slots is what the engine clock advances by; the clock bounds the step,
+        // so a stall does not leap the world ahead.
+        var delta = _pacer.NextDelta();
         _input.Feed(runtime.Input, runtime.Screen, _devices);
         var screenshotAsked = _devices.WasPressed(KeyboardKey.F12);
         _devices.Clear();
@@ -164,7 +157,7 @@ public sealed class DesktopHost : IDisposable
         ReportShownFrame(runtime.Scenes.ActiveScene?.Name);
 
         FramesRun++;
-        _pacer.Wait(runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate, _devices);
+        _pacer.Wait(runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate, _devices.Poll);
     }
 
     /// <summary>Saves the preference store and tears the world down, then closes the window.</summary>

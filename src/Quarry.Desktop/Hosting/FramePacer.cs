@@ -1,4 +1,3 @@
-using Quarry.Desktop.Input;
 using Raylib_cs;
 
 namespace Quarry.Desktop.Hosting;
@@ -14,12 +13,28 @@ public sealed class FramePacer
     /// <summary>The longest step between two polls while waiting, in seconds.</summary>
     public const double PollInterval = 0.001;
 
+    private readonly Func<double> _clock;
+    private readonly Action<double> _sleep;
     private double _deadline = double.NaN;
+    private double _lastSlot = double.NaN;
 
-    /// <summary>Waits until this frame's slot at <paramref name="framesPerSecond"/> is over, polling <paramref name="devices"/> meanwhile.</summary>
-    public void Wait(int framesPerSecond, DeviceLatch devices)
+    /// <summary>Paces on Raylib's clock and sleep.</summary>
+    public FramePacer()
+        : this(Raylib.GetTime, Raylib.WaitTime)
     {
-        var now = Raylib.GetTime();
+    }
+
+    /// <summary>Paces on <paramref name="clock"/> (seconds) and <paramref name="sleep"/> (a wait of so many seconds).</summary>
+    public FramePacer(Func<double> clock, Action<double> sleep)
+    {
+        _clock = clock;
+        _sleep = sleep;
+    }
+
+    /// <summary>Waits until this frame's slot at <paramref name="framesPerSecond"/> is over, calling <paramref name="poll"/> between the short sleeps.</summary>
+    public void Wait(int framesPerSecond, Action poll)
+    {
+        var now = _clock();
         _deadline = double.IsNaN(_deadline) ? now : _deadline + (1.0 / framesPerSecond);
         if (_deadline < now)
         {
@@ -27,10 +42,27 @@ public sealed class FramePacer
             return;
         }
 
-        for (var remaining = _deadline - now; remaining > 0; remaining = _deadline - Raylib.GetTime())
+        for (var remaining = _deadline - now; remaining > 0; remaining = _deadline - _clock())
         {
-            devices.Poll();
-            Raylib.WaitTime(Math.Min(remaining, PollInterval));
+            poll();
+            _sleep(Math.Min(remaining, PollInterval));
         }
     }
+
+    /// <summary>
+    /// Seconds from the last frame's slot to the one starting now: a frame that starts on time starts on its slot,
+    /// however far the wait overshot it, so the game's clock steps by whole frames at the target rate (a fade of
+    /// half a second lasts thirty frames at 60, never thirty-one); a late frame's slot is when it starts. The
+    /// first step counts from <see cref="Start"/>.
+    /// </summary>
+    public float NextDelta()
+    {
+        var slot = double.IsNaN(_deadline) ? _clock() : _deadline;
+        var delta = double.IsNaN(_lastSlot) ? 0 : slot - _lastSlot;
+        _lastSlot = slot;
+        return (float)delta;
+    }
+
+    /// <summary>Takes this moment as the slot the first frame's step counts from.</summary>
+    public void Start() => _lastSlot = _clock();
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Xml.Serialization;
 using Microsoft.Data.Sqlite;
 
 namespace Quarry.Desktop.Hosting;
@@ -7,8 +8,10 @@ namespace Quarry.Desktop.Hosting;
 /// <summary>
 /// Work done on spare cores while the main thread opens the window, so the first
 /// frame comes sooner: the methods of the executable and of the Quarry assemblies it uses are compiled ahead
-/// of their first call, and the SQLite library the preference store uses is loaded. Nothing here touches the
-/// engine's state; it only saves time later.
+/// of their first call, the SQLite library the preference store uses is loaded, and the XML serializer of the
+/// app data record, which the hub reads and writes in its first frame, is generated (the runtime keeps one per
+/// record type, and making it emits and compiles code). Nothing here touches the engine's state; it only saves
+/// time later.
 /// </summary>
 public static class StartupWarmup
 {
@@ -37,6 +40,7 @@ public static class StartupWarmup
     private static void Run(Assembly executable)
     {
         LoadSqlite();
+        GenerateAppDataSerializer();
         var assemblies = executable.GetReferencedAssemblies()
             .Where(name => name.Name?.StartsWith("Quarry.", StringComparison.Ordinal) == true)
             .Select(Assembly.Load)
@@ -51,6 +55,15 @@ public static class StartupWarmup
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT 1";
         command.ExecuteScalar();
+    }
+
+    private static void GenerateAppDataSerializer()
+    {
+        var serializer = new XmlSerializer(typeof(OrvAppData));
+        using var buffer = new MemoryStream();
+        serializer.Serialize(buffer, new OrvAppData());
+        buffer.Position = 0;
+        serializer.Deserialize(buffer);
     }
 
     private static IEnumerable<Type> Types(Assembly assembly)

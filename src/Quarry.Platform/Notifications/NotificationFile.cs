@@ -1,6 +1,5 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Unicode;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Services;
@@ -14,12 +13,10 @@ namespace Quarry.Platform.Notifications;
 /// </summary>
 internal sealed class NotificationFile(string path)
 {
-    private static readonly JsonSerializerOptions s_options = new()
+    private static readonly NotificationFileJsonContext s_json = new(new JsonSerializerOptions(NotificationFileJsonContext.Default.Options)
     {
-        WriteIndented = true,
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
-        Converters = { new JsonStringEnumConverter() },
-    };
+    });
 
     public string Path { get; } = path;
 
@@ -32,7 +29,7 @@ internal sealed class NotificationFile(string path)
 
         try
         {
-            var contents = JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(Path), s_options)
+            var contents = JsonSerializer.Deserialize(File.ReadAllBytes(Path), s_json.Contents)
                 ?? throw new JsonException("the file holds null");
             return new NotificationBook(contents.Channels, contents.Notifications);
         }
@@ -49,7 +46,7 @@ internal sealed class NotificationFile(string path)
         var temporary = Path + ".tmp";
         try
         {
-            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(new Contents([.. book.Channels], [.. book.Notifications]), s_options));
+            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(new Contents([.. book.Channels], [.. book.Notifications]), s_json.Contents));
             File.Move(temporary, Path, overwrite: true);
             return true;
         }
@@ -74,5 +71,5 @@ internal sealed class NotificationFile(string path)
         }
     }
 
-    private sealed record Contents(List<NotificationChannel> Channels, List<LocalNotification> Notifications);
+    internal sealed record Contents(List<NotificationChannel> Channels, List<LocalNotification> Notifications);
 }
