@@ -1,12 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Quarry.Engine.Hosting;
-using Quarry.Engine.Logging;
-using Quarry.Engine.Scenes;
-using Quarry.Game;
-using Quarry.Game.Autoplay;
-using Quarry.Platform;
-using Quarry.Platform.Ads;
-using Quarry.Platform.Settings;
 
 namespace Quarry.Bench.Game;
 
@@ -26,87 +18,35 @@ public class MainGameBenchmarks
     /// <summary>Items the busy world carries on its stacks.</summary>
     public const int CARRIED_ITEMS = 200;
 
-    private HeadlessHost _host = null!;
-    private AutoPlayer _player = null!;
+    private HeadlessPlay _play = null!;
 
     [GlobalSetup(Target = nameof(BusyFrame))]
     public void SetupBusy()
     {
-        Launch(allOpen: true);
-        Drive(60 * 60);
+        _play = new HeadlessPlay(fullStage: true);
+        _play.Drive(60 * 60);
         BusyWorld.Fill(CARRIED_ITEMS);
     }
 
     [IterationSetup(Target = nameof(TenMinutesOfPlay))]
     public void SetupPlay()
     {
-        Launch(allOpen: false);
-        while (_host.Runtime.Scenes.ActiveScene?.Name != OrvAppDefine.SceneName.MainGame)
-        {
-            Drive(1);
-        }
+        _play = new HeadlessPlay(fullStage: false);
+        _play.IntoGame();
     }
 
     [IterationCleanup(Target = nameof(TenMinutesOfPlay))]
-    public void CleanupPlay() => _host.Dispose();
+    public void CleanupPlay() => _play.Dispose();
 
     [GlobalCleanup(Target = nameof(BusyFrame))]
-    public void CleanupBusy() => _host.Dispose();
+    public void CleanupBusy() => _play.Dispose();
 
     [Benchmark]
     [IterationCount(3)]
     [WarmupCount(1)]
     [InvocationCount(1)]
-    public void TenMinutesOfPlay() => Drive(TEN_MINUTES);
+    public void TenMinutesOfPlay() => _play.Drive(TEN_MINUTES);
 
     [Benchmark]
-    public void BusyFrame()
-    {
-        Apply(_player.Next());
-        _host.Step();
-    }
-
-    private void Launch(bool allOpen)
-    {
-        var catalog = new SceneCatalog();
-        GameScenes.AddTo(catalog);
-        _host = new HeadlessHost(catalog, new HeadlessHostOptions
-        {
-            ConfigureServices = services =>
-            {
-                services.Register<IAdMediation>(new HouseAds(BuildSettings.Default));
-                PlatformServices.RegisterHeadless(services, null, BuildSettings.Default);
-            },
-        });
-        Log.RemoveSink(_host.Logs);
-        Log.MinimumLevel = LogLevel.Warning;
-        if (allOpen)
-        {
-            BusyWorld.OpenEverySite(_host.Runtime.Prefs);
-        }
-
-        GameScenes.Launch(_host.Runtime.Scenes, OrvAppDefine.SceneName.AppLaunch);
-        _player = new AutoPlayer();
-    }
-
-    private void Drive(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Apply(_player.Next());
-            _host.Step();
-        }
-    }
-
-    private void Apply(AutoTouch touch)
-    {
-        if (touch.Down)
-        {
-            _host.TouchDown(touch.Position.X, touch.Position.Y);
-        }
-        else
-        {
-            _host.TouchUp();
-        }
-    }
+    public void BusyFrame() => _play.Drive(1);
 }

@@ -6,7 +6,8 @@ namespace Quarry.Game.Autoplay;
 
 /// <summary>
 /// Picks the scripted player's next errand from what it can see, as a player who knows the game would: open the
-/// next site as soon as it is affordable, buy an upgrade when that does not delay the next site, bring what is
+/// next site as soon as it is affordable, buy an upgrade or hire a worker when that does not delay the next site (or
+/// costs little beside it), bring what is
 /// carried where it is wanted, pick up the money that has piled up, and otherwise fetch from the production chain.
 /// Prices are read off the areas' labels, as a player reads them.
 /// </summary>
@@ -14,6 +15,9 @@ public static class ErrandChooser
 {
     /// <summary>Coins a pile must hold before it is worth a walk while there is other work.</summary>
     public const int PILE_WORTH_A_WALK = 30;
+
+    /// <summary>An upgrade or a hire that costs at most this share of the next gate's price is bought even though it delays the gate: it pays for itself on the way.</summary>
+    public const int INVESTMENT_SHARE = 4;
 
     /// <summary>Closer than this to a pile counts as standing on it.</summary>
     public const float STEP_OFF = 1.5f;
@@ -42,13 +46,11 @@ public static class ErrandChooser
         }
 
         var saved = gatePrice == int.MaxValue ? 0 : gatePrice;
-        foreach (var upgrade in Live(survey.Upgrades))
+        var budget = Math.Max(coins - (long)saved, Math.Min(coins, saved / INVESTMENT_SHARE));
+        if ((Affordable(survey.Upgrades, budget) ?? Affordable(survey.Hires, budget)) is { } upgrade)
         {
-            if (!upgrade.IsMaxLev && Price(upgrade) is { } price && (long)price + saved <= coins)
-            {
-                var level = upgrade.Level;
-                return new AutoErrand("upgrade " + upgrade.Id, upgrade, upgrade.Transform.Position, () => upgrade.Level != level || upgrade.IsMaxLev);
-            }
+            var level = upgrade.Level;
+            return new AutoErrand("upgrade " + upgrade.Id, upgrade, upgrade.Transform.Position, () => upgrade.Level != level || Price(upgrade) is null);
         }
 
         var stack = player.ItemStock;
@@ -64,7 +66,7 @@ public static class ErrandChooser
 
         if (stack.StackNum == 0 || !stack.IsCapOver())
         {
-            if (Fetch(survey, stack, here) is { } fetch)
+            if (Fetch(survey, player, here) is { } fetch)
             {
                 return fetch;
             }
@@ -73,29 +75,48 @@ public static class ErrandChooser
         return Nearest(survey.Piles, here, 1) is { } anyPile ? Collect(anyPile, player) : null;
     }
 
+    /// <summary>The first area on sale (its label shows a price, not "MAX") at no more than <paramref name="budget"/>.</summary>
+    private static EnforceArea? Affordable<T>(T[] areas, long budget)
+        where T : EnforceArea => First(areas, area => Price(area) is { } price && price <= budget);
+
     private static AutoErrand? Deliver(StageSurvey survey, HumanTemplate player)
     {
         var stack = player.ItemStock;
         var kind = stack.ItemInfo?.Type ?? ItemType.Null;
         AutoErrand? To(Component target, ItemStock? room) =>
-            room is not null && room.IsCapOver() ? null : new AutoErrand($"bring {kind} to {target.GameObject.Name}", target, target.Transform.Position, () => stack.StackNum == 0);
+            room is not null && room.IsCapOver() ? null : Visit($"bring {kind} to {target.GameObject.Name}", target, player, () => stack.StackNum == 0);
         return kind switch
         {
-            ItemType.Stone => First(survey.Smashers) is { } smash ? To(smash, smash._itemStorage.ItemStock) : null,
-            ItemType.Mineral => First(survey.Counters) is not { } counter ? null : Paying(survey) ? Serve(counter, stack) : To(counter, counter.ItemStock),
+            ItemType.Stone => BoxErrands.Stones(survey, player) ?? (First(survey.Smashers) is { } smash ? To(smash, smash._itemStorage.ItemStock) : null),
+            ItemType.Box => BoxErrands.Boxes(survey, stack),
+            ItemType.Mineral => First(survey.Counters) is not { } counter ? null : Paying(survey) ? Serve(counter, player) : To(counter, counter.ItemStock),
             ItemType.Dust => First(survey.TrashPoints) is { } trash ? Visit($"bring {kind} to {trash.GameObject.Name}", trash, player, () => stack.StackNum == 0) : null,
             _ => null,
         };
     }
 
-    /// <summary>Minerals for an open counter first, then dust once it piles up, then stones from the dig point.</summary>
-    private static AutoErrand? Fetch(StageSurvey survey, ItemStock stack, Vector3 here)
+    /// <summary>
+    /// Serving customers who pay first, then standing at a trolley where boxes wait, then filled boxes, minerals for an
+    /// open counter, dust once it piles up, and stones from the dig point.
+    /// </summary>
+    private static AutoErrand? Fetch(StageSurvey survey, HumanTemplate player, Vector3 here)
     {
+        var stack = player.ItemStock;
         var carried = stack.StackNum > 0 ? stack.ItemInfo?.Type : null;
         var paying = Paying(survey);
         if (carried is null && paying && First(survey.Counters, c => c.ItemStock.StackNum > 0) is { } counter)
         {
-            return Serve(counter, stack);
+            return Serve(counter, player);
+        }
+
+        if (carried is null && BoxErrands.Serve(survey, player) is { } trolley)
+        {
+            return trolley;
+        }
+
+        if (carried is null or ItemType.Box && BoxErrands.Fetch(survey, stack) is { } boxes)
+        {
+            return boxes;
         }
 
         if (carried is null or ItemType.Mineral && First(survey.Counters, c => paying || !c.ItemStock.IsCapOver()) is not null
@@ -125,11 +146,8 @@ public static class ErrandChooser
     /// Stands at the counter: it sells only while someone is there, so the player stays while the goods go, even
     /// when the counter is too full to take what the player carries.
     /// </summary>
-    private static AutoErrand Serve(CustomerPoint counter, ItemStock stack) =>
-        new("serve at the counter", counter, counter.Transform.Position, () => stack.StackNum == 0 && counter.ItemStock.StackNum == 0)
-        {
-            Progress = () => counter.ItemStock.StackNum,
-        };
+    private static AutoErrand Serve(CustomerPoint counter, HumanTemplate player) =>
+        Visit("serve at the counter", counter, player, () => player.ItemStock.StackNum == 0 && counter.ItemStock.StackNum == 0, () => counter.ItemStock.StackNum);
 
     private static AutoErrand From(Component source, ItemStock stock, ItemStock stack) =>
         new($"fetch from {source.GameObject.Name}", source, source.Transform.Position, () => stack.IsCapOver() || (stock.StackNum == 0 && stack.StackNum > 0));
@@ -138,14 +156,15 @@ public static class ErrandChooser
 
     /// <summary>
     /// Walks into <paramref name="target"/>, a place that acts once per visit (a money pile pays out, the trash takes
-    /// one item, when the player walks in): a player already standing there first steps off towards the camera.
+    /// one item, a storage starts taking what is carried, a counter or a trolley takes the player on as its server, when
+    /// the player walks in): a player already standing there first steps off towards the camera.
     /// </summary>
-    private static AutoErrand Visit(string what, Component target, HumanTemplate player, Func<bool> isDone)
+    internal static AutoErrand Visit(string what, Component target, HumanTemplate player, Func<bool> isDone, Func<int>? progress = null)
     {
         var at = target.Transform.Position;
         if (Flat(player.Transform.Position - at) >= STEP_OFF)
         {
-            return new AutoErrand(what, target, at, isDone);
+            return new AutoErrand(what, target, at, isDone) { Progress = progress };
         }
 
         var off = at - new Vector3(0f, 0f, STEP_OFF * 2f);
@@ -193,7 +212,8 @@ public static class ErrandChooser
         return best;
     }
 
-    private static T? First<T>(T[] components, Func<T, bool>? where = null)
+    /// <summary>The first live, shown one of <paramref name="components"/> that passes <paramref name="where"/>.</summary>
+    internal static T? First<T>(T[] components, Func<T, bool>? where = null)
         where T : Component
     {
         foreach (var component in Live(components))

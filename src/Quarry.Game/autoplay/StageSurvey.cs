@@ -5,9 +5,10 @@ using UITemplate;
 namespace Quarry.Game.Autoplay;
 
 /// <summary>
-/// What the scripted player can see: the player's character, the live points, piles, gates and upgrade areas, a
+/// What the scripted player can see: the player's character, the live points, piles, gates, upgrade and hire areas, a
 /// house ad or the reward screen on top, looked up afresh every <see cref="REFRESH_FRAMES"/> frames (a third of a
-/// second: a person's reaction, and the searches stay off most frames).
+/// second: a person's reaction, and the searches stay off most frames). The points, piles and areas only change when
+/// an area opens, which raises the level, so they are looked up again only then (or with a new character).
 /// </summary>
 public sealed class StageSurvey
 {
@@ -16,6 +17,7 @@ public sealed class StageSurvey
     private int _age = REFRESH_FRAMES;
     private HouseAdOverlay? _ad;
     private UIReward? _reward;
+    private int _level;
 
     public HumanTemplate? Player { get; private set; }
 
@@ -24,6 +26,8 @@ public sealed class StageSurvey
     public OpenEnforceArea[] Gates { get; private set; } = [];
 
     public EnforceWorkSpaceArea[] Upgrades { get; private set; } = [];
+
+    public EnforceAddNPC[] Hires { get; private set; } = [];
 
     public SmashPoint[] Smashers { get; private set; } = [];
 
@@ -38,6 +42,12 @@ public sealed class StageSurvey
     public TrashPoint[] TrashPoints { get; private set; } = [];
 
     public CraftPoint[] CraftPoints { get; private set; } = [];
+
+    public PileStackPoint[] PileStacks { get; private set; } = [];
+
+    public CarryPoint[] CarryPoints { get; private set; } = [];
+
+    public CollectPoint[] CollectPoints { get; private set; } = [];
 
     /// <summary>The house ad on screen at the last look, while it lasts.</summary>
     public HouseAdOverlay? Ad => _ad is { IsClosed: false } && _ad.IsAlive() ? _ad : null;
@@ -54,10 +64,20 @@ public sealed class StageSurvey
         }
 
         _age = 0;
-        Player = GameObject.FindWithTag(WorldTags.PLAYER)?.GetComponent<HumanTemplate>();
+        var player = GameObject.FindWithTag(WorldTags.PLAYER)?.GetComponent<HumanTemplate>();
+        _ad = GameObject.FindObjectOfType<HouseAdOverlay>();
+        _reward = GameObject.FindObjectOfType<UIReward>();
+        if (!force && ReferenceEquals(player, Player) && User.Data.Level == _level)
+        {
+            return;
+        }
+
+        Player = player;
+        _level = User.Data.Level;
         Piles = GameObject.FindObjectsOfType<Moneys>();
         Gates = GameObject.FindObjectsOfType<OpenEnforceArea>();
         Upgrades = GameObject.FindObjectsOfType<EnforceWorkSpaceArea>();
+        Hires = GameObject.FindObjectsOfType<EnforceAddNPC>();
         Smashers = GameObject.FindObjectsOfType<SmashPoint>();
         Minerals = GameObject.FindObjectsOfType<MineralPoint>();
         Diggers = GameObject.FindObjectsOfType<ItemLab>();
@@ -65,7 +85,8 @@ public sealed class StageSurvey
         DustPoints = GameObject.FindObjectsOfType<DustPoint>();
         TrashPoints = GameObject.FindObjectsOfType<TrashPoint>();
         CraftPoints = GameObject.FindObjectsOfType<CraftPoint>();
-        _ad = GameObject.FindObjectOfType<HouseAdOverlay>();
-        _reward = GameObject.FindObjectOfType<UIReward>();
+        PileStacks = GameObject.FindObjectsOfType<PileStackPoint>();
+        CarryPoints = GameObject.FindObjectsOfType<CarryPoint>();
+        CollectPoints = GameObject.FindObjectsOfType<CollectPoint>();
     }
 }

@@ -35,8 +35,8 @@ public sealed class ShellWorld : IDisposable
     public IReadOnlyList<string> LoadingSteps =>
         [.. Platform.Analytics.Events.Where(e => e.Name == "ALLEvent_0020_GameLoading").Select(e => e.Parameters[0].Text!.TrimEnd('％'))];
 
-    /// <summary>Starts the game on <paramref name="firstScene"/> as a host does.</summary>
-    public ShellWorld Launch(string firstScene = OrvAppDefine.SceneName.AppLaunch, DateTime? utc = null)
+    /// <summary>Starts the game on <paramref name="firstScene"/> as a host does; <paramref name="beforeScenes"/> sees the new host before the first scene loads.</summary>
+    public ShellWorld Launch(string firstScene = OrvAppDefine.SceneName.AppLaunch, DateTime? utc = null, Action<HeadlessHost>? beforeScenes = null)
     {
         Host?.Dispose();
         Host = new HeadlessHost(Catalog(), new HeadlessHostOptions
@@ -53,6 +53,7 @@ public sealed class ShellWorld : IDisposable
             Host.WallClock.Set(start);
         }
 
+        beforeScenes?.Invoke(Host);
         GameScenes.Launch(Host.Runtime.Scenes, firstScene);
         return this;
     }

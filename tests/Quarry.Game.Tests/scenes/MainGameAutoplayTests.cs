@@ -1,8 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using Quarry.Engine.Core;
 using Quarry.Engine.Storage;
 using Quarry.Engine.Ui;
-using Quarry.Game.Autoplay;
 using Quarry.Game.Scenes.Main;
 using Quarry.Game.Tests.Support;
 using Quarry.Platform.Ads;
@@ -22,7 +22,9 @@ public sealed class MainGameAutoplayTests : IDisposable
     private const int FrameCap = 36000;
 
     private readonly ShellWorld _world = new(services => services.Register<IAdMediation>(new HouseAds(BuildSettings.Default)));
-    private readonly AutoPlayer _player = new();
+    private readonly ScriptedPlay _play;
+
+    public MainGameAutoplayTests() => _play = new ScriptedPlay(() => _world.Host);
 
     [Fact]
     public void The_scripted_player_opens_the_dig_site_passes_the_reward_screen_and_a_second_launch_restores_the_world()
@@ -62,7 +64,7 @@ public sealed class MainGameAutoplayTests : IDisposable
     }
 
     [Fact]
-    public void A_new_stage_has_the_starter_stones_at_the_smash_point_and_every_place_of_the_layout_on_the_ground()
+    public void A_new_stage_has_the_starter_stones_at_the_smash_point_every_place_of_the_layout_on_the_ground_and_room_for_the_miners_line()
     {
         _world.Launch();
         _world.StepIntoGame();
@@ -74,6 +76,11 @@ public sealed class MainGameAutoplayTests : IDisposable
         Assert.All(StageLayout.All, place => Assert.True(
             place.Position.X >= min.X && place.Position.X <= max.X && place.Position.Z >= min.Y && place.Position.Z <= max.Y,
             $"{place.Name} at {place.Position} is off the walkable ground"));
+
+        // A halted line of the most miners fits between the release point and the collect stop.
+        var route = StageLayout.MinersRoute;
+        var queue = Vector3.Distance(StageLayout.MinersSpawn.Position, route[0]) + Vector3.Distance(route[0], route[1]);
+        Assert.True(queue >= LevelDesign.Entity!.InGameSetting.MinerParams.MaxSpawnNums * StageLayout.MinerQueueLength, $"{queue} units of route before the stop");
     }
 
     public void Dispose() => _world.Dispose();
@@ -82,29 +89,5 @@ public sealed class MainGameAutoplayTests : IDisposable
         GameObject.FindObjectsOfType<Transform>(includeInactive: true).FirstOrDefault(t => t.GameObject.Name == name)?.GameObject
         ?? throw new InvalidOperationException($"no object named {name}");
 
-    private void Play(Func<bool> until, string what)
-    {
-        for (var frame = 0; frame < FrameCap; frame++)
-        {
-            if (until())
-            {
-                return;
-            }
-
-            var touch = _player.Next();
-            if (touch.Down)
-            {
-                _world.Host.TouchDown(touch.Position.X, touch.Position.Y);
-            }
-            else
-            {
-                _world.Host.TouchMove(touch.Position.X, touch.Position.Y);
-                _world.Host.TouchUp();
-            }
-
-            _world.Host.Step();
-        }
-
-        throw new TimeoutException($"the scripted player did not reach {what} within {FrameCap} frames (errand: {_player.Errand?.What ?? "none"})");
-    }
+    private void Play(Func<bool> until, string what) => _play.Until(until, FrameCap, what);
 }

@@ -128,6 +128,24 @@ public sealed class PileAndBoxTests : PointWorldFixture
     }
 
     [Fact]
+    public void ACarrierWithAFullStackTakesNoMoreBoxesAndTheRowKeepsThem()
+    {
+        for (var i = 0; i < Row.Count; i++)
+        {
+            Row.BoxAt(i)!.Fill();
+        }
+
+        var carrier = Character(CarryPad + new Vector3(0, 0, -8), capacity: 2);
+        Host.Step();
+        carrier.Transform.Position = CarryPad;
+
+        Wait(2f);
+
+        Assert.Equal(2, carrier.ItemStock.StackNum);
+        Assert.Equal(Row.Count - 2, Row.FilledCount());
+    }
+
+    [Fact]
     public void APlayerDropsStonesOnThePadAndLiftsTheBoxesTheyMakeAtTheCarryPad()
     {
         var player = Character(StonePad + new Vector3(0, 0, -8), items: 3);

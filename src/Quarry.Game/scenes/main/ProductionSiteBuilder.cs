@@ -5,7 +5,7 @@ namespace Quarry.Game.Scenes.Main;
 /// <summary>
 /// The stage's production chain, site by site: the smash point (open from the start, with the starter stones),
 /// the dig site behind the first gate, the service counter behind the gate the dig site shows, and the craft space
-/// behind the gate the counter shows.
+/// behind the gate the counter shows, with the worker-hiring area and the gate of the box chain (<see cref="BoxChainSiteBuilder"/>).
 /// </summary>
 public static class ProductionSiteBuilder
 {
@@ -52,6 +52,8 @@ public static class ProductionSiteBuilder
         }
 
         TrashPointBuilder.Build(space.Transform, StageLayout.TrashPoint.Position);
+        HireAreaBuilder.Build(space.Transform, StageLayout.HireWorker.Position, StageLayout.WorkerSpawn.Position, StageLayout.HireWorker.Name, StageLayout.HireWorker.Size);
+        BoxChainSiteBuilder.Build(space.Transform);
         return space;
     }
 }

@@ -32,10 +32,10 @@ public static class AudioSEIndex
     /// <summary>A gear is spun by a touch.</summary>
     public const int GEAR_WHIRR = 8;
 
-    /// <summary>A trolley rolls.</summary>
+    /// <summary>A box is set down on the trolley.</summary>
     public const int TROLLEY = 9;
 
-    /// <summary>A miner's cart drives along its rails.</summary>
+    /// <summary>A miner's cart takes its box off the trolley.</summary>
     public const int CART = 10;
 
     /// <summary>The clip (content path) and volume of each effect number, in index order.</summary>

@@ -54,6 +54,7 @@ public sealed class BoxSetPoint : WorkArea
         var top = _boxes[^1];
         _boxes.RemoveAt(_boxes.Count - 1);
         Destroy(top);
+        ItemLedger.Record(ItemMove.BoxCollected);
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -77,9 +78,11 @@ public sealed class BoxSetPoint : WorkArea
             var box = _preafab.Instantiate(_boxSpawnTransform);
             box.Transform.LocalPosition = new Vector3(0f, STACK_STEP * _boxes.Count, 0f);
             _boxes.Add(box);
+            AudioManager.PlaySE(AudioSEIndex.TROLLEY);
 
             var stock = holder.ItemStock;
             stock.PopOnStack(ItemType.Null, null, true);
+            ItemLedger.Record(ItemMove.BoxSetDown);
             if (stock.StackNum <= 0)
             {
                 stock.SetItemInfo(ItemInfos.Neutral);

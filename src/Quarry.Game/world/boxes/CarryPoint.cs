@@ -7,7 +7,8 @@ using Quarry.Engine.Physics;
 /// <summary>
 /// Moves filled boxes from the box row onto the character standing here, one per transfer, each followed by a
 /// 200 ms pause. An empty-handed character takes on the box entry first; a character carrying anything else gets
-/// nothing. The rocks of the newly carried box are shown a frame later. A transfer starts only when a box is ready.
+/// nothing, and a character whose stack is full takes no more. The rocks of the newly carried box are shown a frame
+/// later. A transfer starts only when a box is ready.
 /// </summary>
 public sealed class CarryPoint : WorkArea
 {
@@ -62,10 +63,15 @@ public sealed class CarryPoint : WorkArea
         }
     }
 
-    /// <summary>Puts <paramref name="box"/> on the holder's stack and empties its slot; false when the holder carries something else.</summary>
+    /// <summary>Puts <paramref name="box"/> on the holder's stack and empties its slot; false when the holder carries something else or has no room.</summary>
     private static bool TakeBox(HumanTemplate holder, PileBox box)
     {
         var stock = holder.ItemStock;
+        if (stock.IsCapOver())
+        {
+            return false;
+        }
+
         if (stock.ItemInfo is { Type: ItemType.Any })
         {
             stock.SetItemInfo(ItemInfos.Box);
@@ -80,6 +86,7 @@ public sealed class CarryPoint : WorkArea
         stock.AddItem();
         holder.IsHoldItem = true;
         box.Empty();
+        ItemLedger.Record(ItemMove.BoxLifted);
         return true;
     }
 

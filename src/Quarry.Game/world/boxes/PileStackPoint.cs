@@ -70,6 +70,8 @@ public sealed class PileStackPoint : WorkArea
             if (_itemStorage.PopOnStack() is not null)
             {
                 box.Fill();
+                ItemLedger.Record(ItemMove.StonePacked);
+                AudioManager.PlaySE(AudioSEIndex.BOX);
             }
         }
         finally

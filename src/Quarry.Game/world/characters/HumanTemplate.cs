@@ -163,6 +163,7 @@ public class HumanTemplate : BehaviourBase
         }
 
         _itemStock.PopOnStack(ItemType.Null, null, true);
+        ItemLedger.Record(ItemMove.DustTrashed);
         if (!_itemStock.IsStackedItem())
         {
             ResetToNeutralItem();

@@ -88,6 +88,7 @@ public partial class Customer : HumanTemplate
         while (_itemStock.IsStackedItem())
         {
             _itemStock.PopOnStack(ItemType.Null, null, true);
+            ItemLedger.Record(ItemMove.MineralCrafted);
         }
 
         ResetToNeutralItem();

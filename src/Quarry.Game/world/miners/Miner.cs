@@ -105,6 +105,7 @@ public sealed class Miner : EngineBehaviour
 
         _collectPoint.RemoveBox();
         _rock.GameObject.SetActive(true);
+        AudioManager.PlaySE(AudioSEIndex.CART);
         _collectPoint.RewardMoney();
         return true;
     }

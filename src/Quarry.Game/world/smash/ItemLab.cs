@@ -50,6 +50,7 @@ public sealed class ItemLab : EngineBehaviour, IMachine, IEnforcedProducer
     public void ProduceItem()
     {
         _space.ItemStock.AddItem();
+        ItemLedger.Record(ItemMove.StoneMade);
         AudioManager.PlaySE(AudioSEIndex.DIG);
     }
 

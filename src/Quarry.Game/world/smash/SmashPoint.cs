@@ -61,6 +61,7 @@ public sealed class SmashPoint : WorkArea, IMachine
             if (stone is not null && _mineralPoint.ReceiveMineral())
             {
                 _itemStorage.PopOnStack();
+                ItemLedger.Record(ItemMove.StoneSmashed);
                 _moneys.AddMoneys(LevelDesign.Entity!.InGameSetting.ASMRParams.AddCoins);
                 AudioManager.PlaySE(AudioSEIndex.SMASH);
             }

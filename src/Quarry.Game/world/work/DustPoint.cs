@@ -18,7 +18,12 @@ public class DustPoint : WorkSpace
             return false;
         }
 
-        _itemSpace.ReceiveItem(_dustItemInfo);
+        if (!_itemSpace.ReceiveItem(_dustItemInfo))
+        {
+            return false;
+        }
+
+        ItemLedger.Record(ItemMove.DustMade);
         return true;
     }
 

@@ -1,0 +1,75 @@
+using Quarry.Engine.Core;
+using Quarry.Engine.Storage;
+using Quarry.Game.Scenes.Main;
+using Quarry.Game.Tests.Support;
+using Quarry.Platform.Ads;
+using Quarry.Platform.Settings;
+
+namespace Quarry.Game.Tests.Scenes;
+
+/// <summary>
+/// The whole stage from a fresh data folder, played by the scripted player through the headless host with house ads
+/// on the game clock: every gate opens, hired workers share the work, and every item of the chain is accounted for.
+/// </summary>
+[Collection("Engine")]
+public sealed class ChainAutoplayTests : IDisposable
+{
+    /// <summary>Thirty minutes of game frames: the whole chain takes about twenty.</summary>
+    private const int FrameCap = 108000;
+
+    private readonly ShellWorld _world = new(services => services.Register<IAdMediation>(new HouseAds(BuildSettings.Default)));
+    private readonly ScriptedPlay _play;
+
+    public ChainAutoplayTests() => _play = new ScriptedPlay(() => _world.Host);
+
+    [Fact]
+    public void The_scripted_player_opens_every_area_with_hired_workers_and_no_item_is_lost()
+    {
+        _world.Launch();
+        _world.StepIntoGame();
+        var gates = GameObject.FindObjectsOfType<OpenEnforceArea>(includeInactive: true);
+        Assert.Equal(5, gates.Length);
+
+        var busyWorkers = new HashSet<AutoWorker>();
+        _play.Until(() => StageSummary.AreasOpen() == gates.Length, FrameCap, "every area open", everyFrame: () =>
+        {
+            foreach (var worker in GameObject.FindObjectsOfType<AutoWorker>())
+            {
+                if (!worker.IsFixed && worker.ItemStock.StackNum > 0)
+                {
+                    busyWorkers.Add(worker);
+                }
+            }
+        });
+
+        Assert.All(gates, gate => Assert.Equal(1, GamePrefs.GetInt(gate.Id + "IsOpened")));
+        var hire = GameObject.FindObjectOfType<EnforceAddNPC>()!;
+        Assert.True(hire.HiredNum >= 1, "no worker was hired on the way");
+        Assert.NotEmpty(busyWorkers);
+
+        // A few minutes more with the trolley open: the miners collect boxes and pay for them.
+        _play.Until(() => ItemLedger.Count(ItemMove.BoxCollected) >= 3, 36000, "three boxes collected by the miners");
+        var account = ItemAccount.Settle(_world.Host);
+        Assert.All(account, entry => Assert.True(entry.Value.Expected == entry.Value.Found, $"{entry.Key}: the ledger says {entry.Value.Expected}, the stage holds {entry.Value.Found}"));
+    }
+
+    [Fact]
+    public void Starter_stones_used_before_a_restart_do_not_come_back()
+    {
+        _world.Launch();
+        _world.StepIntoGame();
+        var storage = GameObject.Find(HumanTemplate.SMASH_POINT_NAME)!.GetComponent<SmashPoint>()!._itemStorage.ItemStock;
+        Assert.Equal(StageLayout.STARTER_STONES, storage.StackNum);
+        _play.Until(() => storage.StackNum <= StageLayout.STARTER_STONES - 4, 3600, "four starter stones smashed");
+        var left = storage.StackNum;
+        _world.Host.Step();
+
+        _world.Launch();
+        _world.StepIntoGame();
+        storage = GameObject.Find(HumanTemplate.SMASH_POINT_NAME)!.GetComponent<SmashPoint>()!._itemStorage.ItemStock;
+        Assert.Equal(left, storage.StackNum);
+        Assert.Equal(left, GamePrefs.GetInt(StarterStones.LEFT_KEY));
+    }
+
+    public void Dispose() => _world.Dispose();
+}
