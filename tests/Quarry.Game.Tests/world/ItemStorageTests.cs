@@ -80,4 +80,30 @@ public sealed class ItemStorageTests : WorldFixture
 
         Assert.InRange(storage.ItemStock.StackNum - before, 4, 6);
     }
+
+    [Fact]
+    public void SomeoneElseWalkingOffDoesNotEndTheTakeOverButTheSendersOwnLeavingDoes()
+    {
+        var storage = WorkPointBuilder.ItemStorage("BigStorage", null, new Vector3(-20, 0, 0), new Vector2(2), 30, ItemType.Stone);
+        var passer = Character(s_outside, tag: WorldTags.WORKER);
+        var sender = Character(s_outside, capacity: 20, items: 20);
+        Host.Step();
+        passer.Transform.Position = storage.Transform.Position;
+        Host.Step();
+        sender.Transform.Position = storage.Transform.Position;
+        Host.Step();
+        passer.Transform.Position = s_outside;
+        Host.Step();
+
+        Wait(1.5f);
+        Assert.True(storage.IsReceiving);
+        Assert.InRange(storage.ItemStock.StackNum, 5, 7);
+
+        sender.Transform.Position = s_outside;
+        Host.Step(2);
+        var kept = storage.ItemStock.StackNum;
+        Wait(1f);
+        Assert.False(storage.IsReceiving);
+        Assert.Equal(kept, storage.ItemStock.StackNum);
+    }
 }

@@ -17,6 +17,7 @@ public class ItemStorage : EngineBehaviour
 
     private bool _itemReceiving;
     private int _receiveGeneration;
+    private Worker? _sender;
 
     public ItemStock ItemStock => _itemStock;
 
@@ -42,6 +43,7 @@ public class ItemStorage : EngineBehaviour
         }
 
         _itemReceiving = true;
+        _sender = sender;
         var generation = ++_receiveGeneration;
         var token = DestroyCancellationToken;
         while (_itemReceiving && generation == _receiveGeneration)
@@ -87,9 +89,10 @@ public class ItemStorage : EngineBehaviour
         }
     }
 
+    /// <summary>The character being served walking off ends the take-over; anyone else passing by does not.</summary>
     protected override void OnTriggerExit(Collider other)
     {
-        if (_itemReceiving && WorldTags.IsWorkerTag(other.GameObject.Tag))
+        if (_itemReceiving && WorldTags.IsWorkerTag(other.GameObject.Tag) && ReferenceEquals(WorkArea.WorkerOf(other), _sender))
         {
             _itemReceiving = false;
         }
