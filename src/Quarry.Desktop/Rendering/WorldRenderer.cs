@@ -42,7 +42,8 @@ public sealed class WorldRenderer : IDisposable
         var rendering = runtime.Rendering;
         if (rendering.Cameras.Count == 0)
         {
-            Raylib.ClearBackground(s_noCamera);
+            // Without a camera there is no world and no world label under the canvases, so their bottom image may be the clear.
+            Raylib.ClearBackground(_canvases.TryTakeBackdrop(runtime, out var backdrop) ? backdrop : s_noCamera);
         }
 
         foreach (var camera in rendering.Cameras)
