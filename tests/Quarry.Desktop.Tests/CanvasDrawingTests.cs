@@ -91,6 +91,26 @@ public sealed class CanvasDrawingTests(VirtualDisplay display)
         Assert.Equal(background, At(picture, 400, 300));
     }
 
+    /// <summary>A full-screen plain image under the rest is shown as its colour (blended when translucent), the graphics over it drawn on top.</summary>
+    [SkippableTheory]
+    [InlineData(1f, 200, 40, 40)]
+    [InlineData(0.5f, 112, 33, 36)]
+    public void AFullScreenImageUnderTheRestShowsItsColourWithTheGraphicsOverIt(float alpha, int red, int green, int blue)
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        var picture = Draw(folder, canvas =>
+        {
+            var backdrop = UiBuilder.Rect("Backdrop", parent: canvas, anchors: UiBuilder.Stretch, size: Vector2.Zero).GameObject.AddComponent<Image>();
+            backdrop.Color = Color.FromHex("#C82828").WithAlpha(alpha);
+            Place(canvas, "Square", new Vector2(270, 480), 100, 0f).Color = Color.White;
+        });
+
+        var shown = At(picture, 20, 20);
+        Assert.True(Math.Abs(shown.R - red) <= 3 && Math.Abs(shown.G - green) <= 3 && Math.Abs(shown.B - blue) <= 3, $"the screen shows {shown}");
+        Assert.True(IsWhite(At(picture, 270, 480)), "the square over the full-screen image is missing");
+    }
+
     private PngPicture Draw(TempFolder folder, Action<Canvas> build, ScriptedInput? input = null)
     {
         var scenes = new SceneCatalog().Add("Ui", _ =>

@@ -87,7 +87,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         _devices.Open();
-        _renderer = new WorldRenderer(_options.ContentDirectory, font.Result);
+        _renderer = new WorldRenderer(_options.ContentDirectory, font);
         StartupTrace.Mark("renderer made");
         var registry = TakeServices(services, audio);
         StartupTrace.Mark("services registered");

@@ -12,15 +12,15 @@ namespace Quarry.Desktop.Rendering;
 public sealed class WorldRenderer : IDisposable
 {
     private static readonly Color s_noCamera = new(24, 26, 32, 255);
-    private readonly MeshBatchRenderer _meshes = new();
+    private MeshBatchRenderer? _meshes;
     private readonly RenderTarget _target = new();
     private readonly TextRenderer _text;
     private readonly SpriteCache _sprites;
     private readonly CanvasRenderer _canvases;
 
     /// <param name="contentDirectory">The content folder sprites are read from.</param>
-    /// <param name="font">The text font's atlas, made beforehand; none: Raylib's built-in font.</param>
-    public WorldRenderer(string contentDirectory, FontAtlas? font)
+    /// <param name="font">The text font's atlas, being made beforehand; none: Raylib's built-in font.</param>
+    public WorldRenderer(string contentDirectory, Task<FontAtlas?> font)
     {
         _text = new TextRenderer(font);
         _sprites = new SpriteCache(contentDirectory);
@@ -42,12 +42,15 @@ public sealed class WorldRenderer : IDisposable
         var rendering = runtime.Rendering;
         if (rendering.Cameras.Count == 0)
         {
-            Raylib.ClearBackground(s_noCamera);
+            // Without a camera there is no world and no world label under the canvases, so their bottom image may be the clear.
+            Raylib.ClearBackground(_canvases.TryTakeBackdrop(runtime, out var backdrop) ? backdrop : s_noCamera);
         }
 
         foreach (var camera in rendering.Cameras)
         {
             CameraPass.Begin(camera, width, height);
+            // The shapes' meshes and shader are made for the first camera, so a first frame without one does not wait for them.
+            _meshes ??= new MeshBatchRenderer();
             _meshes.AddAll(rendering.MeshRenderers);
             ParticleRenderer.AddAll(rendering.ParticleEffects, _meshes);
             _meshes.Flush();
@@ -65,7 +68,7 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        _meshes.Dispose();
+        _meshes?.Dispose();
         _target.Dispose();
         _sprites.Dispose();
         _text.Dispose();

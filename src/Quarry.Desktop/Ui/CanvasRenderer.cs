@@ -22,11 +22,38 @@ public sealed class CanvasRenderer
     private readonly Vector2[] _fanCorners = new Vector2[ImageFill.MaxRadialPoints];
     private readonly Vector2[] _fractions = new Vector2[4];
     private readonly Vector2[] _corners = new Vector2[4];
+    private Image? _backdrop;
 
     public CanvasRenderer(TextRenderer text, SpriteCache sprites)
     {
         _text = text;
         _sprites = sprites;
+    }
+
+    /// <summary>
+    /// The colour of a plain, opaque, unturned image that covers the whole screen under every other graphic (the
+    /// first of the bottom canvas), if there is one: clearing the screen with it draws the same picture with no
+    /// shading, and the next <see cref="Draw"/> leaves it out.
+    /// </summary>
+    public bool TryTakeBackdrop(EngineRuntime runtime, out Color color)
+    {
+        color = default;
+        _backdrop = null;
+        var canvases = runtime.Ui.Canvases;
+        if (canvases.Count == 0 || canvases[0].Graphics.Count == 0 || canvases[0].Graphics[0] is not Image image
+            || image.FillMethod == FillMethod.Radial360 || _sprites.TryGet(image.DrawSprite, out _))
+        {
+            return false;
+        }
+
+        color = ColorConversion.ToRaylib(image.DrawColor);
+        if (color.A != 255 || !UiPlacement.TryFilledQuad(image, _fractions, _corners) || !CoversScreen(runtime.Screen.Width, runtime.Screen.Height))
+        {
+            return false;
+        }
+
+        _backdrop = image;
+        return true;
     }
 
     public void Draw(EngineRuntime runtime)
@@ -36,6 +63,11 @@ public sealed class CanvasRenderer
         {
             foreach (var graphic in canvas.Graphics)
             {
+                if (ReferenceEquals(graphic, _backdrop))
+                {
+                    continue;
+                }
+
                 switch (graphic)
                 {
                     case Image image:
@@ -47,6 +79,8 @@ public sealed class CanvasRenderer
                 }
             }
         }
+
+        _backdrop = null;
     }
 
     /// <summary>Texture coordinates of a point given in fractions of the rectangle (y up) for a texture whose first row is its top.</summary>
@@ -92,11 +126,22 @@ public sealed class CanvasRenderer
         UiTriangles.End();
     }
 
+    /// <summary>Whether the quad in <see cref="_corners"/> (counter-clockwise from the bottom-left) is upright and covers the screen to the pixel.</summary>
+    private bool CoversScreen(int width, int height)
+    {
+        const float Pixel = 0.5f;
+        var (min, max) = (_corners[0], _corners[2]);
+        return MathF.Abs(_corners[1].Y - min.Y) < Pixel && MathF.Abs(_corners[3].X - min.X) < Pixel
+            && MathF.Abs(_corners[1].X - max.X) < Pixel && MathF.Abs(_corners[3].Y - max.Y) < Pixel
+            && min.X <= Pixel && min.Y <= Pixel && max.X >= width - Pixel && max.Y >= height - Pixel;
+    }
+
     private void DrawText(Text text, int height)
     {
-        if (UiPlacement.TryPlaceText(text, height, _text, out var topLeft, out var size, out var clockwiseDegrees))
+        var color = ColorConversion.ToRaylib(text.DrawColor);
+        if (color.A != 0 && UiPlacement.TryPlaceText(text, height, _text, out var topLeft, out var size, out var clockwiseDegrees))
         {
-            _text.Draw(text.Content, topLeft, size, clockwiseDegrees, ColorConversion.ToRaylib(text.DrawColor));
+            _text.Draw(text.Content, topLeft, size, clockwiseDegrees, color);
         }
     }
 }

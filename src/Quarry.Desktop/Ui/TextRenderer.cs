@@ -3,35 +3,29 @@ using Raylib_cs;
 
 namespace Quarry.Desktop.Ui;
 
-/// <summary>Draws text in a TrueType font of the system (Raylib's built-in font when none is found).</summary>
+/// <summary>
+/// Draws text in a TrueType font of the system (Raylib's built-in font when none is found). The font is uploaded
+/// when text is first measured or drawn, so a first frame without text does not wait for it.
+/// </summary>
 public sealed class TextRenderer : IDisposable
 {
-    private readonly bool _ownsFont;
+    private readonly Task<FontAtlas?> _atlas;
+    private Font? _font;
+    private bool _ownsFont;
 
     /// <summary>Renders the system font's atlas here and now.</summary>
     public TextRenderer()
-        : this(FontAtlas.Load())
+        : this(Task.FromResult(FontAtlas.Load()))
     {
     }
 
-    /// <param name="atlas">A font atlas made beforehand; none uses Raylib's built-in font.</param>
-    public TextRenderer(FontAtlas? atlas)
+    /// <param name="atlas">The font atlas, being made beforehand; none uses Raylib's built-in font.</param>
+    public TextRenderer(Task<FontAtlas?> atlas)
     {
-        if (atlas is not null)
-        {
-            Font = atlas.ToFont();
-            _ownsFont = Font.Texture.Id != 0;
-        }
-
-        if (!_ownsFont)
-        {
-            Font = Raylib.GetFontDefault();
-        }
-
-        Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
+        _atlas = atlas;
     }
 
-    public Font Font { get; }
+    public Font Font => _font ??= Upload();
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, Spacing(size));
 
@@ -61,6 +55,23 @@ public sealed class TextRenderer : IDisposable
         {
             Raylib.UnloadFont(Font);
         }
+    }
+
+    private Font Upload()
+    {
+        var font = Raylib.GetFontDefault();
+        if (_atlas.GetAwaiter().GetResult() is { } atlas)
+        {
+            font = atlas.ToFont();
+            _ownsFont = font.Texture.Id != 0;
+            if (!_ownsFont)
+            {
+                font = Raylib.GetFontDefault();
+            }
+        }
+
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
     }
 
     private static float Spacing(float size) => size / 24f;

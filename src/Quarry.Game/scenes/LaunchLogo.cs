@@ -12,12 +12,14 @@ public static class LaunchLogo
     private static readonly Color _title = Color.FromHex("#F2C14E");
     private static readonly Color _tagline = Color.FromHex("#EDF2F4");
 
-    /// <summary>Fills <paramref name="card"/> with the background, the title and the tag line.</summary>
-    public static void Dress(Image card)
+    /// <summary>Fills <paramref name="card"/> with the background, and the title and the tag line on one child object, which it returns.</summary>
+    public static GameObject Dress(Image card)
     {
         card.Color = Background;
-        Label(card, "Title", "QUARRY", 150, _title, new Vector2(0, 60));
-        Label(card, "Tagline", "dig  ·  smash  ·  sell", 54, _tagline.WithAlpha(0.8f), new Vector2(0, -70));
+        var labels = UiBuilder.Rect("Labels", parent: card, anchors: UiBuilder.Stretch, size: Vector2.Zero);
+        Label(labels, "Title", "QUARRY", 150, _title, new Vector2(0, 60));
+        Label(labels, "Tagline", "dig  ·  smash  ·  sell", 54, _tagline.WithAlpha(0.8f), new Vector2(0, -70));
+        return labels.GameObject;
     }
 
     private static void Label(Component parent, string name, string content, float size, Color color, Vector2 position)
