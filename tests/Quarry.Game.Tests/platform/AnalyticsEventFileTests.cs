@@ -114,6 +114,21 @@ public sealed class AnalyticsEventFileTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(_folder, "analytics")));
     }
 
+    [Fact]
+    public void A_long_headless_run_keeps_only_the_latest_events_in_memory()
+    {
+        using var host = Host();
+        using var sdk = new HeadlessAnalyticsSdk();
+        var sent = (3 * HeadlessAnalyticsSdk.KeptEvents) + 7;
+        for (var i = 0; i < sent; i++)
+        {
+            sdk.LogEvent("tick", [new AnalyticsParameter("n", i)]);
+        }
+
+        Assert.InRange(sdk.Events.Count, HeadlessAnalyticsSdk.KeptEvents, 2 * HeadlessAnalyticsSdk.KeptEvents);
+        Assert.Equal(sent - 1, sdk.Events[^1].Parameters[0].Integer);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private HeadlessHost? EngineHost { get; set; }
