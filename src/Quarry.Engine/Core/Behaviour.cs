@@ -69,7 +69,8 @@ public abstract class Behaviour : Component
 
     internal bool IsLive { get; set; }
 
-    internal int LiveIndex { get; set; } = -1;
+    /// <summary>Where the registry keeps this behaviour in its moment lists while it is live.</summary>
+    internal MomentSlots Slots;
 
     internal BehaviourTypeInfo TypeInfo => _typeInfo ??= BehaviourTypeInfo.Of(GetType());
 
@@ -172,7 +173,6 @@ public abstract class Behaviour : Component
         IsAwake = false;
         IsStarted = false;
         IsLive = false;
-        LiveIndex = -1;
         _destroyCancellation = null;
         _destroyTokenCancelled = false;
         _synchronizationContext = null;

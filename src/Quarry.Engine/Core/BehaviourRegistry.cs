@@ -1,22 +1,42 @@
 namespace Quarry.Engine.Core;
 
 /// <summary>
-/// The live (created, enabled, active) behaviours in the order they went live. Registration during a phase
-/// is seen from the next frame; removals leave a hole that is compacted after the phase, so iteration
-/// never allocates and never skips.
+/// The live (created, enabled, active) behaviours, kept per repeated moment in the order they went live, so each
+/// phase visits only the behaviours whose type runs it. Registration during a phase is seen from the next frame.
 /// </summary>
 internal sealed class BehaviourRegistry
 {
-    private readonly List<Behaviour?> _live = new(256);
+    private readonly MomentList _fixedSteps = new(0);
+    private readonly MomentList _updates = new(1);
+    private readonly MomentList _lateUpdates = new(2);
+    private readonly MomentList _pauses = new(3);
     private readonly List<Behaviour> _pendingStart = new(64);
     private readonly List<Behaviour> _startBatch = new(64);
-    private bool _hasHoles;
 
     public void Register(Behaviour behaviour)
     {
         behaviour.IsLive = true;
-        behaviour.LiveIndex = _live.Count;
-        _live.Add(behaviour);
+        var type = behaviour.TypeInfo;
+        if (type.HasFixedStep)
+        {
+            _fixedSteps.Add(behaviour);
+        }
+
+        if (type.HasUpdate)
+        {
+            _updates.Add(behaviour);
+        }
+
+        if (type.HasLateUpdate)
+        {
+            _lateUpdates.Add(behaviour);
+        }
+
+        if (type.HasPause)
+        {
+            _pauses.Add(behaviour);
+        }
+
         if (!behaviour.IsStarted)
         {
             _pendingStart.Add(behaviour);
@@ -26,9 +46,26 @@ internal sealed class BehaviourRegistry
     public void Unregister(Behaviour behaviour)
     {
         behaviour.IsLive = false;
-        _live[behaviour.LiveIndex] = null;
-        behaviour.LiveIndex = -1;
-        _hasHoles = true;
+        var type = behaviour.TypeInfo;
+        if (type.HasFixedStep)
+        {
+            _fixedSteps.Remove(behaviour);
+        }
+
+        if (type.HasUpdate)
+        {
+            _updates.Remove(behaviour);
+        }
+
+        if (type.HasLateUpdate)
+        {
+            _lateUpdates.Remove(behaviour);
+        }
+
+        if (type.HasPause)
+        {
+            _pauses.Remove(behaviour);
+        }
     }
 
     /// <summary>First-frame phase: Start for every live behaviour that has not started yet and is not being destroyed.</summary>
@@ -59,60 +96,16 @@ internal sealed class BehaviourRegistry
     /// <summary>A repeated moment (fixed step, update, after-update) for every started live behaviour that overrides it.</summary>
     public void RunUpdates(Moment moment)
     {
-        var count = _live.Count;
-        for (var i = 0; i < count; i++)
+        var list = moment switch
         {
-            var behaviour = _live[i];
-            if (behaviour is null || !behaviour.IsStarted)
-            {
-                continue;
-            }
-
-            if (behaviour.TypeInfo.Has(moment))
-            {
-                MomentInvoker.Invoke(behaviour, moment);
-            }
-        }
-
-        Compact();
+            Moment.FixedStep => _fixedSteps,
+            Moment.Update => _updates,
+            Moment.LateUpdate => _lateUpdates,
+            _ => throw new ArgumentOutOfRangeException(nameof(moment), moment, "not a repeated moment"),
+        };
+        list.Run(moment, startedOnly: true);
     }
 
-    public void RunPause(bool paused)
-    {
-        var count = _live.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var behaviour = _live[i];
-            if (behaviour is not null && behaviour.TypeInfo.HasPause)
-            {
-                MomentInvoker.Invoke(behaviour, paused ? Moment.OnApplicationPause : Moment.OnApplicationReturn);
-            }
-        }
-
-        Compact();
-    }
-
-    private void Compact()
-    {
-        if (!_hasHoles)
-        {
-            return;
-        }
-
-        var write = 0;
-        for (var read = 0; read < _live.Count; read++)
-        {
-            var behaviour = _live[read];
-            if (behaviour is null)
-            {
-                continue;
-            }
-
-            behaviour.LiveIndex = write;
-            _live[write++] = behaviour;
-        }
-
-        _live.RemoveRange(write, _live.Count - write);
-        _hasHoles = false;
-    }
+    public void RunPause(bool paused) =>
+        _pauses.Run(paused ? Moment.OnApplicationPause : Moment.OnApplicationReturn, startedOnly: false);
 }

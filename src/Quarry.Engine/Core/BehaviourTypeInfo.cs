@@ -29,15 +29,6 @@ internal sealed class BehaviourTypeInfo
 
     public bool HasPause { get; }
 
-    /// <summary>Whether the type overrides the per-frame moment (<see cref="Moment.FixedStep"/>, <see cref="Moment.Update"/> or <see cref="Moment.LateUpdate"/>).</summary>
-    public bool Has(Moment moment) => moment switch
-    {
-        Moment.FixedStep => HasFixedStep,
-        Moment.Update => HasUpdate,
-        Moment.LateUpdate => HasLateUpdate,
-        _ => true,
-    };
-
     public static BehaviourTypeInfo Of(Type type) => s_cache.GetOrAdd(type, static t => new BehaviourTypeInfo(t));
 
     private static bool Overrides(Type type, string method)
