@@ -1,3 +1,4 @@
+using OrvUL.Manager;
 using Quarry.Engine.Core;
 using Quarry.Platform.Ads;
 using UITemplate;
@@ -64,9 +65,12 @@ public sealed class StageSurvey
         }
 
         _age = 0;
-        var player = GameObject.FindWithTag(WorldTags.PLAYER)?.GetComponent<HumanTemplate>();
-        _ad = GameObject.FindObjectOfType<HouseAdOverlay>();
-        _reward = GameObject.FindObjectOfType<UIReward>();
+        var player = !force && Player.IsAlive() ? Player : GameObject.FindWithTag(WorldTags.PLAYER)?.GetComponent<HumanTemplate>();
+        _ad = AdsManager.Inst is { } ads && ads.IsShowing() ? GameObject.FindObjectOfType<HouseAdOverlay>() : null;
+        if (force || !_reward.IsAlive())
+        {
+            _reward = GameObject.FindObjectOfType<UIReward>();
+        }
         if (!force && ReferenceEquals(player, Player) && User.Data.Level == _level)
         {
             return;
