@@ -68,7 +68,11 @@ public static class DesktopApp
                 Fullscreen = options.Fullscreen,
                 UseAudioDevice = true,
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? Console.Out : null,
-                ConfigureServices = services => DesktopServices.Register(services, options.DataDirectory, startSettings.Settings),
+                ConfigureServices = services =>
+                {
+                    startSettings.RegisterWith(services);
+                    DesktopServices.Register(services, options.DataDirectory, startSettings.Settings);
+                },
             },
             options.Autoplay ? new AutoplayInput(new RaylibInput(), new AutoPlayer()) : new RaylibInput());
         using var signals = new ShutdownSignals(host.RequestStop);
@@ -107,7 +111,7 @@ public static class DesktopApp
 
         var stop = false;
         using var stopSignals = new ShutdownSignals(() => Volatile.Write(ref stop, true));
-        var store = HeadlessGame.Run(options, scenes, start, content, startSettings.Settings, () => Volatile.Read(ref stop), output);
+        var store = HeadlessGame.Run(options, scenes, start, content, startSettings, () => Volatile.Read(ref stop), output);
         return Saved(store, ExitCodes.Success, error);
     }
 

@@ -6,7 +6,6 @@ using Quarry.Engine.Storage;
 using Quarry.Game;
 using Quarry.Game.Autoplay;
 using Quarry.Game.Scenes.Main;
-using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Hosting;
 
@@ -21,7 +20,7 @@ public static class HeadlessGame
     public const float FRAME_STEP = 1f / 60f;
 
     /// <summary>Runs the game and saves it; returns the store, whose unsaved keys the caller reports.</summary>
-    public static PrefsSystem Run(DesktopOptions options, SceneCatalog scenes, string start, string content, BuildSettings settings, Func<bool> stopRequested, TextWriter output)
+    public static PrefsSystem Run(DesktopOptions options, SceneCatalog scenes, string start, string content, StartSettings startSettings, Func<bool> stopRequested, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(output);
@@ -34,7 +33,11 @@ public static class HeadlessGame
             ScreenHeight = options.Window.Height,
             RandomSeed = RandomNumberGenerator.GetInt32(int.MaxValue),
             EchoLog = true,
-            ConfigureServices = services => HeadlessServices.Register(services, options.DataDirectory, settings),
+            ConfigureServices = services =>
+            {
+                startSettings.RegisterWith(services);
+                HeadlessServices.Register(services, options.DataDirectory, startSettings.Settings);
+            },
         });
         GameScenes.Launch(host.Runtime.Scenes, start);
         var player = options.Autoplay ? new AutoPlayer() : null;

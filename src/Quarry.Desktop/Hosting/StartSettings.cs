@@ -1,3 +1,4 @@
+using Quarry.Engine.Services;
 using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Hosting;
@@ -9,9 +10,9 @@ namespace Quarry.Desktop.Hosting;
 /// </summary>
 public sealed class StartSettings
 {
-    private readonly Task<BuildSettings> _reading;
+    private readonly Task<(BuildSettings Settings, LevelDesign Tuning)> _reading;
 
-    private StartSettings(Task<BuildSettings> reading)
+    private StartSettings(Task<(BuildSettings Settings, LevelDesign Tuning)> reading)
     {
         _reading = reading;
     }
@@ -21,7 +22,18 @@ public sealed class StartSettings
 
     /// <summary>The checked build settings, once read (waits for the reading).</summary>
     /// <exception cref="StartSettingsException">Either file is not usable; the message is the line to show.</exception>
-    public BuildSettings Settings => _reading.GetAwaiter().GetResult();
+    public BuildSettings Settings => _reading.GetAwaiter().GetResult().Settings;
+
+    /// <summary>The checked tuning, once read (waits for the reading); the host hands it to the game, which then reads no file for it.</summary>
+    /// <exception cref="StartSettingsException">Either file is not usable; the message is the line to show.</exception>
+    public LevelDesign Tuning => _reading.GetAwaiter().GetResult().Tuning;
+
+    /// <summary>Registers the checked settings and tuning with a host's services (waits for the reading).</summary>
+    public void RegisterWith(ServiceRegistry services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        services.Register(Settings).Register(Tuning);
+    }
 
     /// <summary>Waits for the reading; false with the line to show when either file is not usable.</summary>
     public bool TryWait(out string problem)
@@ -39,8 +51,8 @@ public sealed class StartSettings
         }
     }
 
-    /// <summary>Reads the build settings, then checks the tuning (the game reads it again, already compiled, when it needs it).</summary>
-    internal static BuildSettings Read(string contentDirectory)
+    /// <summary>Reads the build settings, then reads and checks the tuning.</summary>
+    internal static (BuildSettings Settings, LevelDesign Tuning) Read(string contentDirectory)
     {
         BuildSettings settings;
         try
@@ -54,13 +66,11 @@ public sealed class StartSettings
 
         try
         {
-            LevelDesignLoader.Load(contentDirectory);
+            return (settings, LevelDesignLoader.Load(contentDirectory));
         }
         catch (LevelDesignException ex)
         {
             throw new StartSettingsException($"The game's tuning is not usable: {ex.Message}");
         }
-
-        return settings;
     }
 }

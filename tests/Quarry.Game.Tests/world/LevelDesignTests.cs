@@ -53,4 +53,24 @@ public sealed class LevelDesignTests : WorldTest
 
         Assert.Contains("field InGameSetting.ItemInfos[3].Type: is Dust, Money was expected", error.Message);
     }
+
+    [Fact]
+    public void TheTuningTheHostCheckedAtStartUpIsTheOneTheGameReadsWithoutTheFile()
+    {
+        var folder = Directory.CreateTempSubdirectory("quarry-no-content-").FullName;
+        try
+        {
+            var checkedAtStart = new LevelDesign { InitCoins = 4321 };
+            using var host = new HeadlessHost(
+                new Quarry.Engine.Scenes.SceneCatalog(),
+                new HeadlessHostOptions { ContentDirectory = folder, ConfigureServices = services => services.Register(checkedAtStart) });
+
+            Assert.Same(checkedAtStart, LevelDesign.Entity);
+            Assert.Empty(host.Logs.Messages(Quarry.Engine.Logging.LogLevel.Error));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -1,10 +1,12 @@
 using Quarry.Engine.App;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
+using Quarry.Engine.Services;
 
 /// <summary>
-/// The tuning asset every world object reads through <see cref="Entity"/> at each use. It is loaded from
-/// <c>content/LevelDesign.json</c> once per process, on first use.
+/// The tuning asset every world object reads through <see cref="Entity"/> at each use. It is loaded once per
+/// runtime, on first use: the copy the host already read and checked at start-up, else
+/// <c>content/LevelDesign.json</c>.
 /// </summary>
 public sealed class LevelDesign : DesignAsset
 {
@@ -26,11 +28,19 @@ public sealed class LevelDesign : DesignAsset
     /// <summary>Play-time interval of interstitial advertisements, in seconds.</summary>
     public float InitIntTiming = 180f;
 
-    /// <summary>The loaded asset; none (after an error line) when it cannot be loaded.</summary>
+    /// <summary>
+    /// The loaded asset: the one the host checked at start-up and registered with the services, else read from the
+    /// content folder on first use; none (after an error line) when it cannot be loaded.
+    /// </summary>
     public static LevelDesign? Entity
     {
         get
         {
+            if (_entity is null && Services.TryGet<LevelDesign>(out var checkedAtStart))
+            {
+                _entity = checkedAtStart;
+            }
+
             if (_entity is null)
             {
                 try
