@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarry.Engine.Logging;
 
 namespace Quarry.Game.Tests.World;
 
@@ -134,5 +135,45 @@ public sealed class ItemSpaceTests : WorldFixture
 
         var received = worker.ItemStock.StackNum - before;
         Assert.InRange(received, 4, 6);
+    }
+
+    [Fact]
+    public void AHandOverThatThrowsEndsAndTheNextOneHandsStonesAgain()
+    {
+        var worker = Character(Vector3.Zero, capacity: 10);
+        Host.StepUntil(() => worker.ItemStock.StackNum == 1, 60, "the first stone");
+        var stock = worker._itemStock;
+        worker._itemStock = null!;
+
+        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.StartsWith("ItemSpace.", StringComparison.Ordinal)), 60, "the failed hand-over is logged");
+        Assert.False(_space.IsFlowing);
+
+        worker._itemStock = stock;
+        worker.Transform.Position = s_outside;
+        Host.Step();
+        worker.Transform.Position = Vector3.Zero;
+        Host.StepUntil(() => worker.ItemStock.StackNum == 3, 60, "the next hand-over");
+        Assert.True(_space.IsFlowing);
+    }
+
+    [Fact]
+    public void AnEntryOfNoKindEndsTheHandOverWithNothingHanded()
+    {
+        var at = new Vector3(-20, 0, 0);
+        var workSpace = WorkPointBuilder.WorkSpace<WorkSpace>(HumanTemplate.DIG_POINT_NAME, null, at, new Vector2(2));
+        var space = WorkPointBuilder.ItemSpace(workSpace, new Vector2(2), 20, ItemType.Any);
+        Host.Step();
+        space.ItemStock.SetItemInfo(new ItemInfo());
+        Fill(space.ItemStock, 3);
+        var worker = Character(at, capacity: 5);
+
+        Host.StepUntil(() => space.ItemStock.StackNum == 2, 30, "the entry is popped");
+        Host.Step();
+
+        Assert.False(space.IsFlowing);
+        Assert.Same(worker, space.GetUsedWorker());
+        Wait(1f);
+        Assert.Equal(2, space.ItemStock.StackNum);
+        Assert.False(worker.IsStackedItem());
     }
 }

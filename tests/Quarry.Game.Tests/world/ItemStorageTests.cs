@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarry.Engine.Logging;
 
 namespace Quarry.Game.Tests.World;
 
@@ -105,5 +106,46 @@ public sealed class ItemStorageTests : WorldFixture
         Wait(1f);
         Assert.False(storage.IsReceiving);
         Assert.Equal(kept, storage.ItemStock.StackNum);
+    }
+
+    [Fact]
+    public void ATakeOverThatThrowsEndsAndTheNextOneTakesItemsAgain()
+    {
+        var storage = WorkPointBuilder.ItemStorage("BigStorage", null, new Vector3(-20, 0, 0), new Vector2(2), 30, ItemType.Stone);
+        var sender = Character(s_outside, capacity: 20, items: 20);
+        Host.Step();
+        sender.Transform.Position = storage.Transform.Position;
+        Host.StepUntil(() => storage.ItemStock.StackNum == 1, 60, "the first stone");
+        var stock = sender._itemStock;
+        sender._itemStock = null!;
+
+        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.StartsWith("ItemStorage.", StringComparison.Ordinal)), 60, "the failed take-over is logged");
+        Assert.False(storage.IsReceiving);
+
+        sender._itemStock = stock;
+        sender.Transform.Position = s_outside;
+        Host.Step();
+        sender.Transform.Position = storage.Transform.Position;
+        Host.StepUntil(() => storage.ItemStock.StackNum == 3, 60, "the next take-over");
+        Assert.True(storage.IsReceiving);
+    }
+
+    [Fact]
+    public void AnEntryOfNoKindEndsTheTakeOverWithNothingKept()
+    {
+        var storage = WorkPointBuilder.ItemStorage("AnyStorage", null, new Vector3(-20, 0, 0), new Vector2(2), 30, ItemType.Any);
+        var sender = Character(s_outside, capacity: 5);
+        Host.Step();
+        sender.ItemStock.SetItemInfo(new ItemInfo());
+        Fill(sender.ItemStock, 3);
+        sender.Transform.Position = storage.Transform.Position;
+
+        Host.StepUntil(() => sender.ItemStock.StackNum == 2, 30, "the entry is popped");
+        Host.Step();
+
+        Assert.False(storage.IsReceiving);
+        Wait(1f);
+        Assert.Equal(2, sender.ItemStock.StackNum);
+        Assert.Equal(0, storage.ItemStock.StackNum);
     }
 }

@@ -6,7 +6,8 @@ using Quarry.Engine.Physics;
 /// <summary>
 /// A work area that hands its stock's items, one every 300 ms, to a player or worker standing in it while its
 /// work space is free. The receiver's room is tested before each item is taken off, an item the receiver refuses
-/// goes back onto the stock, and a new hand-over ends any earlier one still pacing.
+/// goes back onto the stock, and a new hand-over ends any earlier one still pacing. However a hand-over ends (a
+/// full receiver, an empty stock, an entry of no kind, an exception), its running flag is cleared.
 /// </summary>
 public class ItemSpace : WorkArea
 {
@@ -57,37 +58,41 @@ public class ItemSpace : WorkArea
         _itemOverring = true;
         var generation = ++_flowGeneration;
         var token = DestroyCancellationToken;
-        while (_itemOverring && generation == _flowGeneration)
+        try
         {
-            if (receiver.IsCapOver())
+            while (_itemOverring && generation == _flowGeneration)
             {
-                End(generation);
-                return;
-            }
+                if (receiver.IsCapOver())
+                {
+                    return;
+                }
 
-            var from = _itemStock.TopPosition;
-            var entry = _itemStock.PopOnStack(receiver.MyItemType(), receiver.HoldItemInfo(), false);
-            if (entry is null)
-            {
-                End(generation);
-                return;
-            }
+                var from = _itemStock.TopPosition;
+                var entry = _itemStock.PopOnStack(receiver.MyItemType(), receiver.HoldItemInfo(), false);
+                if (entry is null)
+                {
+                    return;
+                }
 
-            await GameAwait.NextFrame(FramePhase.Update, token);
-            if (entry.Type == ItemType.Null)
-            {
-                return;
-            }
+                await GameAwait.NextFrame(FramePhase.Update, token);
+                if (entry.Type == ItemType.Null)
+                {
+                    return;
+                }
 
-            receiver.ItemStock.ArriveFrom(from);
-            if (!receiver.ObtainItem(entry))
-            {
-                _itemStock.AddItem();
-                End(generation);
-                return;
-            }
+                receiver.ItemStock.ArriveFrom(from);
+                if (!receiver.ObtainItem(entry))
+                {
+                    _itemStock.AddItem();
+                    return;
+                }
 
-            await GameAwait.Delay(ItemTransfer.INTERVAL_MS, token);
+                await GameAwait.Delay(ItemTransfer.INTERVAL_MS, token);
+            }
+        }
+        finally
+        {
+            End(generation);
         }
     }
 

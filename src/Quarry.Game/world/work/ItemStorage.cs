@@ -7,7 +7,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// <summary>
 /// Takes items, one every 300 ms, from a player or worker that walks into its volume. Its own room is tested
 /// before each item is taken, an item it refuses goes back to the character, and a new take-over ends any
-/// earlier one still pacing. It occupies no work space.
+/// earlier one still pacing; however a take-over ends, its running flag is cleared. It occupies no work space.
 /// </summary>
 public class ItemStorage : EngineBehaviour
 {
@@ -46,38 +46,42 @@ public class ItemStorage : EngineBehaviour
         _sender = sender;
         var generation = ++_receiveGeneration;
         var token = DestroyCancellationToken;
-        while (_itemReceiving && generation == _receiveGeneration)
+        try
         {
-            if (_itemStock.IsCapOver())
+            while (_itemReceiving && generation == _receiveGeneration)
             {
-                End(generation);
-                return;
-            }
+                if (_itemStock.IsCapOver())
+                {
+                    return;
+                }
 
-            var from = sender.ItemStock.TopPosition;
-            var entry = sender.PopOnStack(_itemStock.MyItemType, _itemStock.ItemInfo);
-            if (entry is null)
-            {
-                End(generation);
-                return;
-            }
+                var from = sender.ItemStock.TopPosition;
+                var entry = sender.PopOnStack(_itemStock.MyItemType, _itemStock.ItemInfo);
+                if (entry is null)
+                {
+                    return;
+                }
 
-            await GameAwait.NextFrame(FramePhase.Update, token);
-            if (entry.Type == ItemType.Null)
-            {
-                return;
-            }
+                await GameAwait.NextFrame(FramePhase.Update, token);
+                if (entry.Type == ItemType.Null)
+                {
+                    return;
+                }
 
-            _itemStock.ArriveFrom(from);
-            if (!Receive(entry))
-            {
-                sender.ItemStock.ArriveFrom(from);
-                sender.ObtainItem(entry);
-                End(generation);
-                return;
-            }
+                _itemStock.ArriveFrom(from);
+                if (!Receive(entry))
+                {
+                    sender.ItemStock.ArriveFrom(from);
+                    sender.ObtainItem(entry);
+                    return;
+                }
 
-            await GameAwait.Delay(ItemTransfer.INTERVAL_MS, token);
+                await GameAwait.Delay(ItemTransfer.INTERVAL_MS, token);
+            }
+        }
+        finally
+        {
+            End(generation);
         }
     }
 
