@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarry.Engine.Core;
+using Quarry.Engine.Logging;
 using R3;
 
 namespace Quarry.Game.Tests.World;
@@ -128,6 +129,25 @@ public sealed class CustomerTests : PointWorldFixture
         Assert.Equal(0, customer.ReqestReceiveItemNum);
         Assert.Equal(1, customer.ItemStock.StackNum);
         Assert.Equal(0, Goods.StackNum);
+    }
+
+    [Fact]
+    public void ASaleThatFailsSendsTheCustomerBackToAskingAndTheNextSaleServesIt()
+    {
+        Fill(Goods, 2);
+        Seller();
+        var customer = NextCustomer();
+        var stock = customer._itemStock;
+        customer._itemStock = null!;
+
+        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.StartsWith("Customer.", StringComparison.Ordinal)), 300, "the failed sale is logged");
+        customer._itemStock = stock;
+        Assert.Equal(Customer.Task.PLEASE, customer.NowTask);
+        Assert.Equal(1, Goods.StackNum);
+
+        Host.StepUntil(() => customer.NowTask == Customer.Task.CRAFT, 300, "served by the next sale");
+        Assert.Equal(0, Goods.StackNum);
+        Assert.Equal(1, customer.ItemStock.StackNum);
     }
 
     [Fact]

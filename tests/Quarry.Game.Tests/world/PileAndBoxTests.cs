@@ -146,6 +146,23 @@ public sealed class PileAndBoxTests : PointWorldFixture
     }
 
     [Fact]
+    public void ACarryThatFailsLeavesThePadHandingTheCarrierTheNextBox()
+    {
+        Row.BoxAt(0)!.Fill();
+        Row.BoxAt(1)!.Fill();
+        Row.BoxAt(0)!._rocks = null!;
+        var carrier = Character(CarryPad + new Vector3(0, 0, -8));
+        Host.Step();
+        carrier.Transform.Position = CarryPad;
+
+        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.StartsWith("CarryPoint.", StringComparison.Ordinal)), 30, "the failed carry is logged");
+        Host.StepUntil(() => carrier.ItemStock.StackNum == 2, 60, "the next box is carried");
+
+        Assert.Equal(0, Row.FilledCount());
+        Assert.Same(carrier, _site.CarryPoint.GetUsedWorker());
+    }
+
+    [Fact]
     public void APlayerDropsStonesOnThePadAndLiftsTheBoxesTheyMakeAtTheCarryPad()
     {
         var player = Character(StonePad + new Vector3(0, 0, -8), items: 3);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarry.Engine.Core;
+using Quarry.Engine.Logging;
 
 namespace Quarry.Game.Tests.World;
 
@@ -56,6 +57,24 @@ public sealed class TrolleyCollectTests : PointWorldFixture
         Wait(2f);
         Assert.Equal(2, Trolley.SettedBoxes);
         Assert.False(Trolley.IsSetting);
+    }
+
+    [Fact]
+    public void ASetDownThatFailsCountsNoBoxAndThePadSetsTheCarriersBoxesAfterIt()
+    {
+        var prefab = Trolley._preafab;
+        Trolley._preafab = new Template("Broken Box", _ => throw new InvalidOperationException("no box model"));
+        var carrier = Character(s_outside, items: 2, itemType: ItemType.Box);
+        carrier.Transform.Position = Vector3.Zero;
+
+        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.StartsWith("BoxSetPoint.", StringComparison.Ordinal)), 30, "the failed set-down is logged");
+        Assert.Equal(0, Trolley.SettedBoxes);
+        Assert.False(_collect.IsEnableCollect());
+        Trolley._preafab = prefab;
+
+        Host.StepUntil(() => !carrier.IsStackedItem(), 60, "both boxes set down");
+        Assert.Equal(2, Trolley.SettedBoxes);
+        Assert.Same(carrier, _collect.GetUsedWorker());
     }
 
     [Fact]

@@ -105,6 +105,27 @@ public sealed class UpgradeAreaTests : EconomyWorld
         Assert.InRange(500 - Coins, 99, 100);
     }
 
+    [Fact]
+    public void A_payment_that_fails_is_logged_and_the_next_visit_buys_the_level()
+    {
+        var (area, _) = CounterArea();
+        GiveCoins(500);
+        WalkTo(s_area);
+        Host.StepSeconds(Setting.PlayerParams.EnforcePayWaitTime);
+        Assert.True(area.IsPaying);
+        var gauge = area._slicedFilledImage;
+        area._slicedFilledImage = null!;
+
+        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.Contains("at EnforceArea.Pay(", StringComparison.Ordinal)), 10, "the failed payment is logged");
+        Assert.False(area.IsPaying);
+        area._slicedFilledImage = gauge;
+        WalkAway();
+        Host.Step(2);
+
+        WalkTo(s_area);
+        Host.StepUntil(() => area.Level == 1, 60 * 4, "the next visit buys the level");
+    }
+
     [Theory]
     [InlineData(3, "200")]
     [InlineData(1, "MAX")]

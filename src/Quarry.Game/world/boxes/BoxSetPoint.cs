@@ -24,11 +24,10 @@ public sealed class BoxSetPoint : WorkArea
 
     /// <summary>The boxes on the trolley, bottom first. Kept here rather than read from the children, whose removal waits for the end of the frame.</summary>
     private readonly List<GameObject> _boxes = [];
-    private int _settedBoxes;
     private bool _isSetting;
 
-    /// <summary>Boxes on the trolley stack.</summary>
-    public int SettedBoxes => _settedBoxes;
+    /// <summary>Boxes on the trolley stack: the ones placed, so a set-down that fails before its box stands counts none.</summary>
+    public int SettedBoxes => _boxes.Count;
 
     /// <summary>A transfer is running.</summary>
     public bool IsSetting => _isSetting;
@@ -50,7 +49,6 @@ public sealed class BoxSetPoint : WorkArea
             return;
         }
 
-        _settedBoxes -= 1;
         var top = _boxes[^1];
         _boxes.RemoveAt(_boxes.Count - 1);
         Destroy(top);
@@ -74,7 +72,6 @@ public sealed class BoxSetPoint : WorkArea
         _isSetting = true;
         try
         {
-            _settedBoxes += 1;
             var box = _preafab.Instantiate(_boxSpawnTransform);
             box.Transform.LocalPosition = new Vector3(0f, STACK_STEP * _boxes.Count, 0f);
             _boxes.Add(box);
