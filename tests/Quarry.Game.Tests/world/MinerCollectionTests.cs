@@ -51,8 +51,9 @@ public sealed class MinerCollectionTests : MinersWorld
     }
 
     [Fact]
-    public void Two_miners_waiting_for_the_last_box_take_it_once_and_pay_once()
+    public void Two_miners_waiting_for_the_last_box_take_it_once_pay_once_and_sound_the_cart_once()
     {
+        var audio = new WorldAudioProbe(Host);
         var first = Release(Line());
         var second = Release(Line(offset: new Vector3(-4f, 0f, 0f)));
         Host.StepUntil(() => first.IsWaitForCollect && second.IsWaitForCollect, 400, "both at their stops");
@@ -63,6 +64,7 @@ public sealed class MinerCollectionTests : MinersWorld
 
         Assert.Equal(1, CollectPoint.Removed);
         Assert.Equal(1, CollectPoint.Rewards);
+        Assert.Equal(1, audio.Plays(AudioSEIndex.CART));
         Assert.Equal(0, CollectPoint.LowestBoxes);
         Assert.Single(new[] { first, second }, miner => miner.IsLoaded);
         var waiting = first.IsLoaded ? second : first;
@@ -71,6 +73,7 @@ public sealed class MinerCollectionTests : MinersWorld
         CollectPoint.Boxes = 1;
         Host.StepUntil(() => waiting.IsLoaded, 200, "the second box taken");
         Assert.Equal(2, CollectPoint.Rewards);
+        Assert.Equal(2, audio.Plays(AudioSEIndex.CART));
         Assert.Equal(0, CollectPoint.Boxes);
     }
 

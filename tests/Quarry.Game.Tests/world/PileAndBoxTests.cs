@@ -48,8 +48,9 @@ public sealed class PileAndBoxTests : PointWorldFixture
     }
 
     [Fact]
-    public void AFullRowLeavesTheStonesInTheStorage()
+    public void AFullRowLeavesTheStonesInTheStorageAndOnlyPackedBoxesSound()
     {
+        var audio = new WorldAudioProbe(Host);
         Fill(Stones, PilePointBuilder.BoxSlots + 2);
 
         Host.StepUntil(() => Row.FilledCount() == PilePointBuilder.BoxSlots, 800, "every box is filled");
@@ -57,6 +58,7 @@ public sealed class PileAndBoxTests : PointWorldFixture
 
         Assert.Equal(2, Stones.StackNum);
         Assert.Null(Row.GetEmptyBox());
+        Assert.Equal(PilePointBuilder.BoxSlots, audio.Plays(AudioSEIndex.BOX));
     }
 
     [Fact]

@@ -42,8 +42,9 @@ public sealed class TrolleyCollectTests : PointWorldFixture
     }
 
     [Fact]
-    public void ACharacterWithTwoBoxesEndsEmptyHandedAndFurtherStaysSetNothing()
+    public void ACharacterWithTwoBoxesEndsEmptyHandedAndFurtherStaysSetNothingNorSound()
     {
+        var audio = new WorldAudioProbe(Host);
         var carrier = Character(s_outside, items: 2, itemType: ItemType.Box);
         carrier.Transform.Position = Vector3.Zero;
 
@@ -57,6 +58,7 @@ public sealed class TrolleyCollectTests : PointWorldFixture
         Wait(2f);
         Assert.Equal(2, Trolley.SettedBoxes);
         Assert.False(Trolley.IsSetting);
+        Assert.Equal(2, audio.Plays(AudioSEIndex.TROLLEY));
     }
 
     [Fact]
