@@ -93,7 +93,7 @@ public sealed class RewardFlowTests : GameFlowWorld
     }
 
     [Fact]
-    public void A_boost_past_the_largest_count_keeps_the_wallet_at_it_with_a_warning()
+    public void A_boost_past_the_largest_count_keeps_the_amount_and_the_wallet_at_it_with_a_warning_each()
     {
         Launch(coins: 1_000_000_000);
         ClearAfterPlay();
@@ -102,6 +102,7 @@ public sealed class RewardFlowTests : GameFlowWorld
         Host.StepUntil(() => User.Data.Coins != 1_000_000_000, 10, "the boost");
 
         Assert.Equal((int.MaxValue, int.MaxValue), (User.Data.Coins, GamePrefs.GetInt("Coins")));
+        Assert.Contains(Warnings, w => w.StartsWith("reward amount: 5000000000 coins exceed the largest count", StringComparison.Ordinal));
         Assert.Contains(Warnings, w => w.StartsWith("reward wallet: 6000000000 coins exceed the largest count", StringComparison.Ordinal));
     }
 
