@@ -53,7 +53,7 @@ public sealed class BackgroundWindowTests(VirtualDisplay display)
         quarry.Signal(PosixSignal.SIGTERM);
 
         Assert.True(quarry.WaitForExit() == 0, quarry.Error);
-        Assert.Equal(1, StoredLaunches.In(folder.Path));
+        Assert.Equal(1, StoredPrefs.Int(folder.Path, LaunchCounter.Key));
     }
 
     private static void AwayAndBack(LiveWindow window, Action leave, Action comeBack)

@@ -71,7 +71,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
             Assert.True(first.WaitForExit() == 0, first.Error);
         }
 
-        Assert.Equal(1, StoredLaunches.In(folder.Path));
+        Assert.Equal(1, StoredPrefs.Int(folder.Path, LaunchCounter.Key));
         using (var killed = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640"))
         {
             killed.WaitForOutput("Engine showcase: launch 2");

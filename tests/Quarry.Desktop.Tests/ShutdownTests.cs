@@ -37,7 +37,7 @@ public sealed class ShutdownTests(VirtualDisplay display)
             Assert.True(quarry.WaitForExit() == 0, quarry.Error);
             Assert.DoesNotContain("error:", quarry.Error);
             Assert.True(File.Exists(Path.Combine(folder.Path, PrefsSystem.FileName)));
-            Assert.Equal(launch, StoredLaunches.In(folder.Path));
+            Assert.Equal(launch, StoredPrefs.Int(folder.Path, LaunchCounter.Key));
         }
 
         Assert.Equal([PrefsSystem.FileName, DataFolderLock.FileName, StartupJitProfile.FileName(EngineShowcase.SceneName)], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
