@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quarry.Engine.Core;
-using Quarry.Engine.Logging;
 using R3;
 
 namespace Quarry.Game.Tests.World;
@@ -140,7 +139,7 @@ public sealed class CustomerTests : PointWorldFixture
         var stock = customer._itemStock;
         customer._itemStock = null!;
 
-        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.StartsWith("Customer.", StringComparison.Ordinal)), 300, "the failed sale is logged");
+        Host.StepUntil(() => ErrorLogged("Customer."), 300, "the failed sale is logged");
         customer._itemStock = stock;
         Assert.Equal(Customer.Task.PLEASE, customer.NowTask);
         Assert.Equal(1, Goods.StackNum);

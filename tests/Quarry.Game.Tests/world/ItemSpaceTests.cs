@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarry.Engine.Logging;
 
 namespace Quarry.Game.Tests.World;
 
@@ -145,7 +144,7 @@ public sealed class ItemSpaceTests : WorldFixture
         var stock = worker._itemStock;
         worker._itemStock = null!;
 
-        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.StartsWith("ItemSpace.", StringComparison.Ordinal)), 60, "the failed hand-over is logged");
+        Host.StepUntil(() => ErrorLogged("ItemSpace."), 60, "the failed hand-over is logged");
         Assert.False(_space.IsFlowing);
 
         worker._itemStock = stock;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarry.Engine.Logging;
 
 namespace Quarry.Game.Tests.World;
 
@@ -119,7 +118,7 @@ public sealed class ItemStorageTests : WorldFixture
         var stock = sender._itemStock;
         sender._itemStock = null!;
 
-        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.StartsWith("ItemStorage.", StringComparison.Ordinal)), 60, "the failed take-over is logged");
+        Host.StepUntil(() => ErrorLogged("ItemStorage."), 60, "the failed take-over is logged");
         Assert.False(storage.IsReceiving);
 
         sender._itemStock = stock;

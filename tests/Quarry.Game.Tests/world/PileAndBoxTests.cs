@@ -157,7 +157,7 @@ public sealed class PileAndBoxTests : PointWorldFixture
         Host.Step();
         carrier.Transform.Position = CarryPad;
 
-        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.StartsWith("CarryPoint.", StringComparison.Ordinal)), 30, "the failed carry is logged");
+        Host.StepUntil(() => ErrorLogged("CarryPoint."), 30, "the failed carry is logged");
         Host.StepUntil(() => carrier.ItemStock.StackNum == 2, 60, "the next box is carried");
 
         Assert.Equal(0, Row.FilledCount());

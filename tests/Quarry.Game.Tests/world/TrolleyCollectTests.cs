@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quarry.Engine.Core;
-using Quarry.Engine.Logging;
 
 namespace Quarry.Game.Tests.World;
 
@@ -69,7 +68,7 @@ public sealed class TrolleyCollectTests : PointWorldFixture
         var carrier = Character(s_outside, items: 2, itemType: ItemType.Box);
         carrier.Transform.Position = Vector3.Zero;
 
-        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.StartsWith("BoxSetPoint.", StringComparison.Ordinal)), 30, "the failed set-down is logged");
+        Host.StepUntil(() => ErrorLogged("BoxSetPoint."), 30, "the failed set-down is logged");
         Assert.Equal(0, Trolley.SettedBoxes);
         Assert.False(_collect.IsEnableCollect());
         Trolley._preafab = prefab;

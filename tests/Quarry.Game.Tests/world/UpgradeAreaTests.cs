@@ -116,7 +116,7 @@ public sealed class UpgradeAreaTests : EconomyWorld
         var gauge = area._slicedFilledImage;
         area._slicedFilledImage = null!;
 
-        Host.StepUntil(() => Host.Logs.Messages(LogLevel.Error).Any(e => e.Contains("at EnforceArea.Pay(", StringComparison.Ordinal)), 10, "the failed payment is logged");
+        Host.StepUntil(() => ErrorLogged("at EnforceArea.Pay("), 10, "the failed payment is logged");
         Assert.False(area.IsPaying);
         area._slicedFilledImage = gauge;
         WalkAway();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarry.Engine.Core;
 using Quarry.Engine.Hosting;
+using Quarry.Engine.Logging;
 using Quarry.Game.Tests.Support;
 
 namespace Quarry.Game.Tests.World;
@@ -64,6 +65,9 @@ public abstract class WorldFixture : WorldTest
         new GameObject("Frame Call").AddComponent<FrameCall>().Call = call;
         Host.Step();
     }
+
+    /// <summary>An error line holding <paramref name="text"/> (a component's "Type." prefix, a frame of its stack) was logged.</summary>
+    protected bool ErrorLogged(string text) => Host.Logs.Messages(LogLevel.Error).Any(line => line.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Steps the frames that cover <paramref name="seconds"/> of game time.</summary>
     protected void Wait(float seconds) => Host.StepSeconds(seconds);
