@@ -60,18 +60,41 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void TheCommonSceneLoadsOnceBesideAnyFirstSceneAndNotBesideItself()
+    public void TheCommonSceneDoesNotLoadBesideItself()
     {
         _world.Launch(OrvAppDefine.SceneName.Common);
         _world.Host.Step(3);
         Assert.DoesNotContain("Load Common-Scene.", _world.Host.Logs.Messages(LogLevel.Debug));
         Assert.Single(Quarry.Engine.Core.GameObject.FindObjectsOfType<OrvCommon>());
+    }
 
-        _world.Launch(OrvAppDefine.SceneName.Empty);
-        _world.Host.Step(3);
+    [Theory]
+    [InlineData(OrvAppDefine.SceneName.AppLaunch)]
+    [InlineData(OrvAppDefine.SceneName.Empty)]
+    [InlineData(OrvAppDefine.SceneName.MainGame)]
+    [InlineData(GalleryScene.SceneName)]
+    public void EveryFirstSceneOfTheGameBringsTheCommonSceneOnceAndStaysTheActiveOne(string firstScene)
+    {
+        _world.Launch(firstScene);
+        _world.StepUntilInitialized();
+
         Assert.Contains("Load Common-Scene.", _world.Host.Logs.Messages(LogLevel.Debug));
-        Assert.Equal(OrvAppDefine.SceneName.Empty, _world.Host.Runtime.Scenes.ActiveScene?.Name);
-        Assert.NotNull(OrvCommon.Inst);
+        Assert.NotNull(_world.Host.Runtime.Scenes.GetScene(OrvAppDefine.SceneName.Common));
+        Assert.Single(Quarry.Engine.Core.GameObject.FindObjectsOfType<OrvCommon>());
+        Assert.Equal(firstScene, _world.Host.Runtime.Scenes.ActiveScene?.Name);
+    }
+
+    [Fact]
+    public void InTheGalleryTheSoundSwitchReachesTheCommonSoundManager()
+    {
+        _world.Launch(GalleryScene.SceneName);
+        _world.StepUntilInitialized();
+
+        Click(TitleBuilder.SettingButtonName);
+        Click(SettingsScreenBuilder.SoundSwitchName);
+
+        Assert.False(SettingBtn.isAudioOn);
+        Assert.True(SoundManager.Inst!.Mute);
     }
 
     [Fact]
@@ -106,4 +129,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     public void Dispose() => _world.Dispose();
+
+    private void Click(string name) =>
+        Pointer.Click(_world.Host, Quarry.Engine.Core.GameObject.Find(name)!.GetComponent<Quarry.Engine.Ui.RectTransform>()!);
 }
