@@ -16,7 +16,7 @@ internal static class LaterFrame
     {
         if (Runtime(what) is { } runtime)
         {
-            Answer(runtime, 1, null, what, answer);
+            _ = Answer(runtime, 1, null, what, answer);
         }
     }
 
@@ -26,7 +26,7 @@ internal static class LaterFrame
         if (Runtime(what) is { } runtime)
         {
             var due = runtime.Time.UnscaledTime + Math.Max(0, seconds);
-            Answer(runtime, 1, () => runtime.Time.UnscaledTime >= due, what, answer);
+            _ = Answer(runtime, 1, () => runtime.Time.UnscaledTime >= due, what, answer);
         }
     }
 
@@ -39,7 +39,7 @@ internal static class LaterFrame
     {
         if (Runtime(what) is { } runtime)
         {
-            Answer(runtime, frames, () => work.IsCompleted, what, () => answer(work.GetAwaiter().GetResult()));
+            _ = Answer(runtime, frames, () => work.IsCompleted, what, () => answer(work.GetAwaiter().GetResult()));
         }
     }
 
@@ -54,7 +54,11 @@ internal static class LaterFrame
         return null;
     }
 
-    private static async void Answer(EngineRuntime runtime, int frames, Func<bool>? ready, string what, Action answer)
+    /// <summary>
+    /// Waits for the answer's frame and runs it. A task rather than an async void method, so an answer that never
+    /// comes (its runtime closed first) leaves nothing waiting on the caller's synchronization context.
+    /// </summary>
+    private static async Task Answer(EngineRuntime runtime, int frames, Func<bool>? ready, string what, Action answer)
     {
         for (var frame = 0; frame < Math.Max(1, frames) || ready?.Invoke() == false; frame++)
         {
