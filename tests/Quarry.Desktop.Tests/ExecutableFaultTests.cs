@@ -116,21 +116,33 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         Assert.False(File.Exists(Path.Combine(folder.Path, PrefsSystem.FileName)), "the game started before the settings were checked");
     }
 
-    [SkippableFact]
-    public void AMalformedTuningFileStopsTheStartWithOneLineNamingTheFileAndTheField()
+    /// <summary>The tuning file's fault and the start of what the one line says after the file's path.</summary>
+    [SkippableTheory]
+    [InlineData("malformed", ": field InitCoins at line ")]
+    [InlineData("missing", ": cannot be read: ")]
+    public void AnUnusableTuningFileStopsTheStartWithOneLineNamingTheFileAndTheProblem(string fault, string problem)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         using var app = new TempFolder();
         var content = QuarryCopy.Make(app.Path);
         var tuning = Path.Combine(content, LevelDesign.PATH);
-        File.WriteAllText(tuning, Regex.Replace(File.ReadAllText(tuning), "\"InitCoins\": \\d+", "\"InitCoins\": \"many\""));
+        if (fault == "missing")
+        {
+            File.Delete(tuning);
+        }
+        else
+        {
+            File.WriteAllText(tuning, Regex.Replace(File.ReadAllText(tuning), "\"InitCoins\": \\d+", "\"InitCoins\": \"many\""));
+        }
+
         using var data = new TempFolder();
 
         var result = QuarryProcess.RunCopy(app.Path, display.Name, "--data-dir", data.Path, "--frames", "1", "--scene", "AppLaunch");
 
         Assert.Equal(ExitCodes.BadSettings, result.ExitCode);
         var line = OneLine(result.Error);
-        Assert.StartsWith($"The game's tuning is not usable: {tuning}: field InitCoins at line ", line, StringComparison.Ordinal);
+        Assert.StartsWith($"The game's tuning is not usable: {tuning}{problem}", line, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(data.Path, PrefsSystem.FileName)), "the game started before the tuning was checked");
     }
 
     private static string OneLine(string error)

@@ -11,7 +11,7 @@ namespace Quarry.Game;
 /// </summary>
 public static class GameScenes
 {
-    private static readonly string[] _names = [OrvAppDefine.SceneName.Common, OrvAppDefine.SceneName.AppLaunch, OrvAppDefine.SceneName.Empty, OrvAppDefine.SceneName.MainGame];
+    private static readonly string[] _names = [OrvAppDefine.SceneName.Common, OrvAppDefine.SceneName.AppLaunch, OrvAppDefine.SceneName.Empty, OrvAppDefine.SceneName.MainGame, GalleryScene.SceneName];
 
     /// <summary>The scene a host starts when none is asked for: the launch, which changes to the game behind its fade.</summary>
     public static string? StartScene => OrvAppDefine.SceneName.AppLaunch;

@@ -137,12 +137,13 @@ internal sealed class SoundBgmChannel
         }
     }
 
+    /// <summary>Plays, then tests once per fixed step whether the track has ended; once it has, waits the interval and plays again.</summary>
     private IEnumerator LoopPlay(float intervalSeconds)
     {
         _bgmSource.Play();
         while (true)
         {
-            yield return null;
+            yield return WaitFixedStep.Instance;
             if (!_bgmSource.IsPlaying && Math.Abs(_bgmSource.Time) <= EndedTolerance)
             {
                 yield return new WaitSeconds(intervalSeconds);

@@ -38,7 +38,7 @@ public static class RewardScreenBuilder
         var obtained = CoinRow(Top(panel, "Obtained Coins", -290f, 70f), "Cleared with", UiPalette.CaptionSize, UiPalette.Muted);
 
         var getCoin = UiShapes.RoundedButton(Bottom(panel, GetCoinButtonName, 40f, new Vector2(560f, 100f)), "Just take the coins", UiPalette.Muted, UiPalette.CaptionSize);
-        var stop = UiShapes.RoundedButton(Bottom(panel, StopButtonName, 170f, new Vector2(640f, 150f)), "STOP!", UiPalette.Action, UiPalette.HeadingSize);
+        var stop = UiShapes.RoundedButton(Bottom(panel, StopButtonName, 170f, new Vector2(640f, 150f)), "STOP!", UiPalette.Action, UiPalette.HeadingSize, tap: false);
         UiShapes.Label(Bottom(panel, "Hint", 335f, new Vector2(860f, 50f)), "Stop the arrow, then watch a video for the boost", UiPalette.CaptionSize * 0.8f, UiPalette.Muted);
         var adCoins = CoinView(CoinRow(Bottom(panel, "Ad Coins", 400f, new Vector2(700f, 110f)), string.Empty, UiPalette.HeadingSize, UiPalette.GoldDeep));
         var roulette = RouletteBuilder.Build(panel, new Vector2(0f, 590f), 1100f, stop);

@@ -66,7 +66,7 @@ public static class SettingsScreenBuilder
         UiKit.Label(UiBuilder.Rect("Caption", row, anchors: UiBuilder.Stretch, size: Vector2.Zero), caption, UiArt.BodySize, UiArt.Ink, TextAlignment.MiddleLeft);
         var rect = UiBuilder.Rect(switchName, row, anchor: new Vector2(1f, 0.5f), pivot: new Vector2(1f, 0.5f), size: new Vector2(240f, 120f));
         UiKit.Sprite(rect, null, Quarry.Engine.Rendering.Color.Clear).RaycastTarget = true;
-        var button = rect.GameObject.AddComponent<Button>();
+        var button = TapSound.AddButton(rect.GameObject);
         button.Transition = ButtonTransition.None;
         var toggle = rect.GameObject.AddComponent<StateSwitchButton>();
         toggle._button = button;

@@ -7,7 +7,8 @@ using UITemplate;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>
-/// Binds the reward screen to the game: it shows the wallet, plays a rewarded video when the roulette stops, adds
+/// Binds the reward screen to the game: it opens with the stage-clear sound, shows the wallet, plays the roulette's
+/// stop sound and then a rewarded video when the roulette stops, adds
 /// the coin amount times the confirmed ratio to the stored wallet, and moves the game to the next stage once per opening.
 /// </summary>
 public sealed class UIRewardManager : EngineBehaviour
@@ -40,12 +41,14 @@ public sealed class UIRewardManager : EngineBehaviour
         _uiReward.SetConfirmBoostRatioAction(ratio => ConfirmBoostRatio(record, ratio));
         _uiReward.Activate(record.ingameConins);
         _obtainedCoins!.Content = record.ingameConins.ToString(CultureInfo.InvariantCulture);
+        AudioManager.PlaySE(AudioSEIndex.CLEAR);
     }
 
     public void HideRewardUI() => _uiReward!.GameObject.SetActive(false);
 
     private void PlayRewardAd(RewardRecord record, Action<bool> done)
     {
+        AudioManager.PlaySE(AudioSEIndex.ROULETTE);
         GameManager.IsAcceptInGameTouch = false;
         GameManager.SendLogEventRewardStart();
         void Completed(bool watched)

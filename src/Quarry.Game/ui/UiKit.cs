@@ -47,11 +47,11 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>A button that is one sprite.</summary>
+    /// <summary>A button that is one sprite; it taps when clicked.</summary>
     public static Button IconButton(RectTransform rect, string sprite, Color color)
     {
         Sprite(rect, sprite, color).RaycastTarget = true;
-        var button = rect.GameObject.AddComponent<Button>();
+        var button = TapSound.AddButton(rect.GameObject);
         button.PressedColor = new Color(0.8f, 0.8f, 0.8f);
         return button;
     }

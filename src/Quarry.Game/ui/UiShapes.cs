@@ -55,12 +55,15 @@ public static class UiShapes
         return text;
     }
 
-    /// <summary>A rounded button with a centred caption that shrinks a little while pressed.</summary>
-    public static Button RoundedButton(RectTransform rect, string caption, Color face, float fontSize)
+    /// <summary>
+    /// A rounded button with a centred caption that shrinks a little while pressed and taps when clicked, unless
+    /// <paramref name="tap"/> is off because its click has a sound of its own.
+    /// </summary>
+    public static Button RoundedButton(RectTransform rect, string caption, Color face, float fontSize, bool tap = true)
     {
         var body = Rounded(rect, face, rect.SizeDelta.Y * 0.3f, catchesPointer: true);
         Label(UiBuilder.Rect("Caption", rect, anchors: UiBuilder.Stretch, size: Vector2.Zero), caption, fontSize, Color.White);
-        var button = rect.GameObject.AddComponent<Button>();
+        var button = tap ? TapSound.AddButton(rect.GameObject) : rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = body;
         button.Transition = ButtonTransition.None;
         rect.GameObject.AddComponent<PressScale>();

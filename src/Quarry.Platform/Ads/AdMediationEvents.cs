@@ -6,9 +6,12 @@ namespace Quarry.Platform.Ads;
 /// <summary>
 /// The events of the ad-mediation SDK. A raise is delivered to the subscribers in the update phase of the next
 /// frame, on the main thread, in the order raised; an exception in a subscriber is logged and later events still arrive.
+/// The SDK delivers what is still waiting when its runtime closes (<see cref="DeliverPending"/>).
 /// </summary>
 public sealed partial class AdMediationEvents
 {
+    private readonly Queue<(string What, Action Raise)> _pending = new();
+
     public event Action<bool>? RewardedVideoAvailabilityChanged;
 
     public event Action? RewardedVideoOpened;
@@ -42,10 +45,37 @@ public sealed partial class AdMediationEvents
 
     public void RaiseRewardedVideoShowFailed(AdError error) => Deliver($"rewarded video show failed: {error}", () => RewardedVideoShowFailed?.Invoke(error));
 
-    private static void Deliver(string what, Action raise) =>
-        LaterFrame.Run($"Ad mediation: {what}", () =>
+    /// <summary>
+    /// Delivers at once, in the order raised, every event raised and not yet delivered: for a runtime that is closing,
+    /// whose later frames never come. A subscriber that throws is logged and the later events still arrive.
+    /// </summary>
+    internal void DeliverPending()
+    {
+        while (_pending.Count > 0)
         {
-            Log.Debug($"Ad mediation event: {what}");
-            raise();
-        });
+            try
+            {
+                DeliverNext();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Ad mediation: an event failed in its receiver while the runtime closed: {ex}");
+            }
+        }
+    }
+
+    private void Deliver(string what, Action raise)
+    {
+        _pending.Enqueue((what, raise));
+        LaterFrame.Run($"Ad mediation: {what}", DeliverNext);
+    }
+
+    private void DeliverNext()
+    {
+        if (_pending.TryDequeue(out var next))
+        {
+            Log.Debug($"Ad mediation event: {next.What}");
+            next.Raise();
+        }
+    }
 }

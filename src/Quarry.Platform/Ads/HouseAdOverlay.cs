@@ -73,15 +73,8 @@ public sealed class HouseAdOverlay : Behaviour
         CountdownEnded?.Invoke();
     }
 
-    protected override void OnDestroy() => Report();
-
-    private void Finish()
-    {
-        Report();
-        Destroy(GameObject);
-    }
-
-    private void Report()
+    /// <summary>Reports <see cref="Closed"/> unless it has been reported.</summary>
+    internal void ReportClosed()
     {
         if (IsClosed)
         {
@@ -90,6 +83,14 @@ public sealed class HouseAdOverlay : Behaviour
 
         IsClosed = true;
         Closed?.Invoke();
+    }
+
+    protected override void OnDestroy() => ReportClosed();
+
+    private void Finish()
+    {
+        ReportClosed();
+        Destroy(GameObject);
     }
 
     private void ShowCountdown()

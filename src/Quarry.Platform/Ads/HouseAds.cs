@@ -11,9 +11,11 @@ namespace Quarry.Platform.Ads;
 /// <see cref="BuildSettings.InterstitialCloseDelaySeconds"/>; the banner is a strip on the screen's edge.
 /// Requests fill at <see cref="BuildSettings.AdFillRate"/> and filled ads fail to show at
 /// <see cref="BuildSettings.AdShowFailureRate"/>, both drawn from seeded sequences, so a run is repeatable.
-/// One full-screen ad is on screen at a time. Every call is logged (the app key masked).
+/// One full-screen ad is on screen at a time. Every call is logged (the app key masked). When the runtime that
+/// uses it closes (<see cref="Dispose"/>), an ad still on screen reports closed and every event still waiting is
+/// delivered at once, so a show always ends.
 /// </summary>
-public sealed class HouseAds(BuildSettings settings) : IAdMediation
+public sealed class HouseAds(BuildSettings settings) : IAdMediation, IDisposable
 {
     private const string Name = "House ads";
     private const int FillSeed = 5101;
@@ -168,6 +170,13 @@ public sealed class HouseAds(BuildSettings settings) : IAdMediation
     {
         AdCallLog.Call(Name, Banner is null ? "DestroyBanner (no banner is loaded)" : "DestroyBanner");
         DestroyBannerObject();
+    }
+
+    /// <summary>The runtime closes: the ad on screen (if its teardown has not reported it yet) closes, and the events still waiting arrive now.</summary>
+    public void Dispose()
+    {
+        CurrentOverlay?.ReportClosed();
+        Events.DeliverPending();
     }
 
     /// <summary>Why a full-screen ad cannot be shown now, or none when it can (a filled ad may still fail, by the failure rate).</summary>

@@ -7,9 +7,10 @@ namespace Quarry.Platform.Ads;
 /// The headless host's ad mediation: nothing is drawn, and a test scripts what happens. Fill, show failures
 /// and the interstitial's load time are settings; a full-screen ad stays on screen until the test ends it
 /// (<see cref="FinishRewardedVideo"/>, <see cref="CloseInterstitial"/>), and any event can be raised through
-/// <see cref="Events"/>. Answers arrive a frame later, like the real SDK's; every call is logged and counted.
+/// <see cref="Events"/>, or until its runtime closes (<see cref="Dispose"/>). Answers arrive a frame later, like the
+/// real SDK's; every call is logged and counted.
 /// </summary>
-public sealed class ScriptedAdMediation : IAdMediation
+public sealed class ScriptedAdMediation : IAdMediation, IDisposable
 {
     private const string Name = "Scripted ads";
     private static readonly AdPlacement s_placement = new("DefaultRewardedVideo", "Reward", 1);
@@ -147,6 +148,25 @@ public sealed class ScriptedAdMediation : IAdMediation
         IsInterstitialOnScreen = true;
         Events.RaiseInterstitialOpened();
         Events.RaiseInterstitialShowSucceeded();
+    }
+
+    /// <summary>
+    /// The runtime closes: a rewarded video on screen closes unwatched, an interstitial on screen closes, and the
+    /// events still waiting arrive now, so every show ends.
+    /// </summary>
+    public void Dispose()
+    {
+        if (IsRewardedVideoOnScreen)
+        {
+            FinishRewardedVideo(false);
+        }
+
+        if (IsInterstitialOnScreen)
+        {
+            CloseInterstitial();
+        }
+
+        Events.DeliverPending();
     }
 
     /// <summary>Closes the interstitial on screen.</summary>

@@ -7,38 +7,60 @@ namespace Quarry.Platform.Frames;
 /// <summary>
 /// How the platform stand-ins answer the game: on the main thread, in the update phase of a later frame, never
 /// inside the call that asked. An exception thrown by the answer is logged and stops nothing else; an answer
-/// still waiting when its runtime is replaced is dropped.
+/// still waiting when its runtime is replaced is dropped; with no engine running it is dropped with a warning.
 /// </summary>
 internal static class LaterFrame
 {
-    /// <summary>Runs <paramref name="answer"/> in the next frame; with no engine running it is dropped with a warning.</summary>
+    /// <summary>Runs <paramref name="answer"/> in the next frame.</summary>
     public static void Run(string what, Action answer)
     {
-        if (!EngineRuntime.HasCurrent)
+        if (Runtime(what) is { } runtime)
         {
-            Log.Warning($"{what} is dropped, no engine is running");
-            return;
+            _ = Answer(runtime, 1, null, what, answer);
         }
-
-        RunAfterFrames(EngineRuntime.Current, 0, what, answer);
     }
 
     /// <summary>Runs <paramref name="answer"/> in the first frame once <paramref name="seconds"/> of unscaled engine time have passed (at least one frame later).</summary>
     public static void After(double seconds, string what, Action answer)
     {
-        if (!EngineRuntime.HasCurrent)
+        if (Runtime(what) is { } runtime)
         {
-            Log.Warning($"{what} is dropped, no engine is running");
-            return;
+            var due = runtime.Time.UnscaledTime + Math.Max(0, seconds);
+            _ = Answer(runtime, 1, () => runtime.Time.UnscaledTime >= due, what, answer);
         }
-
-        var runtime = EngineRuntime.Current;
-        RunAfterFrames(runtime, runtime.Time.UnscaledTime + Math.Max(0, seconds), what, answer);
     }
 
-    private static async void RunAfterFrames(EngineRuntime runtime, double dueUnscaledTime, string what, Action answer)
+    /// <summary>
+    /// Waits <paramref name="frames"/> frames (at least one), then once per frame until <paramref name="work"/> is
+    /// done, and hands its result to <paramref name="answer"/> in that frame. A failed work is logged like a
+    /// throwing answer.
+    /// </summary>
+    public static void Deliver<T>(Task<T> work, int frames, Action<T> answer, string what)
     {
-        do
+        if (Runtime(what) is { } runtime)
+        {
+            _ = Answer(runtime, frames, () => work.IsCompleted, what, () => answer(work.GetAwaiter().GetResult()));
+        }
+    }
+
+    private static EngineRuntime? Runtime(string what)
+    {
+        if (EngineRuntime.HasCurrent)
+        {
+            return EngineRuntime.Current;
+        }
+
+        Log.Warning($"{what} is dropped, no engine is running");
+        return null;
+    }
+
+    /// <summary>
+    /// Waits for the answer's frame and runs it. A task rather than an async void method, so an answer that never
+    /// comes (its runtime closed first) leaves nothing waiting on the caller's synchronization context.
+    /// </summary>
+    private static async Task Answer(EngineRuntime runtime, int frames, Func<bool>? ready, string what, Action answer)
+    {
+        for (var frame = 0; frame < Math.Max(1, frames) || ready?.Invoke() == false; frame++)
         {
             await GameAwait.NextFrame();
             if (!ReferenceEquals(EngineRuntime.Current, runtime))
@@ -46,7 +68,6 @@ internal static class LaterFrame
                 return;
             }
         }
-        while (runtime.Time.UnscaledTime < dueUnscaledTime);
 
         try
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quarry.Engine.Logging;
+using Quarry.Platform.Frames;
 using Quarry.Platform.Settings;
 
 namespace Quarry.Platform.Time;
@@ -48,7 +49,7 @@ public sealed class HttpServerTime : IServerTime, IDisposable
             reply = FetchLoggedAsync();
         }
 
-        _ = LaterFrame.Deliver(reply, 1, onReply, "Server time");
+        LaterFrame.Deliver(reply, 1, onReply, "Server time");
     }
 
     public void Dispose() => _client.Dispose();

@@ -1,4 +1,5 @@
 using Quarry.Engine.Logging;
+using Quarry.Platform.Frames;
 
 namespace Quarry.Platform.Time;
 
@@ -32,6 +33,6 @@ public sealed class ScriptedServerTime : IServerTime
         var reply = Reply;
         var frames = Math.Max(1, LatencyFrames);
         Log.Debug($"Server time (scripted): request {RequestCount} gets {reply} in {frames} frame(s)");
-        _ = LaterFrame.Deliver(Task.FromResult(reply), frames, onReply, "Server time (scripted)");
+        LaterFrame.Deliver(Task.FromResult(reply), frames, onReply, "Server time (scripted)");
     }
 }

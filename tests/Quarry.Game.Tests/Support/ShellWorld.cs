@@ -28,6 +28,9 @@ public sealed class ShellWorld : IDisposable
 
     public HeadlessPlatform Platform { get; private set; } = null!;
 
+    /// <summary>Runs after the common scene is built, before its objects wake, so a test can hold one of them back.</summary>
+    public Action<Scene>? AfterCommonBuilt { get; set; }
+
     /// <summary>Analytics event names in the order they were sent.</summary>
     public IReadOnlyList<string> EventNames => [.. Platform.Analytics.Events.Select(e => e.Name)];
 
@@ -88,10 +91,19 @@ public sealed class ShellWorld : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    private static SceneCatalog Catalog()
+    private SceneCatalog Catalog()
     {
         var catalog = new SceneCatalog();
         GameScenes.AddTo(catalog);
+        if (AfterCommonBuilt is { } afterCommon)
+        {
+            catalog.Add(OrvAppDefine.SceneName.Common, scene =>
+            {
+                Quarry.Game.Scenes.CommonScene.Build(scene);
+                afterCommon(scene);
+            });
+        }
+
         if (!catalog.Contains(OrvAppDefine.SceneName.MainGame))
         {
             catalog.Add(OrvAppDefine.SceneName.MainGame, _ => new GameObject("StandInGame").AddComponent<StandInGame>());

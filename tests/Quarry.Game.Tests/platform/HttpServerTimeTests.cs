@@ -12,8 +12,9 @@ using Quarry.Platform.Time;
 namespace Quarry.Game.Tests.Platform;
 
 /// <summary>
-/// The start of the game's clock against a real HTTP server on loopback: whatever the server does, the time
-/// manager gets a start time (the server's, or the device's UTC clock) within the time-out.
+/// The start of the game's clock against a real HTTP server on loopback: whatever the server does, the launch
+/// gets a start time (the server's, or the device's UTC clock) within the time-out and goes on to a game that can
+/// be played.
 /// </summary>
 [Collection("Engine")]
 public sealed class HttpServerTimeTests
@@ -21,41 +22,58 @@ public sealed class HttpServerTimeTests
     private const double TimeoutSeconds = 0.5;
     private const long ServerSeconds = 1_700_000_000;
 
-    [Fact]
-    public void A_good_reply_becomes_the_start_time()
+    /// <summary>The kind of answer, the status, the body and the delay; status 0: nothing listens.</summary>
+    public static TheoryData<string, int, string, double> Replies => new()
     {
-        using var server = new LoopbackHttpServer(200, "1700000000.25\n");
-
-        var start = StartClock(server.Endpoint);
-
-        Assert.InRange(start.StartTime, ServerSeconds, ServerSeconds + start.GameSeconds + 1);
-        Assert.Equal(["GET /prod/timeStamp HTTP/1.1"], server.Requests);
-    }
-
-    public static TheoryData<int, string, double> BadServers => new()
-    {
-        { 200, "<html>not a time</html>", 0 },
-        { 500, "1700000000", 0 },
-        { 200, "1700000000", 5 },
+        { "a good reply", 200, "1700000000.25\n", 0 },
+        { "garbage", 200, "<html>not a time</html>", 0 },
+        { "a server error", 500, "1700000000", 0 },
+        { "a reply slower than the time-out", 200, "1700000000", 5 },
+        { "no listener", 0, "", 0 },
     };
 
     [Theory]
-    [MemberData(nameof(BadServers))]
-    public void A_bad_or_slow_reply_falls_back_to_the_device_clock_within_the_time_out(int status, string body, double delaySeconds)
+    [MemberData(nameof(Replies))]
+    public void Whatever_the_server_does_the_launch_starts_the_clock_within_the_time_out_and_the_game_can_be_played(string kind, int status, string body, double delaySeconds)
     {
-        using var server = new LoopbackHttpServer(status, body, TimeSpan.FromSeconds(delaySeconds));
+        using var server = status == 0 ? null : new LoopbackHttpServer(status, body, TimeSpan.FromSeconds(delaySeconds));
+        var settings = BuildSettings.Default with { TimeEndpoint = server?.Endpoint ?? LoopbackHttpServer.Unreachable(), TimeTimeoutSeconds = TimeoutSeconds };
+        var clients = new List<HttpServerTime>();
+        using var world = new ShellWorld(services => clients.Add(TimeServices.Register(services, settings)));
+        try
+        {
+            world.Launch();
+            var deviceBefore = NowUtil.DeviceNow();
+            var clock = Stopwatch.StartNew();
+            while (OrvCommon.Inst is not { Initialized: true } && clock.Elapsed.TotalSeconds < TimeoutSeconds + 5)
+            {
+                world.Host.Step();
+                Thread.Sleep(1);
+            }
 
-        var start = StartClock(server.Endpoint);
+            Assert.True(OrvCommon.Inst is { Initialized: true }, $"{kind}: no start time after {clock.Elapsed.TotalSeconds:F2} s");
+            Assert.InRange(clock.Elapsed.TotalSeconds, 0, TimeoutSeconds + 1.5);
+            var start = OrvCommon.Inst.AppData.LastLaunchTimeUnix;
+            if (kind == "a good reply")
+            {
+                Assert.Equal(ServerSeconds, start);
+                Assert.Equal(["GET /prod/timeStamp HTTP/1.1"], server!.Requests);
+            }
+            else
+            {
+                Assert.InRange(start, deviceBefore, NowUtil.DeviceNow());
+            }
 
-        Assert.InRange(start.StartTime, start.DeviceBefore, start.DeviceAfter);
-    }
-
-    [Fact]
-    public void No_listener_falls_back_to_the_device_clock()
-    {
-        var start = StartClock(LoopbackHttpServer.Unreachable());
-
-        Assert.InRange(start.StartTime, start.DeviceBefore, start.DeviceAfter);
+            world.StepIntoGame();
+            world.Host.TouchDown(270, 480);
+            world.Host.Step();
+            world.Host.TouchUp();
+            world.Host.StepUntil(() => InGame.IsPlaying, 30, $"play after {kind}");
+        }
+        finally
+        {
+            clients.ForEach(client => client.Dispose());
+        }
     }
 
     [Fact]

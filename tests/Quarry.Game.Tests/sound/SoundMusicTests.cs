@@ -92,6 +92,21 @@ public sealed class SoundMusicTests : SoundTest
     }
 
     [Fact]
+    public void A_loop_looks_for_the_end_on_fixed_steps_so_while_the_game_clock_stands_still_it_does_not_play_again()
+    {
+        Register("jingle", 0.5f);
+        Sound.PlayBGMLoopWithInterval("jingle", 0f);
+        GameTime.TimeScale = 0f;
+
+        Host.StepSeconds(1f);
+        Assert.False(Music.IsPlaying);
+
+        GameTime.TimeScale = 1f;
+        Host.StepUntil(() => Music.IsPlaying, 4, "the next play once the clock runs");
+        Assert.InRange(Music.Time, 0f, 0.05f);
+    }
+
+    [Fact]
     public void A_fading_stop_leaves_the_loop_which_plays_the_track_again_after_the_interval()
     {
         Register("jingle", 5f);

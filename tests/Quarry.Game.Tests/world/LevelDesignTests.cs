@@ -26,6 +26,25 @@ public sealed class LevelDesignTests : WorldTest
         Assert.Contains(empty.Logs.Lines, l => l.Message == "LevelDesign.json not found");
     }
 
+    [Fact]
+    public void LoadingFromAFolderWithoutTheFileIsOneErrorNamingTheFileAndThatItCannotBeRead()
+    {
+        var folder = Directory.CreateTempSubdirectory("quarry-no-tuning-").FullName;
+        try
+        {
+            var error = Assert.Throws<LevelDesignException>(() => LevelDesignLoader.Load(folder));
+
+            var path = Path.Combine(folder, LevelDesign.PATH);
+            Assert.StartsWith($"{path}: cannot be read: ", error.Message, StringComparison.Ordinal);
+            Assert.Contains(path, error.Message[$"{path}: cannot be read: ".Length..], StringComparison.Ordinal);
+            Assert.DoesNotContain('\n', error.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("""{ "InitCoins": -1 }""", "field InitCoins: is -1, must be 0 or more")]
     [InlineData("""{ "InitIntTiming": "soon" }""", "field InitIntTiming")]

@@ -7,7 +7,7 @@ namespace Quarry.Game.Scenes.Main;
 /// <summary>
 /// The scene "MainGame": the game facade (created first, so the first-launch defaults are in place before the
 /// in-game controller's first frame), the ad players, the review request, the in-game controller on the object
-/// tagged "InGame" with the task-point registry, the main interface with the settings gear, the quarry and its sites, the world's sound player, the ASMR zone, and the player.
+/// tagged "InGame" with the task-point registry, the main interface with the settings gear, the quarry and its sites, the world's sound player, the music, the ASMR zone, and the player.
 /// </summary>
 public static class MainGameScene
 {
@@ -28,6 +28,7 @@ public static class MainGameScene
         QuarryGround.Build(stage);
         ProductionSiteBuilder.Build(stage);
         WorldAudioBuilder.Build(stage);
+        new GameObject(nameof(GameMusic)).AddComponent<GameMusic>();
         AsmrZoneBuilder.Build(stage, StageLayout.AsmrZone.Position);
         PlayerBuilder.Build(StageLayout.PlayerStart.Position, StageLayout.WalkableMin, StageLayout.WalkableMax, JOYSTICK_SORT_ORDER);
     }

@@ -1,5 +1,6 @@
 /// <summary>
-/// The effect numbers of the world's sounds: each is the index of its source in the in-game player's list
+/// The effect numbers of the game scene's sounds, the world's and the interface's: each is the index of its
+/// source in the in-game player's list
 /// (<see cref="AudioSEManager"/>), in the order <see cref="WorldAudioBuilder"/> places them, with the clip and the
 /// volume that source plays at.
 /// </summary>
@@ -38,6 +39,18 @@ public static class AudioSEIndex
     /// <summary>A miner's cart takes its box off the trolley.</summary>
     public const int CART = 10;
 
+    /// <summary>A button of the interface is clicked.</summary>
+    public const int TAP = 11;
+
+    /// <summary>An item lands on the player's stack.</summary>
+    public const int POP = 12;
+
+    /// <summary>A stage is cleared and the reward screen opens.</summary>
+    public const int CLEAR = 13;
+
+    /// <summary>The reward roulette's arrow stops.</summary>
+    public const int ROULETTE = 14;
+
     /// <summary>The clip (content path) and volume of each effect number, in index order.</summary>
     public static IReadOnlyList<(string Clip, float Volume)> Sounds { get; } =
     [
@@ -52,5 +65,9 @@ public static class AudioSEIndex
         ("Sounds/gear_whirr", 0.8f),
         ("Sounds/trolley", 0.6f),
         ("Sounds/cart", 0.6f),
+        ("Sounds/tap", 0.7f),
+        ("Sounds/pop", 0.5f),
+        ("Sounds/clear", 0.9f),
+        ("Sounds/roulette", 0.8f),
     ];
 }

@@ -1,4 +1,5 @@
-/// <summary>The player's character.</summary>
+/// <summary>The player's character; every item that lands on its stack pops.</summary>
 public sealed class MainWorker : Worker
 {
+    protected override void ItemObtained() => AudioManager.PlaySE(AudioSEIndex.POP);
 }

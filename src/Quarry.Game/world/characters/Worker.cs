@@ -46,7 +46,13 @@ public class Worker : HumanTemplate
 
         _itemStock.AddItem();
         IsHoldItem = true;
+        ItemObtained();
         return true;
+    }
+
+    /// <summary>Called after an item has landed on the stack.</summary>
+    protected virtual void ItemObtained()
+    {
     }
 
     public bool IsCapOver() => _itemStock.IsCapOver();
