@@ -23,6 +23,9 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyStateTransitions;
 
+    /// <summary>The any-state transitions as the animator's step reads them.</summary>
+    internal List<AnimatorTransition> AnyStateTransitionList => _anyStateTransitions;
+
     internal int ParameterCount => _parameters.Count;
 
     public AnimatorController AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f)

@@ -32,12 +32,16 @@ internal sealed class MomentList
     public void Run(Moment moment, bool startedOnly)
     {
         var count = _items.Count;
-        for (var i = 0; i < count; i++)
+        using (var scope = BehaviourContextScope.Remember())
         {
-            var behaviour = _items[i];
-            if (behaviour is not null && (behaviour.IsStarted || !startedOnly))
+            for (var i = 0; i < count; i++)
             {
-                MomentInvoker.Invoke(behaviour, moment);
+                var behaviour = _items[i];
+                if (behaviour is not null && (behaviour.IsStarted || !startedOnly))
+                {
+                    scope.Enter(behaviour);
+                    MomentInvoker.Call(behaviour, moment);
+                }
             }
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarry.Engine.Core;
 using Quarry.Engine.Rendering;
 
 namespace Quarry.Engine.Physics;
@@ -177,17 +178,18 @@ public sealed class PhysicsSystem
 
     private void Dispatch()
     {
+        using var scope = BehaviourContextScope.Remember();
         foreach (var pair in _previousPairs)
         {
             if (!_pairKeys.Contains(pair.Key))
             {
-                TriggerMessages.Send(pair, TriggerMessages.Kind.Exit);
+                TriggerMessages.Send(pair, TriggerMessages.Kind.Exit, scope);
             }
         }
 
         foreach (var pair in _pairs)
         {
-            TriggerMessages.Send(pair, _previousKeys.Contains(pair.Key) ? TriggerMessages.Kind.Stay : TriggerMessages.Kind.Enter);
+            TriggerMessages.Send(pair, _previousKeys.Contains(pair.Key) ? TriggerMessages.Kind.Stay : TriggerMessages.Kind.Enter, scope);
         }
     }
 }
