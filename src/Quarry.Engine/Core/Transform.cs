@@ -5,7 +5,8 @@ namespace Quarry.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent, and the ordered list of its
-/// children. World values are cached and recomputed only after a change up the chain.
+/// children. World values are cached and recomputed only after a change up the chain; writing the value a
+/// local property already holds changes nothing, so it marks nothing for recomputation.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -49,6 +50,11 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
+            if (value == _localPosition)
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -59,7 +65,13 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (rotation == _localRotation)
+            {
+                return;
+            }
+
+            _localRotation = rotation;
             MarkDirty();
         }
     }
@@ -69,6 +81,11 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (value == _localScale)
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
         }
