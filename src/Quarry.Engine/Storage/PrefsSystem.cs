@@ -7,7 +7,9 @@ namespace Quarry.Engine.Storage;
 /// The key-value preference store: ints, floats and strings kept in memory with their type, saved to
 /// <c>prefs.sqlite</c> in the data folder in one transaction. Saved when asked, when the app goes to the
 /// background, on quit, and every <see cref="AutosaveSeconds"/> of unscaled time; a save writes only
-/// when something changed. Reading a key as another type than it was stored with gives the default.
+/// when something changed. The autosave is written by a pool thread (<see cref="BackgroundSave"/>) and its
+/// outcome taken in a later frame; every other save waits for it and then writes on the caller's thread.
+/// Reading a key as another type than it was stored with gives the default.
 /// </summary>
 public sealed class PrefsSystem : IDisposable
 {
@@ -17,6 +19,8 @@ public sealed class PrefsSystem : IDisposable
 
     private readonly Dictionary<string, PreferenceValue> _values;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _saving = new(StringComparer.Ordinal);
+    private readonly BackgroundSave _autosave;
     private readonly bool _leaveFileAlone;
     private double _nextAutosave = AutosaveSeconds;
 
@@ -31,12 +35,21 @@ public sealed class PrefsSystem : IDisposable
     {
         FilePath = Path.Combine(dataDirectory, FileName);
         _values = PreferenceStartup.Load(FilePath, utcNow, out _leaveFileAlone);
+        _autosave = new BackgroundSave(FilePath);
     }
 
     public string FilePath { get; }
 
     /// <summary>The keys set or deleted since the last save that reached the file (all of them while the file is left alone).</summary>
-    public IReadOnlyCollection<string> UnsavedKeys => _unsaved;
+    /// <summary>The keys whose changes are not in the file; an autosave under way is waited for first.</summary>
+    public IReadOnlyCollection<string> UnsavedKeys
+    {
+        get
+        {
+            FinishAutosave();
+            return _unsaved;
+        }
+    }
 
     public int GetInt(string key, int defaultValue = 0) => TryGet(key, PreferenceKind.Int, out var v) ? v.Bits : defaultValue;
 
@@ -77,6 +90,7 @@ public sealed class PrefsSystem : IDisposable
     /// <returns>False when the file could not be written; true when it was, or when nothing needed writing.</returns>
     public bool Save()
     {
+        FinishAutosave();
         if (_unsaved.Count == 0 || _leaveFileAlone)
         {
             return true;
@@ -88,27 +102,61 @@ public sealed class PrefsSystem : IDisposable
             _unsaved.Clear();
             return true;
         }
-        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (IsFileFault(ex))
         {
-            Log.Error($"Preference store {FilePath} could not be saved ({ex.Message}); the values stay in memory and the next save tries again");
+            ReportFailure(ex);
             return false;
         }
     }
 
-    /// <summary>Saves what changed; the store keeps no file open between saves.</summary>
     public void Dispose() => Save();
 
-    /// <summary>End-of-frame hook: saves every few seconds of unscaled time (a failed save waits for the next turn).</summary>
+    /// <summary>The faults of the file itself, after which the values stay in memory for the next save.</summary>
+    internal static bool IsFileFault(Exception ex) => ex is SqliteException or IOException or UnauthorizedAccessException;
+
+    /// <summary>Waits for an autosave under way and takes its outcome: on failure its keys count as unsaved again.</summary>
+    internal void FinishAutosave()
+    {
+        if (!_autosave.IsStarted)
+        {
+            return;
+        }
+
+        var failure = _autosave.Finish();
+        if (failure is not null)
+        {
+            _unsaved.UnionWith(_saving);
+            ReportFailure(failure);
+        }
+
+        _saving.Clear();
+    }
+
     internal void Tick(double unscaledTime)
     {
-        if (unscaledTime < _nextAutosave)
+        if (_autosave.IsStarted && !_autosave.IsRunning)
+        {
+            FinishAutosave();
+        }
+
+        if (unscaledTime < _nextAutosave || _autosave.IsStarted)
         {
             return;
         }
 
         _nextAutosave = unscaledTime + AutosaveSeconds;
-        Save();
+        if (_unsaved.Count == 0 || _leaveFileAlone)
+        {
+            return;
+        }
+
+        _saving.UnionWith(_unsaved);
+        _unsaved.Clear();
+        _autosave.Start(_values);
     }
+
+    private void ReportFailure(Exception ex) =>
+        Log.Error($"Preference store {FilePath} could not be saved ({ex.Message}); the values stay in memory and the next save tries again");
 
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value) =>
         _values.TryGetValue(key, out value) && value.Kind == kind;

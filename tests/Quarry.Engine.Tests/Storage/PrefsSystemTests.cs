@@ -66,16 +66,39 @@ public sealed class PrefsSystemTests : StoreTest
         Assert.False(File.Exists(StorePath));
 
         host.StepSeconds(1f);
+        host.Runtime.Prefs.FinishAutosave();
         Assert.Equal(7, ReadBack().GetInt("Coins"));
 
         var savedAt = File.GetLastWriteTimeUtc(StorePath);
         GamePrefs.SetInt("Coins", 7);
         host.StepSeconds(11f);
+        host.Runtime.Prefs.FinishAutosave();
         Assert.Equal(savedAt, File.GetLastWriteTimeUtc(StorePath));
 
         GamePrefs.SetInt("Coins", 8);
         host.StepSeconds(5f);
+        host.Runtime.Prefs.FinishAutosave();
         Assert.Equal(8, ReadBack().GetInt("Coins"));
+    }
+
+    [Fact]
+    public void An_autosave_writes_the_values_of_its_frame_and_a_change_made_while_it_runs_waits_for_the_next_save()
+    {
+        using var host = Start();
+        host.Runtime.Time.TimeScale = 0;
+        GamePrefs.SetInt("Coins", 7);
+        host.StepSeconds(5f);
+
+        // The frame that started the autosave has ended; the write may still be under way.
+        GamePrefs.SetInt("Coins", 8);
+        host.Runtime.Prefs.FinishAutosave();
+        Assert.Equal(7, ReadBack().GetInt("Coins"));
+        Assert.Equal(["Coins"], host.Runtime.Prefs.UnsavedKeys);
+
+        host.StepSeconds(5f);
+        host.Runtime.Prefs.FinishAutosave();
+        Assert.Equal(8, ReadBack().GetInt("Coins"));
+        Assert.Empty(host.Runtime.Prefs.UnsavedKeys);
     }
 
     public static TheoryData<string, Action<HeadlessHost>> SaveMoments => new()
@@ -117,6 +140,7 @@ public sealed class PrefsSystemTests : StoreTest
 
         Directory.Delete(StorePath);
         host.StepSeconds(1f);
+        host.Runtime.Prefs.FinishAutosave();
         Assert.Single(host.Logs.Messages(LogLevel.Error));
         Assert.Equal(99, ReadBack().GetInt("Coins"));
         Assert.Empty(host.Runtime.Prefs.UnsavedKeys);
