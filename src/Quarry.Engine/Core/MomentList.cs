@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarry.Engine.Core;
 
 /// <summary>
@@ -29,6 +31,7 @@ internal sealed class MomentList
     }
 
     /// <summary>Calls the moment on every behaviour of the list (only the started ones when <paramref name="startedOnly"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run(Moment moment, bool startedOnly)
     {
         var count = _items.Count;

@@ -27,8 +27,6 @@ public sealed class Transform : Component
     public Transform? Parent { get; private set; }
 
     /// <summary>Changes whenever any object gains, loses or reorders its children; caches of hierarchy order compare it.</summary>
-    internal static int HierarchyVersion { get; private set; }
-
     public Transform Root
     {
         get
@@ -169,7 +167,7 @@ public sealed class Transform : Component
 
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
-        HierarchyVersion++;
+        ChildrenChanged(Parent);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -237,6 +235,7 @@ public sealed class Transform : Component
         var worldRotation = Rotation;
         var worldScale = LossyScale;
         var previousScene = go.Scene;
+        var previousParent = Parent;
 
         if (Parent is null)
         {
@@ -257,7 +256,8 @@ public sealed class Transform : Component
             parent._children.Add(this);
         }
 
-        HierarchyVersion++;
+        ChildrenChanged(previousParent);
+        ChildrenChanged(parent);
 
         if (worldPositionStays)
         {
@@ -313,7 +313,7 @@ public sealed class Transform : Component
     internal void DetachFromParentForDestruction()
     {
         Parent?._children.Remove(this);
-        HierarchyVersion++;
+        ChildrenChanged(Parent);
     }
 
     internal void SetLocalUnchecked(Vector3 position, Quaternion rotation, Vector3 scale)
@@ -322,6 +322,15 @@ public sealed class Transform : Component
         _localRotation = rotation;
         _localScale = scale;
         MarkDirty();
+    }
+
+    /// <summary>The UI collects its graphics in hierarchy order again only when the change is under one of its canvases.</summary>
+    private static void ChildrenChanged(Transform? parent)
+    {
+        if (parent is not null && EngineRuntime.HasCurrent)
+        {
+            EngineRuntime.Current.Ui.ChildrenChanged(parent);
+        }
     }
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>

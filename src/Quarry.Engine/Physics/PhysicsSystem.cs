@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quarry.Engine.Core;
 using Quarry.Engine.Rendering;
 
@@ -130,6 +131,7 @@ public sealed class PhysicsSystem
     }
 
     /// <summary>New bounds, then an insertion sort on their lowest X: nearly sorted from frame to frame, so close to linear.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RefreshAndSort()
     {
         var entries = _entries;
@@ -148,6 +150,7 @@ public sealed class PhysicsSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sweep()
     {
         var entries = _entries;
@@ -176,6 +179,7 @@ public sealed class PhysicsSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Dispatch()
     {
         using var scope = BehaviourContextScope.Remember();

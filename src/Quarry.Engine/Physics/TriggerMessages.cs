@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarry.Engine.Core;
 
 namespace Quarry.Engine.Physics;
@@ -21,6 +22,7 @@ internal static class TriggerMessages
         SendTo(pair.B.GameObject, pair.A, kind, scope);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void SendTo(GameObject target, Collider other, Kind kind, in BehaviourContextScope scope)
     {
         var components = target.Components;

@@ -7,8 +7,9 @@ namespace Quarry.Engine.Storage;
 /// The key-value preference store: ints, floats and strings kept in memory with their type, saved to
 /// <c>prefs.sqlite</c> in the data folder in one transaction. Saved when asked, when the app goes to the
 /// background, on quit, and every <see cref="AutosaveSeconds"/> of unscaled time; a save writes only
-/// when something changed. The autosave is written by a pool thread (<see cref="BackgroundSave"/>) and its
-/// outcome taken in a later frame; every other save waits for it and then writes on the caller's thread.
+/// when something changed. The autosave and <see cref="SaveInBackground"/> are written by a pool thread
+/// (<see cref="BackgroundSave"/>), one write at a time, their outcome taken in a later frame; <see cref="Save"/>
+/// waits for a write under way and then writes on the caller's thread.
 /// Reading a key as another type than it was stored with gives the default.
 /// </summary>
 public sealed class PrefsSystem : IDisposable
@@ -20,9 +21,10 @@ public sealed class PrefsSystem : IDisposable
     private readonly Dictionary<string, PreferenceValue> _values;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private readonly HashSet<string> _saving = new(StringComparer.Ordinal);
-    private readonly BackgroundSave _autosave;
+    private readonly BackgroundSave _background;
     private readonly bool _leaveFileAlone;
     private double _nextAutosave = AutosaveSeconds;
+    private bool _backgroundRequested;
 
     internal PrefsSystem(string dataDirectory)
         : this(dataDirectory, SystemWallClock.UtcNow)
@@ -35,18 +37,18 @@ public sealed class PrefsSystem : IDisposable
     {
         FilePath = Path.Combine(dataDirectory, FileName);
         _values = PreferenceStartup.Load(FilePath, utcNow, out _leaveFileAlone);
-        _autosave = new BackgroundSave(FilePath);
+        _background = new BackgroundSave(FilePath);
     }
 
     public string FilePath { get; }
 
     /// <summary>The keys set or deleted since the last save that reached the file (all of them while the file is left alone).</summary>
-    /// <summary>The keys whose changes are not in the file; an autosave under way is waited for first.</summary>
+    /// <summary>The keys whose changes are not in the file; a background save under way is waited for first.</summary>
     public IReadOnlyCollection<string> UnsavedKeys
     {
         get
         {
-            FinishAutosave();
+            WaitForSave();
             return _unsaved;
         }
     }
@@ -90,7 +92,8 @@ public sealed class PrefsSystem : IDisposable
     /// <returns>False when the file could not be written; true when it was, or when nothing needed writing.</returns>
     public bool Save()
     {
-        FinishAutosave();
+        WaitForSave();
+        _backgroundRequested = false;
         if (_unsaved.Count == 0 || _leaveFileAlone)
         {
             return true;
@@ -109,20 +112,25 @@ public sealed class PrefsSystem : IDisposable
         }
     }
 
-    public void Dispose() => Save();
-
-    /// <summary>The faults of the file itself, after which the values stay in memory for the next save.</summary>
-    internal static bool IsFileFault(Exception ex) => ex is SqliteException or IOException or UnauthorizedAccessException;
-
-    /// <summary>Waits for an autosave under way and takes its outcome: on failure its keys count as unsaved again.</summary>
-    internal void FinishAutosave()
+    /// <summary>
+    /// Saves the changes on a pool thread: starting now, or once the background save under way has ended (checked
+    /// every frame). A failure is logged in a later frame and its keys stay unsaved for the next save.
+    /// </summary>
+    public void SaveInBackground()
     {
-        if (!_autosave.IsStarted)
+        _backgroundRequested = true;
+        StartRequestedSave();
+    }
+
+    /// <summary>Waits for a background save under way and takes its outcome: on failure its keys count as unsaved again.</summary>
+    public void WaitForSave()
+    {
+        if (!_background.IsStarted)
         {
             return;
         }
 
-        var failure = _autosave.Finish();
+        var failure = _background.Finish();
         if (failure is not null)
         {
             _unsaved.UnionWith(_saving);
@@ -132,19 +140,35 @@ public sealed class PrefsSystem : IDisposable
         _saving.Clear();
     }
 
+    public void Dispose() => Save();
+
+    /// <summary>The faults of the file itself, after which the values stay in memory for the next save.</summary>
+    internal static bool IsFileFault(Exception ex) => ex is SqliteException or IOException or UnauthorizedAccessException;
+
     internal void Tick(double unscaledTime)
     {
-        if (_autosave.IsStarted && !_autosave.IsRunning)
+        if (_background.IsStarted && !_background.IsRunning)
         {
-            FinishAutosave();
+            WaitForSave();
         }
 
-        if (unscaledTime < _nextAutosave || _autosave.IsStarted)
+        if (unscaledTime >= _nextAutosave)
+        {
+            _nextAutosave = unscaledTime + AutosaveSeconds;
+            _backgroundRequested = true;
+        }
+
+        StartRequestedSave();
+    }
+
+    private void StartRequestedSave()
+    {
+        if (!_backgroundRequested || _background.IsStarted)
         {
             return;
         }
 
-        _nextAutosave = unscaledTime + AutosaveSeconds;
+        _backgroundRequested = false;
         if (_unsaved.Count == 0 || _leaveFileAlone)
         {
             return;
@@ -152,7 +176,7 @@ public sealed class PrefsSystem : IDisposable
 
         _saving.UnionWith(_unsaved);
         _unsaved.Clear();
-        _autosave.Start(_values);
+        _background.Start(_values);
     }
 
     private void ReportFailure(Exception ex) =>

@@ -66,18 +66,18 @@ public sealed class PrefsSystemTests : StoreTest
         Assert.False(File.Exists(StorePath));
 
         host.StepSeconds(1f);
-        host.Runtime.Prefs.FinishAutosave();
+        host.Runtime.Prefs.WaitForSave();
         Assert.Equal(7, ReadBack().GetInt("Coins"));
 
         var savedAt = File.GetLastWriteTimeUtc(StorePath);
         GamePrefs.SetInt("Coins", 7);
         host.StepSeconds(11f);
-        host.Runtime.Prefs.FinishAutosave();
+        host.Runtime.Prefs.WaitForSave();
         Assert.Equal(savedAt, File.GetLastWriteTimeUtc(StorePath));
 
         GamePrefs.SetInt("Coins", 8);
         host.StepSeconds(5f);
-        host.Runtime.Prefs.FinishAutosave();
+        host.Runtime.Prefs.WaitForSave();
         Assert.Equal(8, ReadBack().GetInt("Coins"));
     }
 
@@ -91,14 +91,32 @@ public sealed class PrefsSystemTests : StoreTest
 
         // The frame that started the autosave has ended; the write may still be under way.
         GamePrefs.SetInt("Coins", 8);
-        host.Runtime.Prefs.FinishAutosave();
+        host.Runtime.Prefs.WaitForSave();
         Assert.Equal(7, ReadBack().GetInt("Coins"));
         Assert.Equal(["Coins"], host.Runtime.Prefs.UnsavedKeys);
 
         host.StepSeconds(5f);
-        host.Runtime.Prefs.FinishAutosave();
+        host.Runtime.Prefs.WaitForSave();
         Assert.Equal(8, ReadBack().GetInt("Coins"));
         Assert.Empty(host.Runtime.Prefs.UnsavedKeys);
+    }
+
+    [Fact]
+    public void A_background_save_asked_for_while_one_is_under_way_follows_it_with_the_newer_values()
+    {
+        using var host = Start();
+        var prefs = host.Runtime.Prefs;
+        GamePrefs.SetInt("Coins", 1);
+        prefs.SaveInBackground();
+        GamePrefs.SetInt("Coins", 2);
+        prefs.SaveInBackground();
+
+        host.StepUntil(() =>
+        {
+            prefs.WaitForSave();
+            return ReadBack().GetInt("Coins") == 2;
+        }, 3, "the second background save");
+        Assert.Empty(prefs.UnsavedKeys);
     }
 
     public static TheoryData<string, Action<HeadlessHost>> SaveMoments => new()
@@ -140,7 +158,7 @@ public sealed class PrefsSystemTests : StoreTest
 
         Directory.Delete(StorePath);
         host.StepSeconds(1f);
-        host.Runtime.Prefs.FinishAutosave();
+        host.Runtime.Prefs.WaitForSave();
         Assert.Single(host.Logs.Messages(LogLevel.Error));
         Assert.Equal(99, ReadBack().GetInt("Coins"));
         Assert.Empty(host.Runtime.Prefs.UnsavedKeys);
