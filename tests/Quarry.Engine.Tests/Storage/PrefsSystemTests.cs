@@ -66,8 +66,7 @@ public sealed class PrefsSystemTests : StoreTest
         Assert.False(File.Exists(StorePath));
 
         host.StepSeconds(1f);
-        host.Runtime.Prefs.WaitForSave();
-        Assert.Equal(7, ReadBack().GetInt("Coins"));
+        Assert.Equal(7, SavedCoins(host));
 
         var savedAt = File.GetLastWriteTimeUtc(StorePath);
         GamePrefs.SetInt("Coins", 7);
@@ -77,8 +76,7 @@ public sealed class PrefsSystemTests : StoreTest
 
         GamePrefs.SetInt("Coins", 8);
         host.StepSeconds(5f);
-        host.Runtime.Prefs.WaitForSave();
-        Assert.Equal(8, ReadBack().GetInt("Coins"));
+        Assert.Equal(8, SavedCoins(host));
     }
 
     [Fact]
@@ -91,13 +89,11 @@ public sealed class PrefsSystemTests : StoreTest
 
         // The frame that started the autosave has ended; the write may still be under way.
         GamePrefs.SetInt("Coins", 8);
-        host.Runtime.Prefs.WaitForSave();
-        Assert.Equal(7, ReadBack().GetInt("Coins"));
+        Assert.Equal(7, SavedCoins(host));
         Assert.Equal(["Coins"], host.Runtime.Prefs.UnsavedKeys);
 
         host.StepSeconds(5f);
-        host.Runtime.Prefs.WaitForSave();
-        Assert.Equal(8, ReadBack().GetInt("Coins"));
+        Assert.Equal(8, SavedCoins(host));
         Assert.Empty(host.Runtime.Prefs.UnsavedKeys);
     }
 
@@ -162,5 +158,12 @@ public sealed class PrefsSystemTests : StoreTest
         Assert.Single(host.Logs.Messages(LogLevel.Error));
         Assert.Equal(99, ReadBack().GetInt("Coins"));
         Assert.Empty(host.Runtime.Prefs.UnsavedKeys);
+    }
+
+    /// <summary>The coins in the file once a background save under way has ended.</summary>
+    private int SavedCoins(HeadlessHost host)
+    {
+        host.Runtime.Prefs.WaitForSave();
+        return ReadBack().GetInt("Coins");
     }
 }
