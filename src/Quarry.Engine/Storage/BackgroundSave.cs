@@ -1,8 +1,8 @@
 namespace Quarry.Engine.Storage;
 
 /// <summary>
-/// One save of the store written by a pool thread, so an autosave does not hold the frame up while the file
-/// system flushes the transaction. The values are copied when the save starts (into a list kept from save
+/// One save of the store written by a pool thread, so an autosave or a save asked for in the background does not
+/// hold the frame up while the file system flushes the transaction. The values are copied when the save starts (into a list kept from save
 /// to save), so the store may change meanwhile; the file gets that copy whole or, if the process dies during
 /// the write, keeps the previous save (the write is one SQLite transaction, as a save on the main thread).
 /// </summary>

@@ -42,8 +42,10 @@ public sealed class PrefsSystem : IDisposable
 
     public string FilePath { get; }
 
-    /// <summary>The keys set or deleted since the last save that reached the file (all of them while the file is left alone).</summary>
-    /// <summary>The keys whose changes are not in the file; a background save under way is waited for first.</summary>
+    /// <summary>
+    /// The keys set or deleted since the last save that reached the file (all of them while the file is left alone);
+    /// a background save under way is waited for first.
+    /// </summary>
     public IReadOnlyCollection<string> UnsavedKeys
     {
         get
@@ -140,11 +142,16 @@ public sealed class PrefsSystem : IDisposable
         _saving.Clear();
     }
 
+    /// <summary>Saves what changed; the store keeps no file open between saves.</summary>
     public void Dispose() => Save();
 
     /// <summary>The faults of the file itself, after which the values stay in memory for the next save.</summary>
     internal static bool IsFileFault(Exception ex) => ex is SqliteException or IOException or UnauthorizedAccessException;
 
+    /// <summary>
+    /// End-of-frame hook: takes the outcome of a background save that has ended, asks for one every few seconds of
+    /// unscaled time, and starts the one asked for once none is under way (a failed save waits for the next turn).
+    /// </summary>
     internal void Tick(double unscaledTime)
     {
         if (_background.IsStarted && !_background.IsRunning)
