@@ -87,7 +87,7 @@ public sealed class Animator : Behaviour
         }
 
         _stateTime += delta;
-        var transition = FindTransition(_controller!.AnyStateTransitions, anyState: true) ?? FindTransition(_state.Transitions, anyState: false);
+        var transition = FindTransition(_controller!.AnyStateTransitionList, anyState: true) ?? FindTransition(_state.TransitionList, anyState: false);
         if (transition is not null)
         {
             _parameters!.ConsumeTriggers(transition);
@@ -98,7 +98,7 @@ public sealed class Animator : Behaviour
         ApplyState();
     }
 
-    private AnimatorTransition? FindTransition(IReadOnlyList<AnimatorTransition> transitions, bool anyState)
+    private AnimatorTransition? FindTransition(List<AnimatorTransition> transitions, bool anyState)
     {
         for (var i = 0; i < transitions.Count; i++)
         {

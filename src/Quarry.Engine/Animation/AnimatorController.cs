@@ -15,13 +15,16 @@ public sealed class AnimatorController
     private readonly List<AnimatorState> _states = [];
     private readonly List<AnimatorTransition> _anyStateTransitions = [];
     private readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
-    private readonly List<(AnimatorParameterType Type, float Default)> _parameters = [];
+    private readonly List<(string Name, AnimatorParameterType Type, float Default)> _parameters = [];
 
     public AnimatorState? DefaultState => _states.Count > 0 ? _states[0] : null;
 
     public IReadOnlyList<AnimatorState> States => _states;
 
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyStateTransitions;
+
+    /// <summary>The any-state transitions as the animator's step reads them.</summary>
+    internal List<AnimatorTransition> AnyStateTransitionList => _anyStateTransitions;
 
     internal int ParameterCount => _parameters.Count;
 
@@ -32,7 +35,7 @@ public sealed class AnimatorController
             throw new ArgumentException($"The animator parameter \"{name}\" is already defined", nameof(name));
         }
 
-        _parameters.Add((type, type == AnimatorParameterType.Trigger ? 0f : defaultValue));
+        _parameters.Add((name, type, type == AnimatorParameterType.Trigger ? 0f : defaultValue));
         return this;
     }
 
@@ -71,6 +74,17 @@ public sealed class AnimatorController
 
     internal bool TryGetParameter(string name, out int index, out AnimatorParameterType type)
     {
+        // Callers pass the very strings they declared the parameters with, so a look at the references (a handful)
+        // finds them without hashing; any other equal string is found by name.
+        for (index = 0; index < _parameters.Count; index++)
+        {
+            if (ReferenceEquals(_parameters[index].Name, name))
+            {
+                type = _parameters[index].Type;
+                return true;
+            }
+        }
+
         if (_parameterIndex.TryGetValue(name, out index))
         {
             type = _parameters[index].Type;

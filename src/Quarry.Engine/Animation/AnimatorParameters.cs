@@ -42,13 +42,22 @@ internal sealed class AnimatorParameters
     /// <summary>True when every condition of the transition holds; a condition on an undeclared parameter never does.</summary>
     public bool Satisfy(AnimatorTransition transition)
     {
-        var conditions = transition.Conditions;
+        var conditions = transition.ConditionList;
+        if (conditions.Count == 0)
+        {
+            return true;
+        }
+
+        if (_controller is null)
+        {
+            return false;
+        }
+
+        var indices = transition.ParameterIndices(_controller);
         for (var i = 0; i < conditions.Count; i++)
         {
-            var condition = conditions[i];
-            if (_controller is null
-                || !_controller.TryGetParameter(condition.Parameter, out var index, out _)
-                || !condition.Holds(_values[index]))
+            var index = indices[i];
+            if (index < 0 || !conditions[i].Holds(_values[index]))
             {
                 return false;
             }

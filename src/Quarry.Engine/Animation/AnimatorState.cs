@@ -29,6 +29,9 @@ public sealed class AnimatorState
 
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
+    /// <summary>The transitions as the animator's step reads them.</summary>
+    internal List<AnimatorTransition> TransitionList => _transitions;
+
     public AnimatorTransition AddTransition(AnimatorState destination)
     {
         var transition = new AnimatorTransition(destination);

@@ -249,7 +249,7 @@ public sealed class GameObject : EngineObject
 
     internal Component ComponentAt(int index) => _components[index];
 
-    internal IReadOnlyList<Component> Components => _components;
+    internal List<Component> Components => _components;
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 

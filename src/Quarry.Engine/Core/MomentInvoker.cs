@@ -11,6 +11,12 @@ internal static class MomentInvoker
     public static void Invoke(Behaviour behaviour, Moment moment)
     {
         using var scope = new BehaviourContextScope(behaviour);
+        Call(behaviour, moment);
+    }
+
+    /// <summary>Calls one moment in whatever context is current: the caller has entered the behaviour's.</summary>
+    public static void Call(Behaviour behaviour, Moment moment)
+    {
         try
         {
             switch (moment)

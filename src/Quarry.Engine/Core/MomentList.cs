@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarry.Engine.Core;
 
 /// <summary>
@@ -29,15 +31,20 @@ internal sealed class MomentList
     }
 
     /// <summary>Calls the moment on every behaviour of the list (only the started ones when <paramref name="startedOnly"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run(Moment moment, bool startedOnly)
     {
         var count = _items.Count;
-        for (var i = 0; i < count; i++)
+        using (var scope = BehaviourContextScope.Remember())
         {
-            var behaviour = _items[i];
-            if (behaviour is not null && (behaviour.IsStarted || !startedOnly))
+            for (var i = 0; i < count; i++)
             {
-                MomentInvoker.Invoke(behaviour, moment);
+                var behaviour = _items[i];
+                if (behaviour is not null && (behaviour.IsStarted || !startedOnly))
+                {
+                    scope.Enter(behaviour);
+                    MomentInvoker.Call(behaviour, moment);
+                }
             }
         }
 

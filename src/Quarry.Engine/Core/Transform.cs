@@ -5,7 +5,8 @@ namespace Quarry.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent, and the ordered list of its
-/// children. World values are cached and recomputed only after a change up the chain.
+/// children. World values are cached and recomputed only after a change up the chain; writing the value a
+/// local property already holds changes nothing, so it marks nothing for recomputation.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -26,8 +27,6 @@ public sealed class Transform : Component
     public Transform? Parent { get; private set; }
 
     /// <summary>Changes whenever any object gains, loses or reorders its children; caches of hierarchy order compare it.</summary>
-    internal static int HierarchyVersion { get; private set; }
-
     public Transform Root
     {
         get
@@ -49,6 +48,11 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
+            if (value == _localPosition)
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -59,7 +63,13 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (rotation == _localRotation)
+            {
+                return;
+            }
+
+            _localRotation = rotation;
             MarkDirty();
         }
     }
@@ -69,6 +79,11 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (value == _localScale)
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
         }
@@ -152,7 +167,7 @@ public sealed class Transform : Component
 
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
-        HierarchyVersion++;
+        ChildrenChanged(Parent);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -220,6 +235,7 @@ public sealed class Transform : Component
         var worldRotation = Rotation;
         var worldScale = LossyScale;
         var previousScene = go.Scene;
+        var previousParent = Parent;
 
         if (Parent is null)
         {
@@ -240,7 +256,8 @@ public sealed class Transform : Component
             parent._children.Add(this);
         }
 
-        HierarchyVersion++;
+        ChildrenChanged(previousParent);
+        ChildrenChanged(parent);
 
         if (worldPositionStays)
         {
@@ -296,7 +313,7 @@ public sealed class Transform : Component
     internal void DetachFromParentForDestruction()
     {
         Parent?._children.Remove(this);
-        HierarchyVersion++;
+        ChildrenChanged(Parent);
     }
 
     internal void SetLocalUnchecked(Vector3 position, Quaternion rotation, Vector3 scale)
@@ -305,6 +322,15 @@ public sealed class Transform : Component
         _localRotation = rotation;
         _localScale = scale;
         MarkDirty();
+    }
+
+    /// <summary>The UI collects its graphics in hierarchy order again only when the change is under one of its canvases.</summary>
+    private static void ChildrenChanged(Transform? parent)
+    {
+        if (parent is not null && EngineRuntime.HasCurrent)
+        {
+            EngineRuntime.Current.Ui.ChildrenChanged(parent);
+        }
     }
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>

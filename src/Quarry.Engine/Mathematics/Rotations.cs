@@ -11,8 +11,19 @@ public static class Rotations
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
-    public static Quaternion Euler(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(y * Deg2Rad, x * Deg2Rad, z * Deg2Rad);
+    public static Quaternion Euler(float x, float y, float z)
+    {
+        // Yaw about Y, pitch about X, roll about Z, as Quaternion.CreateFromYawPitchRoll, with scalar sines (a
+        // zero angle needs none): the vectorised library form is slow until the JIT has optimised it.
+        var (sp, cp) = HalfSinCos(x);
+        var (sy, cy) = HalfSinCos(y);
+        var (sr, cr) = HalfSinCos(z);
+        return new Quaternion(
+            (cy * sp * cr) + (sy * cp * sr),
+            (sy * cp * cr) - (cy * sp * sr),
+            (cy * cp * sr) - (sy * sp * cr),
+            (cy * cp * cr) + (sy * sp * sr));
+    }
 
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
@@ -55,6 +66,8 @@ public static class Rotations
 
     /// <summary>Rotates a vector by a rotation.</summary>
     public static Vector3 Rotate(Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);
+
+    private static (float Sin, float Cos) HalfSinCos(float degrees) => degrees == 0f ? (0f, 1f) : MathF.SinCos(degrees * Deg2Rad * 0.5f);
 
     private static float Wrap(float degrees)
     {

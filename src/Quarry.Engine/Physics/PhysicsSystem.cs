@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Quarry.Engine.Core;
 using Quarry.Engine.Rendering;
 
 namespace Quarry.Engine.Physics;
@@ -129,6 +131,7 @@ public sealed class PhysicsSystem
     }
 
     /// <summary>New bounds, then an insertion sort on their lowest X: nearly sorted from frame to frame, so close to linear.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RefreshAndSort()
     {
         var entries = _entries;
@@ -147,6 +150,7 @@ public sealed class PhysicsSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sweep()
     {
         var entries = _entries;
@@ -175,19 +179,21 @@ public sealed class PhysicsSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Dispatch()
     {
+        using var scope = BehaviourContextScope.Remember();
         foreach (var pair in _previousPairs)
         {
             if (!_pairKeys.Contains(pair.Key))
             {
-                TriggerMessages.Send(pair, TriggerMessages.Kind.Exit);
+                TriggerMessages.Send(pair, TriggerMessages.Kind.Exit, scope);
             }
         }
 
         foreach (var pair in _pairs)
         {
-            TriggerMessages.Send(pair, _previousKeys.Contains(pair.Key) ? TriggerMessages.Kind.Stay : TriggerMessages.Kind.Enter);
+            TriggerMessages.Send(pair, _previousKeys.Contains(pair.Key) ? TriggerMessages.Kind.Stay : TriggerMessages.Kind.Enter, scope);
         }
     }
 }

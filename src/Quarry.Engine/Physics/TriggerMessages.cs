@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
 using Quarry.Engine.Core;
 
 namespace Quarry.Engine.Physics;
 
-/// <summary>Delivers a trigger moment of a pair to the live behaviours of both objects; each receives the other collider.</summary>
+/// <summary>
+/// Delivers a trigger moment of a pair to the live behaviours of both objects; each receives the other collider,
+/// with its own synchronization context entered in the caller's scope (one scope for a whole step's pairs).
+/// </summary>
 internal static class TriggerMessages
 {
     public enum Kind
@@ -12,13 +16,14 @@ internal static class TriggerMessages
         Exit,
     }
 
-    public static void Send(in ColliderPair pair, Kind kind)
+    public static void Send(in ColliderPair pair, Kind kind, in BehaviourContextScope scope)
     {
-        SendTo(pair.A.GameObject, pair.B, kind);
-        SendTo(pair.B.GameObject, pair.A, kind);
+        SendTo(pair.A.GameObject, pair.B, kind, scope);
+        SendTo(pair.B.GameObject, pair.A, kind, scope);
     }
 
-    private static void SendTo(GameObject target, Collider other, Kind kind)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void SendTo(GameObject target, Collider other, Kind kind, in BehaviourContextScope scope)
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
@@ -28,7 +33,7 @@ internal static class TriggerMessages
                 continue;
             }
 
-            using var scope = new BehaviourContextScope(behaviour);
+            scope.Enter(behaviour);
             try
             {
                 switch (kind)

@@ -47,7 +47,7 @@ internal static class PreferenceFile
     }
 
     /// <summary>Replaces the file's entries with <paramref name="values"/> in one transaction.</summary>
-    public static void Write(string path, IReadOnlyDictionary<string, PreferenceValue> values)
+    public static void Write(string path, IEnumerable<KeyValuePair<string, PreferenceValue>> values)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var connection = Open(path, SqliteOpenMode.ReadWriteCreate);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quarry.Engine.Core;
 using Quarry.Engine.Input;
 
@@ -17,7 +18,6 @@ public sealed class UiSystem
     private readonly PointerDispatcher _pointers = new();
     private long _nextCanvasSequence;
     private bool _orderDirty;
-    private int _seenHierarchyVersion = -1;
     private float _dragThreshold = 10f;
 
     /// <summary>The enabled canvases, bottom first: increasing sort order, ties in the order they were enabled.</summary>
@@ -107,13 +107,12 @@ public sealed class UiSystem
 
     internal void EnsureOrder()
     {
-        if (!_orderDirty && _seenHierarchyVersion == Transform.HierarchyVersion)
+        if (!_orderDirty)
         {
             return;
         }
 
         _orderDirty = false;
-        _seenHierarchyVersion = Transform.HierarchyVersion;
         SortCanvases();
         foreach (var canvas in _canvases)
         {
@@ -122,6 +121,26 @@ public sealed class UiSystem
     }
 
     internal void MarkOrderDirty() => _orderDirty = true;
+
+    /// <summary>
+    /// The children of <paramref name="parent"/> changed (added, removed or reordered): when that is under an
+    /// enabled canvas, the canvases collect their graphics again before the next use. Changes in the world
+    /// outside every canvas (items made and destroyed all the time) leave the collected lists alone.
+    /// </summary>
+    internal void ChildrenChanged(Transform parent)
+    {
+        for (var t = parent; t is not null; t = t.Parent)
+        {
+            foreach (var canvas in _canvases)
+            {
+                if (canvas.Transform == t)
+                {
+                    _orderDirty = true;
+                    return;
+                }
+            }
+        }
+    }
 
     internal void AddCanvas(Canvas canvas)
     {
@@ -153,6 +172,7 @@ public sealed class UiSystem
     }
 
     /// <summary>Walks the canvases from the top down to the first modal one; returns the topmost hit, adding every hit to the list when there is one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Graphic? Hits(Vector2 screenPoint, List<Graphic>? hits)
     {
         EnsureOrder();

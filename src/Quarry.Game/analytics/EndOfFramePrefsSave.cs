@@ -5,7 +5,8 @@ namespace OrvUL.Utils;
 
 /// <summary>
 /// Saves asked for while a frame runs become one store commit at the end of that frame, so a burst of
-/// analytics sends writes the store once.
+/// analytics sends writes the store once; the commit is a background save, so the frame does not wait for the
+/// file system.
 /// </summary>
 internal static class EndOfFramePrefsSave
 {
@@ -43,7 +44,7 @@ internal static class EndOfFramePrefsSave
             }
 
             IsRequested = false;
-            runtime.Prefs.Save();
+            runtime.Prefs.SaveInBackground();
         }
     }
 }

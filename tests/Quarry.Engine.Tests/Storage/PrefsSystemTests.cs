@@ -66,16 +66,53 @@ public sealed class PrefsSystemTests : StoreTest
         Assert.False(File.Exists(StorePath));
 
         host.StepSeconds(1f);
-        Assert.Equal(7, ReadBack().GetInt("Coins"));
+        Assert.Equal(7, SavedCoins(host));
 
         var savedAt = File.GetLastWriteTimeUtc(StorePath);
         GamePrefs.SetInt("Coins", 7);
         host.StepSeconds(11f);
+        host.Runtime.Prefs.WaitForSave();
         Assert.Equal(savedAt, File.GetLastWriteTimeUtc(StorePath));
 
         GamePrefs.SetInt("Coins", 8);
         host.StepSeconds(5f);
-        Assert.Equal(8, ReadBack().GetInt("Coins"));
+        Assert.Equal(8, SavedCoins(host));
+    }
+
+    [Fact]
+    public void An_autosave_writes_the_values_of_its_frame_and_a_change_made_while_it_runs_waits_for_the_next_save()
+    {
+        using var host = Start();
+        host.Runtime.Time.TimeScale = 0;
+        GamePrefs.SetInt("Coins", 7);
+        host.StepSeconds(5f);
+
+        // The frame that started the autosave has ended; the write may still be under way.
+        GamePrefs.SetInt("Coins", 8);
+        Assert.Equal(7, SavedCoins(host));
+        Assert.Equal(["Coins"], host.Runtime.Prefs.UnsavedKeys);
+
+        host.StepSeconds(5f);
+        Assert.Equal(8, SavedCoins(host));
+        Assert.Empty(host.Runtime.Prefs.UnsavedKeys);
+    }
+
+    [Fact]
+    public void A_background_save_asked_for_while_one_is_under_way_follows_it_with_the_newer_values()
+    {
+        using var host = Start();
+        var prefs = host.Runtime.Prefs;
+        GamePrefs.SetInt("Coins", 1);
+        prefs.SaveInBackground();
+        GamePrefs.SetInt("Coins", 2);
+        prefs.SaveInBackground();
+
+        host.StepUntil(() =>
+        {
+            prefs.WaitForSave();
+            return ReadBack().GetInt("Coins") == 2;
+        }, 3, "the second background save");
+        Assert.Empty(prefs.UnsavedKeys);
     }
 
     public static TheoryData<string, Action<HeadlessHost>> SaveMoments => new()
@@ -117,8 +154,16 @@ public sealed class PrefsSystemTests : StoreTest
 
         Directory.Delete(StorePath);
         host.StepSeconds(1f);
+        host.Runtime.Prefs.WaitForSave();
         Assert.Single(host.Logs.Messages(LogLevel.Error));
         Assert.Equal(99, ReadBack().GetInt("Coins"));
         Assert.Empty(host.Runtime.Prefs.UnsavedKeys);
+    }
+
+    /// <summary>The coins in the file once a background save under way has ended.</summary>
+    private int SavedCoins(HeadlessHost host)
+    {
+        host.Runtime.Prefs.WaitForSave();
+        return ReadBack().GetInt("Coins");
     }
 }

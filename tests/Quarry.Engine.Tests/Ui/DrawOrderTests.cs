@@ -46,4 +46,28 @@ public sealed class DrawOrderTests : UiTest
 
         Assert.Equal<Graphic>([keep], canvas.Graphics);
     }
+
+    [Fact]
+    public void Graphics_moved_into_out_of_and_within_a_canvas_from_deep_below_change_its_list_while_world_changes_do_not()
+    {
+        var canvas = CreateCanvas();
+        var panel = CreateImage(canvas, "Panel", 0, 0, 10, 10);
+        var deep = new GameObject("Deep", new GameObject("Row", panel.Transform).Transform);
+        var world = new GameObject("World");
+        var badge = CreateImage(canvas, "Badge", 0, 0, 10, 10);
+        badge.Transform.SetParent(world.Transform, false);
+        Assert.Equal<Graphic>([panel], canvas.Graphics);
+
+        new GameObject("Item", world.Transform).Transform.SetParent(null);
+        badge.Transform.SetParent(deep.Transform, false);
+        Assert.Equal<Graphic>([panel, badge], canvas.Graphics);
+
+        var icon = CreateImage(canvas, "Icon", 0, 0, 10, 10);
+        icon.Transform.SetParent(deep.Transform, false);
+        icon.Transform.SetAsFirstSibling();
+        Assert.Equal<Graphic>([panel, icon, badge], canvas.Graphics);
+
+        badge.Transform.SetParent(world.Transform, false);
+        Assert.Equal<Graphic>([panel, icon], canvas.Graphics);
+    }
 }

@@ -7,8 +7,12 @@ namespace Quarry.Game.Tests.Support;
 /// <summary>What the preference store file holds right now, read past the running store.</summary>
 public static class StoreOnDisk
 {
-    /// <summary>The text saved under <paramref name="key"/>, or none when the file or the key is not there.</summary>
-    public static string? Text(HeadlessHost host, string key) => Text(host.Runtime.Options.DataDirectory, key);
+    /// <summary>The text saved under <paramref name="key"/> once a background save under way has ended, or none when the file or the key is not there.</summary>
+    public static string? Text(HeadlessHost host, string key)
+    {
+        host.Runtime.Prefs.WaitForSave();
+        return Text(host.Runtime.Options.DataDirectory, key);
+    }
 
     public static bool Has(HeadlessHost host, string key) => Text(host, key) is not null;
 

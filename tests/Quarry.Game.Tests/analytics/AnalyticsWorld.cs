@@ -53,8 +53,12 @@ public sealed class AnalyticsWorld : IDisposable
         return manager;
     }
 
-    /// <summary>The text saved on disk under <paramref name="key"/>, or none.</summary>
-    public string? OnDisk(string key) => Quarry.Game.Tests.Support.StoreOnDisk.Text(Folder, key);
+    /// <summary>The text saved on disk under <paramref name="key"/> once a background save under way has ended, or none.</summary>
+    public string? OnDisk(string key)
+    {
+        Host.Runtime.Prefs.WaitForSave();
+        return Quarry.Game.Tests.Support.StoreOnDisk.Text(Folder, key);
+    }
 
     public void Dispose()
     {
