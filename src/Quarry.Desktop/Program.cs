@@ -8,6 +8,6 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.Mark("main");
-        return new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, Console.Out, Console.Error), Console.Out, Console.Error);
+        return new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, ConsoleWriter.Output, ConsoleWriter.Error), ConsoleWriter.Output, ConsoleWriter.Error);
     }
 }

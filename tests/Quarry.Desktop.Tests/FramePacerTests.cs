@@ -82,4 +82,46 @@ public sealed class FramePacerTests
         Assert.True(sleeps.Count >= 16, $"{sleeps.Count} sleeps");
         Assert.All(sleeps, s => Assert.InRange(s, 0, FramePacer.PollInterval));
     }
+
+    [Fact]
+    public void AHurriedFrameStartsAtOnceAndTheFramesAfterItArePacedFromThere()
+    {
+        var clock = new FakeClock(0);
+        var pacer = new FramePacer(() => clock.Now, clock.Sleep);
+        pacer.Start();
+        pacer.NextDelta();
+        pacer.EndFrame(60, hurry: false, () => { });
+        pacer.NextDelta();
+
+        clock.Now += 0.003; // a frame that queued a scene change
+        var end = clock.Now;
+        pacer.EndFrame(60, hurry: true, () => throw new InvalidOperationException("a hurried frame does not wait"));
+        Assert.Equal(end, clock.Now);
+        Assert.Equal(0.003f, pacer.NextDelta(), 1e-6f);
+
+        clock.Now += 0.005; // the changed scene's frame
+        pacer.EndFrame(60, hurry: false, () => { });
+        Assert.Equal(end + (1.0 / 60), clock.Now, 1e-9);
+        Assert.Equal(1f / 60, pacer.NextDelta(), 1e-6f);
+    }
+
+    [Fact]
+    public void OnlyAFewFramesInARowAreHurriedThenOneWaitsForItsSlot()
+    {
+        var clock = new FakeClock(0);
+        var pacer = new FramePacer(() => clock.Now, clock.Sleep);
+        pacer.Start();
+        pacer.EndFrame(60, hurry: false, () => { });
+        var waits = new List<bool>();
+        for (var i = 0; i < (2 * FramePacer.MaxHurriedInARow) + 2; i++)
+        {
+            clock.Now += 0.001;
+            var before = clock.Now;
+            pacer.EndFrame(60, hurry: true, () => { });
+            waits.Add(clock.Now > before);
+        }
+
+        bool[] oneRound = [.. Enumerable.Repeat(false, FramePacer.MaxHurriedInARow), true];
+        Assert.Equal([.. oneRound, .. oneRound], waits);
+    }
 }

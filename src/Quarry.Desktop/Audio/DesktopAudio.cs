@@ -9,8 +9,8 @@ public static class DesktopAudio
     public const string NoDeviceWarning = "No audio device is available; the game runs without sound";
 
     /// <summary>
-    /// Starts opening the device on a worker thread, as probing for sound servers takes a while; the window
-    /// can open meanwhile (native warnings it prints during that time are muted with the device's).
+    /// Starts opening the device on a worker thread, as probing for sound servers takes a while; the game's frames
+    /// go on meanwhile (Raylib's native warnings in that time are muted with the device's).
     /// </summary>
     public static Task<bool> BeginOpen() => Task.Run(OpenDevice);
 
@@ -35,6 +35,9 @@ public static class DesktopAudio
     /// </summary>
     private static bool OpenDevice()
     {
+        // The console's error writer keeps its own copy of the error output, taken when it is made: made before the output
+        // is muted, the game's own warnings (written from the main thread meanwhile) are still seen.
+        _ = Console.Error;
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         try
         {

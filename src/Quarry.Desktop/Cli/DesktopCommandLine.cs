@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reflection;
 
 namespace Quarry.Desktop.Cli;
@@ -129,7 +128,7 @@ public sealed class DesktopCommandLine
     }
 
     private static int? ParseFrames(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1 ? frames : null;
+        WholeNumber.TryParse(text, out var frames) && frames >= 1 ? frames : null;
 
     private static DesktopOptions Read(ParsedCommandLine parsed)
     {

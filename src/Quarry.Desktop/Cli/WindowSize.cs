@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quarry.Desktop.Cli;
 
 /// <summary>A window size in pixels, written "WIDTHxHEIGHT" on the command line.</summary>
@@ -14,8 +12,8 @@ public readonly record struct WindowSize(int Width, int Height)
         size = default;
         var parts = text.Trim().Split('x', 'X');
         if (parts.Length != 2
-            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || !WholeNumber.TryParse(parts[0], out var width)
+            || !WholeNumber.TryParse(parts[1], out var height)
             || width is < 1 or > MaxSide
             || height is < 1 or > MaxSide)
         {

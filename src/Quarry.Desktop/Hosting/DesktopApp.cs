@@ -30,7 +30,6 @@ public static class DesktopApp
             Log.MinimumLevel = LogLevel.Warning;
         }
 
-        StartupWarmup.Begin(typeof(DesktopApp).Assembly);
         var scenes = DesktopScenes.Create();
         var start = options.Scene ?? DesktopScenes.DefaultStartScene(scenes);
         if (!scenes.Contains(start))
@@ -39,25 +38,15 @@ public static class DesktopApp
             return ExitCodes.UsageError;
         }
 
-        using var dataLock = StartChecks.TryPass(options, out var problem, out var exitCode);
-        if (dataLock is null)
-        {
-            error.WriteLine(problem);
-            return exitCode;
-        }
-
         var content = ContentLocator.Find();
-        var startSettings = StartSettings.BeginRead(content);
         if (options.Headless)
         {
-            return RunHeadless(options, scenes, start, content, startSettings, output, error);
+            return RunHeadless(options, scenes, start, content, output, error);
         }
 
-        StartupJitProfile.Start(options.DataDirectory, start);
-
-        // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
-        // player's data (and removed there by the host, which saves its own), never next to the binaries.
-        Directory.SetCurrentDirectory(options.DataDirectory);
+        // The checks and the lock run on a worker while the host is made and the window's libraries load; the rest of the
+        // work that needs no window (the settings, the signals, the warm-up) runs there while the window opens.
+        using var preparation = new StartPreparation(options, start, content);
         using var host = new DesktopHost(
             new DesktopHostOptions
             {
@@ -67,16 +56,27 @@ public static class DesktopApp
                 Window = options.Window,
                 Fullscreen = options.Fullscreen,
                 UseAudioDevice = true,
-                FirstFrameReport = FirstFrameMarker.IsRequested() ? Console.Out : null,
+                FirstFrameReport = FirstFrameMarker.IsRequested() ? output : null,
                 ConfigureServices = services =>
                 {
-                    startSettings.RegisterWith(services);
-                    DesktopServices.Register(services, options.DataDirectory, startSettings.Settings);
+                    preparation.Settings.RegisterWith(services);
+                    DesktopServices.Register(services, options.DataDirectory, preparation.Settings.Settings);
                 },
             },
             options.Autoplay ? new AutoplayInput(new RaylibInput(), new AutoPlayer()) : new RaylibInput());
-        using var signals = new ShutdownSignals(host.RequestStop);
-        if (!TryOpen(host, startSettings, error, out exitCode))
+        preparation.Start(host.RequestStop);
+        DesktopHost.LoadWindowLibrary();
+        if (!preparation.TryWaitForChecks(out var problem, out var exitCode))
+        {
+            error.WriteLine(problem);
+            return exitCode;
+        }
+
+        // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
+        // player's data (and removed there by the host, which saves its own), never next to the binaries.
+        Directory.SetCurrentDirectory(options.DataDirectory);
+        preparation.WindowOpening();
+        if (!TryOpen(host, preparation, error, out exitCode))
         {
             return exitCode;
         }
@@ -101,9 +101,18 @@ public static class DesktopApp
     }
 
     /// <summary>The game without a window (<see cref="HeadlessGame"/>), once the settings are usable; stopped by the same signals as the window.</summary>
-    private static int RunHeadless(DesktopOptions options, SceneCatalog scenes, string start, string content, StartSettings startSettings, TextWriter output, TextWriter error)
+    private static int RunHeadless(DesktopOptions options, SceneCatalog scenes, string start, string content, TextWriter output, TextWriter error)
     {
-        if (!startSettings.TryWait(out var problem))
+        StartupWarmup.Begin();
+        using var dataLock = StartChecks.TryPass(options, out var problem, out var exitCode);
+        if (dataLock is null)
+        {
+            error.WriteLine(problem);
+            return exitCode;
+        }
+
+        var startSettings = StartSettings.BeginRead(content);
+        if (!startSettings.TryWait(out problem))
         {
             error.WriteLine(problem);
             return ExitCodes.BadSettings;
@@ -131,7 +140,7 @@ public static class DesktopApp
     /// Opens the window while the settings are read; an unusable settings file is reported before a missing
     /// display, as it was when the files were read first, and closes a window that did open.
     /// </summary>
-    private static bool TryOpen(DesktopHost host, StartSettings settings, TextWriter error, out int exitCode)
+    private static bool TryOpen(DesktopHost host, StartPreparation preparation, TextWriter error, out int exitCode)
     {
         string problem;
         try
@@ -149,7 +158,7 @@ public static class DesktopApp
             return false;
         }
 
-        var settingsUsable = settings.TryWait(out var settingsProblem);
+        var settingsUsable = preparation.Settings.TryWait(out var settingsProblem);
         error.WriteLine(settingsUsable ? problem : settingsProblem);
         exitCode = settingsUsable ? ExitCodes.NoDisplay : ExitCodes.BadSettings;
         return false;

@@ -4,6 +4,7 @@ using Quarry.Desktop.Rendering;
 using Quarry.Desktop.Ui;
 using Quarry.Engine;
 using Quarry.Engine.App;
+using Quarry.Engine.Audio;
 using Quarry.Engine.Services;
 using Raylib_cs;
 
@@ -24,7 +25,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopHostOptions _options;
     private readonly IInputFeed _input;
     private WorldRenderer? _renderer;
-    private RaylibAudioBackend? _audio;
+    private DeferredAudioBackend? _audio;
     private ScreenshotKey? _screenshotKey;
     private EngineRuntime? _runtime;
     private readonly FullScreenSwitch _fullScreen = new();
@@ -49,6 +50,12 @@ public sealed class DesktopHost : IDisposable
 
     public void RequestStop() => _stopRequested = true;
 
+    /// <summary>
+    /// Loads Raylib's native library and its windowing libraries, with Raylib's own messages held to warnings; <see cref="TryOpen"/>
+    /// does it when not done before, so a start can have it done while its checks run elsewhere.
+    /// </summary>
+    public static void LoadWindowLibrary() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
     /// <summary>Opens the window and starts the engine; false (with a message) when no window can be had.</summary>
     public bool TryOpen(out string error)
     {
@@ -58,11 +65,10 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        LoadWindowLibrary();
         var font = FontAtlas.LoadAsync();
         // The platform services are built while the window opens: none of them needs the window or the engine yet.
         var services = Task.Run(ConfigureServices);
-        var audio = _options.UseAudioDevice ? DesktopAudio.BeginOpen() : null;
         // Raylib stops polling altogether while the window is minimised unless told to keep running: the game then
         // could neither hear a stop request nor save, and it would miss its own return from the background.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
@@ -71,11 +77,6 @@ public sealed class DesktopHost : IDisposable
         StartupTrace.Mark("window open");
         if (!Raylib.IsWindowReady())
         {
-            if (audio?.Result == true)
-            {
-                Raylib.CloseAudioDevice();
-            }
-
             error = NoDisplayMessage;
             return false;
         }
@@ -86,12 +87,12 @@ public sealed class DesktopHost : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        _devices.Open();
         _renderer = new WorldRenderer(_options.ContentDirectory, font);
         StartupTrace.Mark("renderer made");
-        var registry = TakeServices(services, audio);
+        var registry = services.GetAwaiter().GetResult();
         StartupTrace.Mark("services registered");
-        _audio = audio is null ? null : DesktopAudio.TryOpen(audio);
+        // The sound device opens once the first frame is on the screen (a sound asked for before then waits for it).
+        _audio = _options.UseAudioDevice ? new DeferredAudioBackend(DesktopAudio.BeginOpen, () => new SilentAudioBackend(Runtime.Time)) : null;
         _screenshotKey = new ScreenshotKey(_options.DataDirectory, Directory.GetCurrentDirectory());
         _runtime = new EngineRuntime(new EngineOptions
         {
@@ -124,8 +125,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// One drawn frame, then the wait for the next one at the target rate; when <paramref name="screenshotPath"/>
-    /// is given the frame is saved there as a PNG.
+    /// One drawn frame, then the wait for the next one at the target rate (none after a frame that queued a scene
+    /// change, see <see cref="FramePacer.EndFrame"/>); when <paramref name="screenshotPath"/> is given the frame is
+    /// saved there as a PNG.
     /// </summary>
     /// <exception cref="ScreenshotFailedException">The picture at <paramref name="screenshotPath"/> could not be written.</exception>
     public void RunFrame(string? screenshotPath = null)
@@ -155,9 +157,17 @@ public sealed class DesktopHost : IDisposable
         _devices.Sample();
         _screenshotKey.AfterShow();
         ReportShownFrame(runtime.Scenes.ActiveScene?.Name);
+        if (FramesRun == 0)
+        {
+            // What the first frame does not wait for: the raw X channel for clicks shorter than a frame, and the sound device.
+            _devices.Open();
+            _audio?.BeginOpening();
+        }
 
         FramesRun++;
-        _pacer.Wait(runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate, _devices.Poll);
+        // A frame that queued a scene load or an asset release is followed at once: nothing moves on the screen while
+        // scenes change (the launch's covered frames between its fade and the game scene), so they need not wait.
+        _pacer.EndFrame(runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate, runtime.Scenes.HasQueuedWork, _devices.Poll);
     }
 
     /// <summary>Saves the preference store and tears the world down, then closes the window.</summary>
@@ -203,27 +213,6 @@ public sealed class DesktopHost : IDisposable
         var services = new ServiceRegistry().Register<IWallClock>(new SystemWallClock());
         _options.ConfigureServices?.Invoke(services);
         return services;
-    }
-
-    /// <summary>
-    /// The services, waited for before the sound device is, so a host that refuses to start here (its settings
-    /// unusable) says only why; the device is closed again then, and its muted error output restored.
-    /// </summary>
-    private static ServiceRegistry TakeServices(Task<ServiceRegistry> services, Task<bool>? audio)
-    {
-        try
-        {
-            return services.GetAwaiter().GetResult();
-        }
-        catch
-        {
-            if (audio?.Result == true)
-            {
-                Raylib.CloseAudioDevice();
-            }
-
-            throw;
-        }
     }
 
     /// <summary>

@@ -13,10 +13,14 @@ public sealed class FramePacer
     /// <summary>The longest step between two polls while waiting, in seconds.</summary>
     public const double PollInterval = 0.001;
 
+    /// <summary>The most frames in a row that <see cref="EndFrame"/> lets start at once; the next one waits for its slot.</summary>
+    public const int MaxHurriedInARow = 4;
+
     private readonly Func<double> _clock;
     private readonly Action<double> _sleep;
     private double _deadline = double.NaN;
     private double _lastSlot = double.NaN;
+    private int _hurriedInARow;
 
     /// <summary>Paces on Raylib's clock and sleep.</summary>
     public FramePacer()
@@ -47,6 +51,24 @@ public sealed class FramePacer
             poll();
             _sleep(Math.Min(remaining, PollInterval));
         }
+    }
+
+    /// <summary>
+    /// Ends a frame: when <paramref name="hurry"/> (and fewer than <see cref="MaxHurriedInARow"/> frames in a row
+    /// were hurried) the next frame starts at once, its slot now, and the frames after it are paced from there;
+    /// otherwise <see cref="Wait"/>.
+    /// </summary>
+    public void EndFrame(int framesPerSecond, bool hurry, Action poll)
+    {
+        if (hurry && _hurriedInARow < MaxHurriedInARow)
+        {
+            _hurriedInARow++;
+            _deadline = _clock();
+            return;
+        }
+
+        _hurriedInARow = 0;
+        Wait(framesPerSecond, poll);
     }
 
     /// <summary>

@@ -20,6 +20,19 @@ public sealed class StartSettings
     /// <summary>Starts reading the files in <paramref name="contentDirectory"/>.</summary>
     public static StartSettings BeginRead(string contentDirectory) => new(Task.Run(() => Read(contentDirectory)));
 
+    /// <summary>Reads the files in <paramref name="contentDirectory"/> on this thread; a fault is given where the settings are asked for, as with <see cref="BeginRead"/>.</summary>
+    public static StartSettings ReadHere(string contentDirectory)
+    {
+        try
+        {
+            return new(Task.FromResult(Read(contentDirectory)));
+        }
+        catch (Exception ex)
+        {
+            return new(Task.FromException<(BuildSettings, LevelDesign)>(ex));
+        }
+    }
+
     /// <summary>The checked build settings, once read (waits for the reading).</summary>
     /// <exception cref="StartSettingsException">Either file is not usable; the message is the line to show.</exception>
     public BuildSettings Settings => _reading.GetAwaiter().GetResult().Settings;

@@ -39,6 +39,9 @@ public sealed class SceneSystem
     /// <summary>Called by the asset store when a release of unreferenced assets is processed.</summary>
     public event Action? ReleasingUnusedAssets;
 
+    /// <summary>True while a load or a release of unused assets waits for the next frame's scene-load phase.</summary>
+    public bool HasQueuedWork => _pending.Count > 0 || _pendingReleases.Count > 0;
+
     public Scene? GetScene(string name) => _loaded.Find(s => s.Name == name);
 
     /// <summary>Searches across the loaded scenes and the scene of objects that survive loads.</summary>

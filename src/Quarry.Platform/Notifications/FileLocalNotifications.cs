@@ -19,6 +19,12 @@ public sealed class FileLocalNotifications : ILocalNotifications
 
     public string Path => _file.Path;
 
+    /// <summary>
+    /// Builds the file's JSON reading and writing ahead of the first call, which would otherwise compile it: a start
+    /// does this on a spare core. Touches no file.
+    /// </summary>
+    public static void PrepareFormat() => NotificationFile.PrepareFormat();
+
     public NotificationBook Book => _book ??= _file.Read();
 
     public void RegisterChannel(NotificationChannel channel) => Change(book => book.RegisterChannel(channel));

@@ -20,6 +20,15 @@ internal sealed class NotificationFile(string path)
 
     public string Path { get; } = path;
 
+    /// <summary>Builds the file's JSON reading and writing (metadata made and compiled on first use) by one round trip of a sample.</summary>
+    public static void PrepareFormat()
+    {
+        var sample = new Contents(
+            [new NotificationChannel(string.Empty, string.Empty, string.Empty, default, false, false, false, false, default)],
+            [new LocalNotification(string.Empty, string.Empty, string.Empty, default, 0, string.Empty, string.Empty, default)]);
+        JsonSerializer.Deserialize(JsonSerializer.SerializeToUtf8Bytes(sample, s_json.Contents), s_json.Contents);
+    }
+
     public NotificationBook Read()
     {
         if (!File.Exists(Path))

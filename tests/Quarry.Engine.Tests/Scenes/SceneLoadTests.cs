@@ -61,6 +61,23 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
+    public void Queued_work_is_told_until_the_scene_load_phase_that_does_it()
+    {
+        var scenes = _host.Runtime.Scenes;
+        Assert.False(scenes.HasQueuedWork);
+
+        scenes.LoadSceneAsync("Level");
+        Assert.True(scenes.HasQueuedWork);
+        _host.Step();
+        Assert.False(scenes.HasQueuedWork);
+
+        scenes.UnloadUnusedAssets();
+        Assert.True(scenes.HasQueuedWork);
+        _host.Step();
+        Assert.False(scenes.HasQueuedWork);
+    }
+
+    [Fact]
     public void An_unknown_scene_name_gives_an_error_naming_it()
     {
         var load = _host.Runtime.Scenes.LoadSceneAsync("Nowhere");

@@ -36,6 +36,19 @@ public sealed class FileLocalNotificationsTests : WorldTest
     }
 
     [Fact]
+    public void Preparing_the_format_ahead_touches_no_file_and_the_first_change_then_writes_the_file_as_ever()
+    {
+        var before = Directory.GetFileSystemEntries(DataDirectory);
+
+        FileLocalNotifications.PrepareFormat();
+
+        Assert.Equal(before, Directory.GetFileSystemEntries(DataDirectory));
+        var service = new FileLocalNotifications(DataDirectory);
+        service.RegisterChannel(s_channel);
+        Assert.Equal([s_channel], new FileLocalNotifications(DataDirectory).Book.Channels);
+    }
+
+    [Fact]
     public void The_log_says_what_was_scheduled_for_when()
     {
         var service = new FileLocalNotifications(DataDirectory);
