@@ -19,6 +19,9 @@ public sealed class StageSoakTests : IDisposable
     /// <summary>The smallest payment a money pile takes in one bundle (a smash).</summary>
     private const int FewestCoinsPerBundle = 10;
 
+    /// <summary>How far the stage's own objects may differ between two moments: what passes through it for a moment.</summary>
+    private const int PassingObjects = 24;
+
     private readonly LogLevel _level = Log.MinimumLevel;
     private readonly ShellWorld _world = new(services => services.Register<IAdMediation>(new HouseAds(BuildSettings.Default)));
     private readonly ScriptedPlay _play;
@@ -37,12 +40,13 @@ public sealed class StageSoakTests : IDisposable
         var customers = 0;
         var miners = 0;
         _play.Frames(TenMinutes, () => Population(ref customers, ref miners));
-        var objectsAtTen = LiveObjects();
+        var stageAtTen = StageObjects();
         _play.Frames(ThirtyMinutes - TenMinutes, () => Population(ref customers, ref miners));
 
         Assert.Empty(_world.Host.Logs.Messages(LogLevel.Error));
         Assert.DoesNotContain(_world.Host.Logs.Messages(LogLevel.Warning), line => line.Contains("Exception", StringComparison.Ordinal));
-        Assert.True(customers > 0 && miners > 0, $"the stage never had customers ({customers}) and miners ({miners}) at once");
+        Assert.True(customers >= setting.CustomerParams.MaxSpawnNums, $"the customers never filled the queue (at most {customers})");
+        Assert.True(miners >= setting.MinerParams.MaxSpawnNums, $"the miners' line was never full (at most {miners})");
         Assert.True(ItemLedger.Count(ItemMove.BoxCollected) > 5, $"only {ItemLedger.Count(ItemMove.BoxCollected)} boxes collected");
         Assert.Equal(setting.MobParams.MaxSpawnNum + 2, GameObject.FindObjectsOfType<AutoWorker>().Length);
         Assert.All(GameObject.FindObjectsOfType<Moneys>(), pile => Assert.True(
@@ -51,8 +55,8 @@ public sealed class StageSoakTests : IDisposable
         Assert.All(GameObject.FindObjectsOfType<ItemStock>(), stock => Assert.True(stock.ModelCount <= stock.StackNum, $"{stock.ModelCount} models on a stack of {stock.StackNum} at {stock.GameObject.Name}"));
         var account = ItemAccount.Settle(_world.Host);
         Assert.All(account, entry => Assert.True(entry.Value.Expected == entry.Value.Found, $"{entry.Key}: the ledger says {entry.Value.Expected}, the stage holds {entry.Value.Found}"));
-        var objects = LiveObjects();
-        Assert.True(objects <= objectsAtTen * 1.1, $"{objects} live objects after thirty minutes, {objectsAtTen} after ten");
+        var stage = StageObjects();
+        Assert.True(Math.Abs(stage - stageAtTen) <= PassingObjects, $"{stage} objects the population does not explain after thirty minutes, {stageAtTen} after ten");
     }
 
     public void Dispose()
@@ -76,5 +80,49 @@ public sealed class StageSoakTests : IDisposable
         miners = Math.Max(miners, nowMiners);
     }
 
-    private static int LiveObjects() => GameObject.FindObjectsOfType<Transform>(includeInactive: true).Length;
+    /// <summary>
+    /// The live objects less the population's: the customers and the miners, and what lies on the stacks and the
+    /// money piles (the models and bundles are made under them), each with everything under it. What stays is the
+    /// stage itself and what passes through it for a moment (a coin pop-up, a burst of sparks), so it does not
+    /// grow while the stage plays.
+    /// </summary>
+    private static int StageObjects()
+    {
+        var roots = GameObject.FindGameObjectsWithTag(WorldTags.CUSTOMER).Select(member => member.Transform)
+            .Concat(GameObject.FindGameObjectsWithTag(WorldTags.MINER).Select(member => member.Transform))
+            .Concat(GameObject.FindObjectsOfType<ItemStock>().Select(stock => stock.Transform))
+            .Concat(GameObject.FindObjectsOfType<Moneys>().Select(pile => pile.Transform))
+            .ToHashSet();
+        var objects = GameObject.FindObjectsOfType<Transform>(includeInactive: true).Length;
+        foreach (var root in roots.Where(root => !HasAncestorIn(root, roots)))
+        {
+            objects -= Subtree(root);
+        }
+
+        return objects;
+    }
+
+    private static bool HasAncestorIn(Transform transform, HashSet<Transform> roots)
+    {
+        for (var parent = transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (roots.Contains(parent))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int Subtree(Transform root)
+    {
+        var count = 1;
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            count += Subtree(root.GetChild(i));
+        }
+
+        return count;
+    }
 }
