@@ -26,7 +26,7 @@ public sealed class Transform : Component
 
     public Transform? Parent { get; private set; }
 
-    /// <summary>Changes whenever any object gains, loses or reorders its children; caches of hierarchy order compare it.</summary>
+    /// <summary>The topmost transform above this one (itself when it has no parent).</summary>
     public Transform Root
     {
         get
