@@ -66,8 +66,12 @@ public sealed partial class AdMediationEvents
 
     private void Deliver(string what, Action raise)
     {
-        _pending.Enqueue((what, raise));
-        LaterFrame.Run($"Ad mediation: {what}", DeliverNext);
+        // Queued only when a frame will deliver it: a raise dropped for want of an engine must not stand in the way
+        // of the ones after it.
+        if (LaterFrame.Run($"Ad mediation: {what}", DeliverNext))
+        {
+            _pending.Enqueue((what, raise));
+        }
     }
 
     private void DeliverNext()

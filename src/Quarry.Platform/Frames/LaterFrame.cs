@@ -11,13 +11,16 @@ namespace Quarry.Platform.Frames;
 /// </summary>
 internal static class LaterFrame
 {
-    /// <summary>Runs <paramref name="answer"/> in the next frame.</summary>
-    public static void Run(string what, Action answer)
+    /// <summary>Runs <paramref name="answer"/> in the next frame; false when it is dropped at once (no engine running).</summary>
+    public static bool Run(string what, Action answer)
     {
-        if (Runtime(what) is { } runtime)
+        if (Runtime(what) is not { } runtime)
         {
-            _ = Answer(runtime, 1, null, what, answer);
+            return false;
         }
+
+        _ = Answer(runtime, 1, null, what, answer);
+        return true;
     }
 
     /// <summary>Runs <paramref name="answer"/> in the first frame once <paramref name="seconds"/> of unscaled engine time have passed (at least one frame later).</summary>

@@ -71,6 +71,24 @@ public sealed class AdsWhenTheRuntimeClosesTests
         Assert.Equal(expected, ends);
     }
 
+    [Fact]
+    public void A_raise_with_no_engine_running_is_dropped_and_the_next_raise_delivers_its_own_event()
+    {
+        var sdk = new ScriptedAdMediation();
+        var ends = new List<string>();
+        Subscribe(sdk.Events, ends);
+        Assert.False(Quarry.Engine.EngineRuntime.HasCurrent);
+        sdk.Events.RaiseInterstitialClosed();
+
+        using var host = new HeadlessHost(new SceneCatalog().Add("Test", _ => { }), new HeadlessHostOptions { ConfigureServices = s => s.Register<IAdMediation>(sdk) });
+        host.LoadScene("Test");
+        sdk.Events.RaiseRewardedVideoClosed();
+        host.Step(2);
+        sdk.Dispose();
+
+        Assert.Equal(["rewarded closed"], ends);
+    }
+
     private static void Subscribe(AdMediationEvents events, List<string> ends)
     {
         events.RewardedVideoClosed += () => ends.Add("rewarded closed");
