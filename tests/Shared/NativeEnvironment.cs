@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Quarry.Tests.Shared;
 
-/// <summary>Sets a variable in the process's native environment, where the windowing library reads it.</summary>
+/// <summary>Sets and reads a variable in the process's native environment, where the windowing library reads it.</summary>
 public static partial class NativeEnvironment
 {
     public static void Set(string name, string value)
@@ -29,6 +29,12 @@ public static partial class NativeEnvironment
             throw new InvalidOperationException($"unsetenv({name}) failed");
         }
     }
+
+    /// <summary>The variable as the native libraries see it, or none.</summary>
+    public static string? Get(string name) => Marshal.PtrToStringUTF8(GetEnv(name));
+
+    [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr GetEnv(string name);
 
     [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int UnsetEnv(string name);

@@ -1,5 +1,6 @@
 using Quarry.Desktop.Audio;
 using Quarry.Desktop.Input;
+using Quarry.Desktop.Input.X11;
 using Quarry.Desktop.Rendering;
 using Quarry.Desktop.Ui;
 using Quarry.Engine;
@@ -72,6 +73,7 @@ public sealed class DesktopHost : IDisposable
         // Raylib stops polling altogether while the window is minimised unless told to keep running: the game then
         // could neither hear a stop request nor save, and it would miss its own return from the background.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        ComposeTable.SkipUnlessNamed();
         StartupTrace.Mark("opening window");
         Raylib.InitWindow(_options.Window.Width, _options.Window.Height, "Quarry");
         StartupTrace.Mark("window open");
