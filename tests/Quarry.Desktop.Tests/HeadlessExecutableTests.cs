@@ -21,6 +21,9 @@ public sealed partial class HeadlessExecutableTests
         Assert.Equal("60.0", summary.Groups["time"].Value);
         Assert.True(int.Parse(summary.Groups["level"].Value) >= 2, line);
         Assert.True(int.Parse(summary.Groups["areas"].Value) >= 1, line);
+        Assert.True(int.Parse(summary.Groups["smashed"].Value) >= int.Parse(summary.Groups["crafted"].Value), line);
+        Assert.True(int.Parse(summary.Groups["made"].Value) >= int.Parse(summary.Groups["smashed"].Value), line);
+        Assert.True(int.Parse(summary.Groups["smashed"].Value) >= 1, line);
         var events = File.ReadAllText(Path.Combine(folder.Path, "analytics", "events.jsonl"));
         Assert.Contains("\"ALLEvent_0100_StageClear\"", events);
         Assert.True(File.Exists(Path.Combine(folder.Path, "prefs.sqlite")));
@@ -29,6 +32,8 @@ public sealed partial class HeadlessExecutableTests
         var again = QuarryProcess.Run(null, "--headless", "--frames", "600", "--data-dir", folder.Path);
         Assert.True(again.ExitCode == 0, again.Error);
         Assert.Contains($"level {summary.Groups["level"].Value}, areas open {summary.Groups["areas"].Value}", again.Output);
+        // Nobody plays the second run: nothing is smashed or crafted in it.
+        Assert.Contains("smashed 0, minerals crafted 0, boxes collected 0", again.Output);
     }
 
     [Fact]
@@ -42,6 +47,6 @@ public sealed partial class HeadlessExecutableTests
         Assert.Contains("--screenshot needs the window", result.Error);
     }
 
-    [GeneratedRegex(@"^game time (?<time>\d+\.\d) s, coins (?<coins>\d+), level (?<level>\d+), areas open (?<areas>\d+), workers (?<workers>\d+)$")]
+    [GeneratedRegex(@"^game time (?<time>\d+\.\d) s, coins (?<coins>\d+), level (?<level>\d+), areas open (?<areas>\d+), workers (?<workers>\d+); this run: stones made (?<made>\d+), smashed (?<smashed>\d+), minerals crafted (?<crafted>\d+), boxes collected (?<boxes>\d+)$")]
     private static partial Regex Summary();
 }
