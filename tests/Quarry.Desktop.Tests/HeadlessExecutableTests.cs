@@ -36,6 +36,30 @@ public sealed partial class HeadlessExecutableTests
         Assert.Contains("smashed 0, minerals crafted 0, boxes collected 0", again.Output);
     }
 
+    /// <summary>Two seconds of game time are enough to reach the game scene however long the server takes, within its time-out.</summary>
+    [Theory]
+    [InlineData(200, "1700000000")]
+    [InlineData(0, "")]
+    public void A_slow_or_absent_time_server_holds_the_launch_for_one_frame_not_for_the_frames_stepped_meanwhile(int status, string body)
+    {
+        using var folder = new TempFolder();
+        using var server = status == 0 ? null : new LoopbackHttpServer(status, body, TimeSpan.FromSeconds(1));
+        var environment = new Dictionary<string, string>
+        {
+            ["QUARRY_TIME_ENDPOINT"] = server?.Endpoint ?? LoopbackHttpServer.Unreachable(),
+            ["QUARRY_TIME_TIMEOUT_SECONDS"] = "3",
+        };
+
+        var result = QuarryProcess.RunWithEnvironment(environment, null, "--headless", "--frames", "120", "--data-dir", folder.Path);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        Assert.Contains("stones made 10,", result.Output);
+        if (server is not null)
+        {
+            Assert.Equal(["GET /prod/timeStamp HTTP/1.1"], server.Requests);
+        }
+    }
+
     [Fact]
     public void A_screenshot_needs_the_window()
     {

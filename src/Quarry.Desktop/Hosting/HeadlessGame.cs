@@ -6,13 +6,15 @@ using Quarry.Engine.Storage;
 using Quarry.Game;
 using Quarry.Game.Autoplay;
 using Quarry.Game.Scenes.Main;
+using Quarry.Platform.Time;
 
 namespace Quarry.Desktop.Hosting;
 
 /// <summary>
 /// The game without a window (<c>--headless</c>): the engine's headless host stepped as fast as the machine allows
 /// on the fixed step of 60 frames a second, on the player's real data folder and platform files, optionally with the
-/// scripted player. It stops after <c>--frames</c>, when the game quits or on a stop signal, prints one summary
+/// scripted player. A frame does not start while the server-time request is out: the game waits for the server in
+/// one frame, as it would in the window, instead of for as many frames as the machine can step meanwhile. It stops after <c>--frames</c>, when the game quits or on a stop signal, prints one summary
 /// line, and saves the store as the window does.
 /// </summary>
 public static class HeadlessGame
@@ -24,6 +26,7 @@ public static class HeadlessGame
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(output);
+        HttpServerTime? serverTime = null;
         using var host = new HeadlessHost(scenes, new HeadlessHostOptions
         {
             FrameDelta = FRAME_STEP,
@@ -36,7 +39,7 @@ public static class HeadlessGame
             ConfigureServices = services =>
             {
                 startSettings.RegisterWith(services);
-                HeadlessServices.Register(services, options.DataDirectory, startSettings.Settings);
+                serverTime = HeadlessServices.Register(services, options.DataDirectory, startSettings.Settings);
             },
         });
         GameScenes.Launch(host.Runtime.Scenes, start);
@@ -48,6 +51,7 @@ public static class HeadlessGame
                 Apply(host, player.Next());
             }
 
+            serverTime?.WaitForReplies();
             host.Step();
         }
 

@@ -18,6 +18,7 @@ public sealed class HttpServerTime : IServerTime, IDisposable
 
     private readonly HttpClient _client;
     private readonly double _timeoutSeconds;
+    private Task _inFlight = Task.CompletedTask;
 
     public HttpServerTime(BuildSettings settings)
     {
@@ -47,9 +48,27 @@ public sealed class HttpServerTime : IServerTime, IDisposable
         {
             Log.Debug($"Server time: GET {Url}");
             reply = FetchLoggedAsync();
+            _inFlight = _inFlight.IsCompleted ? reply : Task.WhenAll(_inFlight, reply);
         }
 
         LaterFrame.Deliver(reply, 1, onReply, "Server time");
+    }
+
+    /// <summary>
+    /// Blocks until every request made so far has its reply (each has one within the time-out), for a host that steps
+    /// the game faster than real time: its game clock then does not run on while the server answers, and the reply
+    /// reaches the game in the frame after the request.
+    /// </summary>
+    public void WaitForReplies()
+    {
+        try
+        {
+            _inFlight.Wait();
+        }
+        catch (AggregateException)
+        {
+            // A request that failed outright is reported where its reply is delivered.
+        }
     }
 
     public void Dispose() => _client.Dispose();

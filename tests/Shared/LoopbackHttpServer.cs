@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Quarry.Game.Tests.Support;
+namespace Quarry.Tests.Shared;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 (a free port) that answers every request with one scripted reply after a
