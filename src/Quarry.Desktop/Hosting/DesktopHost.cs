@@ -66,6 +66,8 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
+        // Before this host's own workers start, so none of them reads the native environment while it changes.
+        ComposeTable.SkipUnlessNamed();
         LoadWindowLibrary();
         var font = FontAtlas.LoadAsync();
         // The platform services are built while the window opens: none of them needs the window or the engine yet.
@@ -73,7 +75,6 @@ public sealed class DesktopHost : IDisposable
         // Raylib stops polling altogether while the window is minimised unless told to keep running: the game then
         // could neither hear a stop request nor save, and it would miss its own return from the background.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        ComposeTable.SkipUnlessNamed();
         StartupTrace.Mark("opening window");
         Raylib.InitWindow(_options.Window.Width, _options.Window.Height, "Quarry");
         StartupTrace.Mark("window open");
