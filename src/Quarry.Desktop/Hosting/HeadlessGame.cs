@@ -14,8 +14,9 @@ namespace Quarry.Desktop.Hosting;
 /// The game without a window (<c>--headless</c>): the engine's headless host stepped as fast as the machine allows
 /// on the fixed step of 60 frames a second, on the player's real data folder and platform files, optionally with the
 /// scripted player. A frame does not start while the server-time request is out: the game waits for the server in
-/// one frame, as it would in the window, instead of for as many frames as the machine can step meanwhile. It stops after <c>--frames</c>, when the game quits or on a stop signal, prints one summary
-/// line, and saves the store as the window does.
+/// one frame, as it would in the window, instead of for as many frames as the machine can step meanwhile. It stops
+/// after <c>--frames</c>, when the game quits or on a stop signal, prints one summary line, and saves the store as
+/// the window does.
 /// </summary>
 public static class HeadlessGame
 {
