@@ -8,7 +8,7 @@ namespace Quarry.Engine.Storage;
 /// Checks, before play, that the store file in a data folder can be read and saved this run: it is a regular file
 /// (or not there yet), reached through no broken or looping link; no other process holds it locked once the wait is
 /// over; no newer build wrote it; and a write can make its journal. An empty or missing store gets its empty table
-/// and is read back, which also finds a file that swallows what is written (a link to /dev/null). A damaged store
+/// and is read back (a missing one is removed again), which also finds a file that swallows what is written (a link to /dev/null). A damaged store
 /// passes: the store moves it aside when it starts.
 /// </summary>
 internal static class PreferenceFileCheck
@@ -91,7 +91,15 @@ internal static class PreferenceFileCheck
                 transaction.Commit();
             }
 
-            return PreferenceFile.HasStoreTable(connection) ? null : NotKept("what is written to it is not kept (it is not a regular file)");
+            var kept = PreferenceFile.HasStoreTable(connection);
+            connection.Close();
+            if (!existed)
+            {
+                // The store's first save makes the file; a start that is refused later leaves none behind.
+                File.Delete(path);
+            }
+
+            return kept ? null : NotKept("what is written to it is not kept (it is not a regular file)");
         }
         catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteBusy or SqliteLocked)
         {
