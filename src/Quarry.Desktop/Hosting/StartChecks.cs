@@ -10,8 +10,8 @@ public static class StartChecks
     private const int StoreLockWaitSeconds = 5;
 
     /// <summary>
-    /// Prepares the data folder and the screenshot's folder, takes the data folder's lock and checks the preference
-    /// store can be read and saved; on failure gives no lock, a one-line <paramref name="problem"/> and the exit code.
+    /// Prepares the data folder and the screenshot's folder, takes the data folder's lock, removes what an interrupted
+    /// start left there (<see cref="DataFolderLeftovers"/>) and checks the preference store can be read and saved; on failure gives no lock, a one-line <paramref name="problem"/> and the exit code.
     /// </summary>
     public static DataFolderLock? TryPass(DesktopOptions options, out string problem, out int exitCode)
     {
@@ -30,7 +30,13 @@ public static class StartChecks
 
         var taken = DataFolderLock.TryTake(options.DataDirectory, out problem, out var heldElsewhere);
         exitCode = taken is not null ? ExitCodes.Success : heldElsewhere ? ExitCodes.DataFolderInUse : ExitCodes.UnusableFolder;
-        if (taken is not null && StoreProblem(options.DataDirectory, out problem, out exitCode))
+        if (taken is null)
+        {
+            return null;
+        }
+
+        DataFolderLeftovers.Clean(options.DataDirectory);
+        if (StoreProblem(options.DataDirectory, out problem, out exitCode))
         {
             taken.Dispose();
             return null;
