@@ -16,10 +16,11 @@ internal static class PreferenceFile
 
     /// <summary>Where rows that hold no usable entry are kept, beside the store table; saves leave it alone.</summary>
     internal const string SetAsideTable = "prefs_set_aside";
+
     /// <summary>How long a read or save waits for another process (a second copy of the game) to let go of the file.</summary>
     private const int LockWaitSeconds = 2;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
+    internal const int SqliteCorrupt = 11;
+    internal const int SqliteNotADatabase = 26;
 
     /// <summary>
     /// Reads every entry. A missing or empty file gives no entries. A row that holds no usable entry is moved, in

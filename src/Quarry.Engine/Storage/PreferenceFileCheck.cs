@@ -8,18 +8,16 @@ namespace Quarry.Engine.Storage;
 /// Checks, before play, that the store file in a data folder can be read and saved this run: it is a regular file
 /// (or not there yet), reached through no broken or looping link; no other process holds it locked once the wait is
 /// over; no newer build wrote it; and a write can make its journal. An empty or missing store gets its empty table
-/// and is read back (a missing one is removed again), which also finds a file that swallows what is written (a link to /dev/null). A damaged store
-/// passes: the store moves it aside when it starts.
+/// and is read back (a missing one is removed again), which also finds a file that swallows what is written (a link
+/// to /dev/null). A damaged store passes: the store moves it aside when it starts.
 /// </summary>
 internal static class PreferenceFileCheck
 {
-    /// <summary>The longest path SQLite opens, in bytes; the longest of the store's files is its journal, the store's path and "-journal".</summary>
+    /// <summary>The longest path SQLite opens, in bytes; the longest of the store's files is its journal: the store's path and "-journal".</summary>
     private const int MaxSqlitePathBytes = 512;
     private const string Journal = "-journal";
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
 
     /// <summary>The longest data-folder path the store's files fit under.</summary>
     public static int MaxFolderPathBytes => MaxSqlitePathBytes - Encoding.UTF8.GetByteCount(Path.DirectorySeparatorChar + PrefsSystem.FileName + Journal);
@@ -107,7 +105,7 @@ internal static class PreferenceFileCheck
                 CultureInfo.InvariantCulture,
                 $"another process has held it locked for {lockWaitSeconds} s ({ex.Message.TrimEnd('.')})"));
         }
-        catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch (SqliteException ex) when (ex.SqliteErrorCode is PreferenceFile.SqliteCorrupt or PreferenceFile.SqliteNotADatabase)
         {
             return null;
         }
