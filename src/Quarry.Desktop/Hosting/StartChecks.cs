@@ -3,15 +3,16 @@ using Quarry.Engine.Storage;
 
 namespace Quarry.Desktop.Hosting;
 
-/// <summary>What is checked before the window opens, so a run that could not keep its results does not start.</summary>
+/// <summary>What is checked before play (the folders before the window opens), so a run that could not keep its results does not start.</summary>
 public static class StartChecks
 {
     /// <summary>How long the start waits for another process to let go of the preference store before it refuses.</summary>
     private const int StoreLockWaitSeconds = 5;
 
     /// <summary>
-    /// Prepares the data folder and the screenshot's folder, takes the data folder's lock, removes what an interrupted
-    /// start left there (<see cref="DataFolderLeftovers"/>) and checks the preference store can be read and saved; on failure gives no lock, a one-line <paramref name="problem"/> and the exit code.
+    /// Prepares the data folder and the screenshot's folder, takes the data folder's lock and removes what an
+    /// interrupted start left there (<see cref="DataFolderLeftovers"/>); on failure gives no lock, a one-line
+    /// <paramref name="problem"/> and the exit code. The preference store is checked next (<see cref="StoreProblem"/>).
     /// </summary>
     public static DataFolderLock? TryPass(DesktopOptions options, out string problem, out int exitCode)
     {
@@ -36,20 +37,14 @@ public static class StartChecks
         }
 
         DataFolderLeftovers.Clean(options.DataDirectory);
-        if (StoreProblem(options.DataDirectory, out problem, out exitCode))
-        {
-            taken.Dispose();
-            return null;
-        }
-
         return taken;
     }
 
     /// <summary>
-    /// True, with the line and the exit code, when the preference store could not keep this run's progress: the run
-    /// is refused before play rather than played and lost.
+    /// True, with the line and the exit code, when the preference store in the taken data folder could not keep this
+    /// run's progress: the run is refused before play rather than played and lost.
     /// </summary>
-    private static bool StoreProblem(string dataDirectory, out string problem, out int exitCode)
+    public static bool StoreProblem(string dataDirectory, out string problem, out int exitCode)
     {
         var found = PreferenceFileCheck.Check(dataDirectory, StoreLockWaitSeconds);
         var path = Path.Combine(dataDirectory, PrefsSystem.FileName);
