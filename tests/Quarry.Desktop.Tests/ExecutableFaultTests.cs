@@ -205,6 +205,25 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         Assert.False(File.Exists(Path.Combine(data.Path, PrefsSystem.FileName)), "the game started before the tuning was checked");
     }
 
+    /// <summary>The window run checks the store while the window opens: with a display or without, the store's line and code are what is said.</summary>
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_run_refuses_a_store_that_cannot_keep_progress_before_the_engine_starts(bool withDisplay)
+    {
+        Skip.If(withDisplay && display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        var store = Path.Combine(folder.Path, PrefsSystem.FileName);
+        Directory.CreateDirectory(store);
+
+        var result = QuarryProcess.Run(withDisplay ? display.Name : null, "--data-dir", folder.Path, "--frames", "30", "--window", "360x640");
+
+        Assert.Equal(ExitCodes.NotSaved, result.ExitCode);
+        Assert.Equal($"The player's progress cannot be kept in \"{store}\": it is a folder, not a file; nothing was played", OneLine(result.Error.Replace("warning: No audio device is available; the game runs without sound\n", "", StringComparison.Ordinal)));
+        Assert.Empty(Directory.GetFileSystemEntries(store));
+        Assert.False(Directory.Exists(Path.Combine(folder.Path, "analytics")), "the game started");
+    }
+
     /// <summary>What is at a path, links not followed: the link's target, a folder, or the file's bytes.</summary>
     private static string Snapshot(string path) =>
         new FileInfo(path).LinkTarget is { } link ? "link to " + link
