@@ -51,7 +51,7 @@ internal static class PreferenceFileCheck
             }
             catch (IOException ex)
             {
-                return NotKept($"it is a symbolic link to \"{link}\" that cannot be followed ({ex.Message})");
+                return NotKept($"it is a symbolic link to \"{link}\" that cannot be followed ({ex.Message.TrimEnd('.')})");
             }
 
             if (!File.Exists(target) && !Directory.Exists(target))
