@@ -35,6 +35,24 @@ public sealed class FeedbackTests : EconomyWorld
         Assert.Equal(0, pile.BundleCount);
     }
 
+    [Fact]
+    public void A_player_standing_on_a_pad_and_a_pile_goes_on_paying_with_the_coins_the_pile_brings()
+    {
+        var counter = WorkPointBuilder.WorkSpace<WorkSpace>(HumanTemplate.CUSTOMER_POINT_NAME, null, new Vector3(0f, 0f, 8f), new Vector2(1f, 1f));
+        var area = UpgradeAreaBuilder.Build(null, s_pile, "Counter", counter);
+        var pile = MoneyPileBuilder.Build(null, s_pile);
+        GiveCoins(10);
+        WalkTo(s_pile);
+        Host.StepUntil(() => Coins == 0, 300);
+        Host.Step(30);
+        Assert.False(area.IsPaying);
+
+        pile.AddMoneys(200);
+        Host.StepUntil(() => area.Level == 1, 600);
+
+        Assert.Equal(1, area.Level);
+    }
+
     [Theory]
     [InlineData(3, 0, false)]
     [InlineData(3, 2, false)]
