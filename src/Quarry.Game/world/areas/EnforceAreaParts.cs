@@ -110,16 +110,8 @@ public static class EnforceAreaParts
         ModelParts.Mesh(arrow, "Head Right", PrimitiveShape.Cube, _arrow, new Vector3(0.12f, 0.6f, 0f), new Vector3(0.42f, 0.15f, 0.1f), new Vector3(0f, 0f, -45f));
     }
 
-    private static WorldLabel Caption(Transform root, Vector2 size)
-    {
-        var front = -(size.Y * 0.5f) - GaugeDepth - 0.3f;
-        var holder = ModelParts.Group(root, "Caption", new Vector3(0f, 0.05f, front));
-        var label = holder.AddComponent<WorldLabel>();
-        label.Color = _caption;
-        label.Outline = _captionRim;
-        label.Size = CaptionSize;
-        return label;
-    }
+    private static WorldLabel Caption(Transform root, Vector2 size) =>
+        Text(root, "Caption", new Vector3(0f, 0.05f, -(size.Y * 0.5f) - GaugeDepth - 0.3f), _caption, _captionRim, CaptionSize);
 
     private static GameObject CoinMark(Transform root)
     {
@@ -143,13 +135,14 @@ public static class EnforceAreaParts
         return image;
     }
 
-    private static WorldLabel Label(Transform root)
+    private static WorldLabel Label(Transform root) => Text(root, "Coin Text", new Vector3(0f, LabelHeight, 0f), _label, _priceRim, PriceSize);
+
+    private static WorldLabel Text(Transform root, string name, Vector3 position, Color color, Color rim, float size)
     {
-        var holder = ModelParts.Group(root, "Coin Text", new Vector3(0f, LabelHeight, 0f));
-        var label = holder.AddComponent<WorldLabel>();
-        label.Color = _label;
-        label.Outline = _priceRim;
-        label.Size = PriceSize;
+        var label = ModelParts.Group(root, name, position).AddComponent<WorldLabel>();
+        label.Color = color;
+        label.Outline = rim;
+        label.Size = size;
         return label;
     }
 
