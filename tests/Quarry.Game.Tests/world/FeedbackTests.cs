@@ -53,6 +53,29 @@ public sealed class FeedbackTests : EconomyWorld
         Assert.Equal(1, area.Level);
     }
 
+    [Fact]
+    public void A_crafts_coins_hop_in_an_arc_into_its_pile_and_show_their_amount_there()
+    {
+        var from = new Vector3(-4f, 0f, 6f);
+        var hop = CoinHop.Show(from, s_pile, 15);
+        var highest = float.MinValue;
+        Host.StepUntil(() =>
+        {
+            foreach (var coin in hop.GetComponentsInChildren<MeshRenderer>())
+            {
+                highest = MathF.Max(highest, coin.Transform.Position.Y);
+            }
+
+            return hop.IsDestroyed;
+        }, 120);
+
+        Assert.True(highest > 1f + (CoinHop.ArcHeight * 0.6f), $"the coins rose to {highest}");
+        var popup = GameObject.FindObjectOfType<CoinPopup>();
+        Assert.NotNull(popup);
+        Assert.Equal("+15", popup.Label.Content);
+        Assert.True(Vector3.Distance(popup.Transform.Position with { Y = 0f }, s_pile) < 1e-3f);
+    }
+
     [Theory]
     [InlineData(3, 0, false)]
     [InlineData(3, 2, false)]
