@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
+using Quarry.Engine.Core;
 using Quarry.Engine.Loop;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Ui;
@@ -94,7 +95,7 @@ public sealed class CoinFlights : EngineBehaviour
     /// <summary>Sends <paramref name="coins"/> from the world point <paramref name="from"/> to the live screen's counter; nothing without one.</summary>
     public static void Launch(Vector3 from, int coins)
     {
-        if (_live is { } live && coins > 0)
+        if (coins > 0 && _live.IsAlive() && _live is { } live)
         {
             live.Start(from, coins);
         }
@@ -183,7 +184,7 @@ public sealed class CoinFlights : EngineBehaviour
             return;
         }
 
-        var shown = User.Data.Coins - _inAir;
+        var shown = Math.Max(0, User.Data.Coins - _inAir);
         if (shown != _shownCount || !ReferenceEquals(_counter.Content, _shownText))
         {
             _shownCount = shown;

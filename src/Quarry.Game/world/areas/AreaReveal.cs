@@ -86,7 +86,7 @@ public sealed class AreaReveal : EngineBehaviour
     /// <summary>Asks the live reveal to show <paramref name="area"/>, titled <paramref name="title"/>, when the screen is clear.</summary>
     public static void Request(Transform area, string title)
     {
-        if (_live is { } live)
+        if (_live.IsAlive() && _live is { } live)
         {
             live._pending = area;
             live._pendingTitle = title;

@@ -17,7 +17,7 @@ public static class PadCaptions
     public static string For(EnforceArea area) => area switch
     {
         OpenEnforceArea gate => Gate(gate._openArea?.GameObject.Name ?? string.Empty),
-        EnforceAddNPC hire => IsMaxed(hire) ? Maxed(WorkersSubject, hire.Level) : WorkersSubject + ": +1 worker",
+        EnforceAddNPC hire => IsMaxed(hire) ? Maxed(WorkersSubject, hire.Level) : "Hire: +1 worker",
         EnforceWorkSpaceArea upgrade => UpgradeCaption(upgrade),
         _ => Unknown,
     };
