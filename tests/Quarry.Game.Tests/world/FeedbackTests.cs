@@ -128,10 +128,11 @@ public sealed class FeedbackTests : EconomyWorld
     }
 
     [Fact]
-    public void The_reveal_waits_for_the_modal_screen_shows_the_area_and_gives_the_camera_back_to_the_walking_player()
+    public void The_reveal_waits_for_the_modal_screen_shows_the_area_and_the_player_walks_on_throughout()
     {
-        var (camera, follow) = FollowCamera();
-        var reveal = AreaReveal.Attach(camera, follow);
+        var player = PlayerBuilder.Build(Vector3.Zero, new Vector2(-50f), new Vector2(50f), 10);
+        var camera = player._mainCam.Transform;
+        var reveal = camera.GetComponent<AreaReveal>()!;
         var area = new GameObject("CraftSpace");
         ModelParts.Mesh(area.Transform, "Anvil", PrimitiveShape.Cube, Color.White, new Vector3(-6f, 0f, 12f), Vector3.One);
         var modal = new GameObject("Reward").AddComponent<Canvas>();
@@ -143,21 +144,27 @@ public sealed class FeedbackTests : EconomyWorld
         Assert.True(reveal.IsPending);
         Assert.False(reveal.IsRevealing);
         modal.GameObject.SetActive(false);
+        Host.TouchDown(270f, 480f);
+        Host.Step();
+        Host.TouchMove(300f, 480f);
+        Host.Step();
+        Host.TouchMove(330f, 480f);
 
         var farthest = 0f;
         var frames = Host.StepUntil(() =>
         {
-            var step = new Vector3(0.05f, 0f, 0f);
-            follow.Position += step;
-            camera.Transform.Position += step;
-            farthest = MathF.Max(farthest, Vector3.Distance(camera.Transform.Position, follow.Position + PlayerBuilder.CameraOffset));
+            farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, player.Transform.Position + PlayerBuilder.CameraOffset));
             return !reveal.IsRevealing && !reveal.IsPending;
         }, 600);
+        var walked = player.Transform.Position.X;
 
         Assert.InRange(frames / 60f, AreaReveal.Duration - 0.1f, AreaReveal.Duration + 0.2f);
         Assert.True(farthest > 8f, $"the camera went {farthest} from its place");
-        Assert.True(Vector3.Distance(follow.Position + PlayerBuilder.CameraOffset, camera.Transform.Position) < 1e-3f);
-        Assert.Equal(Vector3.Zero, reveal.Offset);
+        Assert.True(walked > 0.8f * AreaReveal.Duration * Setting.PlayerParams.MoveSpeed, $"the player walked {walked} during the reveal");
+        Assert.True(Vector3.Distance(player.Transform.Position + PlayerBuilder.CameraOffset, camera.Position) < 1e-3f);
+        Host.Step(10);
+        Assert.True(player.Transform.Position.X > walked);
+        Assert.True(Vector3.Distance(player.Transform.Position + PlayerBuilder.CameraOffset, camera.Position) < 1e-3f);
     }
 
     private (CoinFlights Flights, Text Counter) Hud()
