@@ -227,6 +227,15 @@ public abstract class EnforceArea : EngineBehaviour
         SubPay(p);
     }
 
+    /// <summary>A player still standing in the area whose payment stopped for want of coins starts again once coins come in (a pile paying them there).</summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (_isWaitForPay && !_isPaying && _payTimer is null && InGame.CanPay(1) && PendingParams is { } p && other.GameObject.CompareTag(WorldTags.PLAYER))
+        {
+            SubPay(p);
+        }
+    }
+
     protected override void OnTriggerExit(Collider other)
     {
         if (other.GameObject.CompareTag(WorldTags.PLAYER))
