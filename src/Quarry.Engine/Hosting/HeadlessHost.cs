@@ -114,6 +114,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The system takes every held touch away: they end as canceled in the next frame.</summary>
     public void CancelTouches() => Input.CancelTouches();
 
+    /// <summary>Turns the mouse wheel for the next frame (positive: away from the user).</summary>
+    public void ScrollWheel(float amount) => Input.AddWheel(amount);
+
     public void PressKey(Key key) => Input.SetKey(key, true);
 
     public void ReleaseKey(Key key) => Input.SetKey(key, false);
