@@ -5,7 +5,7 @@ using Quarry.Engine.Ui;
 
 /// <summary>
 /// Builds the player: the character (tagged "Player") with its movement, the camera that follows it at a fixed
-/// offset, the "FULL" sign over its stack, the camera's reveal of opened areas, and the joystick picture on a canvas of its own.
+/// offset (zoomed with the wheel), the "FULL" sign over its stack, the camera's reveal of opened areas, and the joystick picture on a canvas of its own.
 /// </summary>
 public static class PlayerBuilder
 {
@@ -49,6 +49,7 @@ public static class PlayerBuilder
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = CAMERA_FIELD_OF_VIEW;
         lens.BackgroundColor = Color.FromHex("#9CC9E3");
+        CameraWheelZoom.Attach(lens);
         return lens;
     }
 
