@@ -21,6 +21,15 @@ public sealed class ScreenSystem
     /// <summary>Whether the game asked for full screen with its last render resolution.</summary>
     public bool FullScreenRequested { get; private set; }
 
+    /// <summary>
+    /// The surface is minimised (some platforms report it as 0 x 0): nothing is seen, and <see cref="Width"/> and
+    /// <see cref="Height"/> keep the last real size, so nothing divides by zero.
+    /// </summary>
+    public bool IsMinimized { get; private set; }
+
+    /// <summary>The host reports whether the surface is minimised.</summary>
+    internal void SetMinimized(bool minimized) => IsMinimized = minimized;
+
     /// <summary>The host reports a new surface size.</summary>
     internal void Resize(int width, int height)
     {
