@@ -49,6 +49,6 @@ public static class GalleryScene
             UiKit.TextButton(rect, strip[i].Caption, UiArt.Ink, UiArt.CaptionSize).OnClick += strip[i].Open;
         }
 
-        GalleryPages.Build((GalleryGesturePage.Caption, GalleryGesturePage.Build), (GalleryFittingPage.Caption, GalleryFittingPage.Build));
+        GalleryPages.Build((GalleryGesturePage.Caption, GalleryGesturePage.Build), (GalleryFittingPage.Caption, GalleryFittingPage.Build), (GalleryOfflinePage.Caption, GalleryOfflinePage.Build));
     }
 }
