@@ -150,13 +150,7 @@ public sealed partial class MultiTouchController : EngineBehaviour
                 return;
             }
 
-            var (name, listener) = Direction(info, horizontal) switch
-            {
-                Way.Left => ("OnSwipeLeft", info.OnSwipeLeft),
-                Way.Right => ("OnSwipeRight", info.OnSwipeRight),
-                Way.Up => ("OnSwipeUp", info.OnSwipeUp),
-                _ => ("OnSwipeDown", info.OnSwipeDown),
-            };
+            var (name, listener) = Directed(info, horizontal, flick: false);
             if (Ask(name, listener, info, touch))
             {
                 End(info, touch);
@@ -178,13 +172,7 @@ public sealed partial class MultiTouchController : EngineBehaviour
     {
         if (Passes(info, out var horizontal))
         {
-            var (name, listener) = Direction(info, horizontal) switch
-            {
-                Way.Left => ("OnFlickLeft", info.OnFlickLeft),
-                Way.Right => ("OnFlickRight", info.OnFlickRight),
-                Way.Up => ("OnFlickUp", info.OnFlickUp),
-                _ => ("OnFlickDown", info.OnFlickDown),
-            };
+            var (name, listener) = Directed(info, horizontal, flick: true);
             if (Ask(name, listener, info, touch))
             {
                 End(info, touch);
@@ -207,10 +195,22 @@ public sealed partial class MultiTouchController : EngineBehaviour
         return MathF.Max(rx, ry) > SwipeAndFlickRatio;
     }
 
-    private static Way Direction(TouchInfo info, bool horizontal) =>
-        horizontal
-            ? info.StartPos.X > info.LastPos.X ? Way.Left : Way.Right
-            : info.StartPos.Y < info.LastPos.Y ? Way.Up : Way.Down;
+    /// <summary>
+    /// The swipe's or the flick's name and listener for the way the touch went: sideways when that is the larger
+    /// movement, left when it ended left of its start, else right; otherwise up when it ended above its start, else down.
+    /// </summary>
+    private static (string Name, OnInputEvent? Listener) Directed(TouchInfo info, bool horizontal, bool flick) =>
+        (horizontal, horizontal ? info.StartPos.X > info.LastPos.X : info.StartPos.Y < info.LastPos.Y, flick) switch
+        {
+            (true, true, false) => ("OnSwipeLeft", info.OnSwipeLeft),
+            (true, false, false) => ("OnSwipeRight", info.OnSwipeRight),
+            (false, true, false) => ("OnSwipeUp", info.OnSwipeUp),
+            (false, false, false) => ("OnSwipeDown", info.OnSwipeDown),
+            (true, true, true) => ("OnFlickLeft", info.OnFlickLeft),
+            (true, false, true) => ("OnFlickRight", info.OnFlickRight),
+            (false, true, true) => ("OnFlickUp", info.OnFlickUp),
+            (false, false, true) => ("OnFlickDown", info.OnFlickDown),
+        };
 
     private bool Ask(string gesture, OnInputEvent? listener, TouchInfo info, Touch touch)
     {
@@ -231,13 +231,5 @@ public sealed partial class MultiTouchController : EngineBehaviour
 
         info.RaiseTouchFinaly(touch);
         OnTouchFinaly?.Invoke(info, touch);
-    }
-
-    private enum Way
-    {
-        Left,
-        Right,
-        Up,
-        Down,
     }
 }

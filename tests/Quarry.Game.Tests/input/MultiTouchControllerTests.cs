@@ -55,6 +55,24 @@ public sealed class MultiTouchControllerTests() : WorldTest(new HeadlessHostOpti
         Assert.Equal(expected, _heard);
     }
 
+    [Theory]
+    [InlineData(-200f, 0f, "FlickLeft")]
+    [InlineData(200f, 0f, "FlickRight")]
+    [InlineData(0f, -200f, "FlickDown")]
+    [InlineData(150f, 150f, "FlickUp")]
+    [InlineData(10f, 40f, "Tap")]
+    public void A_release_past_the_threshold_flicks_the_way_the_stroke_went(float dx, float dy, string expected)
+    {
+        Controller(answer: true);
+        Host.TouchDown(500, 900);
+        Host.Step();
+        Host.TouchMove(500 + dx, 900 + dy);
+        Host.TouchUp();
+        Host.Step();
+
+        Assert.Equal(["Began", expected, "Finaly"], _heard);
+    }
+
     [Fact]
     public void A_swipe_listener_that_answers_true_ends_the_touch_so_its_release_is_not_heard()
     {
