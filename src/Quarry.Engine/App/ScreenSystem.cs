@@ -18,7 +18,7 @@ public sealed class ScreenSystem
 
     public int RenderHeight => _renderHeight > 0 ? _renderHeight : Height;
 
-    /// <summary>Whether the game asked for full screen with its last render resolution.</summary>
+    /// <summary>Whether the game asked for full screen with its last render resolution (the desktop window stays as the player set it).</summary>
     public bool FullScreenRequested { get; private set; }
 
     /// <summary>
