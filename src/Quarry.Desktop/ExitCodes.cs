@@ -22,4 +22,7 @@ public static class ExitCodes
 
     /// <summary>The run ended, but the player's progress or the asked-for screenshot could not be written.</summary>
     public const int NotSaved = 6;
+
+    /// <summary>A player of <c>quarry balance</c> failed in its own process; the report was not written.</summary>
+    public const int BalancePlayerFailed = 7;
 }

@@ -1,0 +1,159 @@
+using ScottPlot;
+
+namespace Quarry.Desktop.Balance;
+
+/// <summary>
+/// The report's PNG plots: the unlock timeline (each player's minute of each purchase, the median marked), the coins
+/// gained per minute, each player's longest wait with nothing affordable, and each worker's share of time without
+/// work. With two tunings both are drawn on the same axes in two colours.
+/// </summary>
+public static class BalancePlots
+{
+    public const string UnlockFile = "unlock-timeline.png";
+    public const string CoinsFile = "coins-per-minute.png";
+    public const string WaitFile = "longest-wait.png";
+    public const string WorkersFile = "worker-idle.png";
+
+    private const int Width = 1200;
+    private const int Height = 700;
+
+    public static IReadOnlyList<string> Files { get; } = [UnlockFile, CoinsFile, WaitFile, WorkersFile];
+
+    /// <summary>The tunings' names as the plots show them: the file names, lettered when two are compared.</summary>
+    public static IReadOnlyList<string> Names(IReadOnlyList<TuningRun> runs)
+    {
+        ArgumentNullException.ThrowIfNull(runs);
+        return runs.Count == 1 ? [runs[0].Name] : [.. runs.Select((r, i) => $"{(char)('A' + i)}: {r.Name}")];
+    }
+
+    /// <summary>Every purchase any player made, by the median minute of the first tuning that has it.</summary>
+    public static IReadOnlyList<string> UnlockOrder(IReadOnlyList<BalanceStats> stats)
+    {
+        ArgumentNullException.ThrowIfNull(stats);
+        return [.. stats.SelectMany(s => s.Unlocks.Keys).Distinct()
+            .OrderBy(label => stats.Select(s => s.Unlocks.TryGetValue(label, out var m) ? BalanceStats.Median(m) : double.NaN).First(double.IsFinite))
+            .ThenBy(label => label, StringComparer.Ordinal)];
+    }
+
+    public static void Write(string folder, IReadOnlyList<TuningRun> runs)
+    {
+        ArgumentNullException.ThrowIfNull(runs);
+        var stats = runs.Select(r => new BalanceStats(r)).ToList();
+        var names = Names(runs);
+        Unlocks(stats, names).SavePng(Path.Combine(folder, UnlockFile), Width, Math.Max(Height, 160 + (26 * UnlockOrder(stats).Count)));
+        Coins(stats, names).SavePng(Path.Combine(folder, CoinsFile), Width, Height);
+        Waits(stats, names).SavePng(Path.Combine(folder, WaitFile), Width, Height);
+        Workers(stats, names).SavePng(Path.Combine(folder, WorkersFile), Width, Height);
+    }
+
+    private static Plot Unlocks(IReadOnlyList<BalanceStats> stats, IReadOnlyList<string> names)
+    {
+        var plot = new Plot();
+        var order = UnlockOrder(stats);
+        for (var t = 0; t < stats.Count; t++)
+        {
+            var offset = stats.Count == 1 ? 0 : (t - 0.5) * 0.3;
+            var xs = new List<double>();
+            var ys = new List<double>();
+            var medians = new List<(double X, double Y)>();
+            for (var row = 0; row < order.Count; row++)
+            {
+                if (stats[t].Unlocks.TryGetValue(order[row], out var minutes))
+                {
+                    xs.AddRange(minutes);
+                    ys.AddRange(minutes.Select(_ => row + offset));
+                    medians.Add((BalanceStats.Median(minutes), row + offset));
+                }
+            }
+
+            var players = plot.Add.ScatterPoints(xs.ToArray(), ys.ToArray(), Colour(t).WithAlpha(0.35));
+            players.MarkerSize = 6;
+            players.LegendText = $"{names[t]}: each player";
+            var median = plot.Add.ScatterPoints(medians.Select(m => m.X).ToArray(), medians.Select(m => m.Y).ToArray(), Colour(t));
+            median.MarkerShape = MarkerShape.FilledDiamond;
+            median.MarkerSize = 12;
+            median.LegendText = $"{names[t]}: median";
+        }
+
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericManual([.. Enumerable.Range(0, order.Count).Select(i => (double)i)], [.. order]);
+        plot.Axes.SetLimitsY(order.Count - 0.5, -0.5);
+        plot.Title("Unlock timeline: when each area opened and each level was bought");
+        plot.XLabel("minutes of play");
+        plot.ShowLegend(Alignment.UpperRight);
+        return plot;
+    }
+
+    private static Plot Coins(IReadOnlyList<BalanceStats> stats, IReadOnlyList<string> names)
+    {
+        var plot = new Plot();
+        for (var t = 0; t < stats.Count; t++)
+        {
+            var mean = stats[t].MeanCoinsPerMinute;
+            var line = plot.Add.Scatter(Enumerable.Range(0, mean.Count).Select(m => m + 0.5).ToArray(), mean.ToArray(), Colour(t));
+            line.MarkerSize = 0;
+            line.LineWidth = 2;
+            line.LegendText = names[t];
+        }
+
+        plot.Title("Coins gained per minute of play (mean over the players, idle cash included)");
+        plot.XLabel("minutes of play");
+        plot.YLabel("coins gained in the minute");
+        plot.Axes.Margins(bottom: 0);
+        plot.ShowLegend(Alignment.UpperLeft);
+        return plot;
+    }
+
+    private static Plot Waits(IReadOnlyList<BalanceStats> stats, IReadOnlyList<string> names)
+    {
+        var plot = new Plot();
+        var players = stats[0].Run.Players;
+        for (var t = 0; t < stats.Count; t++)
+        {
+            var width = 0.8 / stats.Count;
+            var bars = stats[t].Run.Players.Select((p, i) => new Bar
+            {
+                Position = i + ((t - ((stats.Count - 1) / 2.0)) * width),
+                Value = p.LongestUnaffordableMinutes,
+                Size = width,
+                FillColor = Colour(t),
+            }).ToList();
+            var plotted = plot.Add.Bars(bars);
+            plotted.LegendText = names[t];
+        }
+
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual([.. players.Select((_, i) => (double)i)], [.. players.Select(p => $"seed {p.Seed}")]);
+        plot.Title("Longest wait with nothing affordable, per player");
+        plot.YLabel("minutes of play");
+        plot.Axes.Margins(bottom: 0);
+        plot.ShowLegend(Alignment.UpperRight);
+        return plot;
+    }
+
+    private static Plot Workers(IReadOnlyList<BalanceStats> stats, IReadOnlyList<string> names)
+    {
+        var plot = new Plot();
+        var workers = stats.SelectMany(s => s.WorkerIdleShares.Keys).Distinct().Order(StringComparer.Ordinal).ToList();
+        for (var t = 0; t < stats.Count; t++)
+        {
+            var width = 0.8 / stats.Count;
+            var bars = workers.Select((w, i) => new Bar
+            {
+                Position = i + ((t - ((stats.Count - 1) / 2.0)) * width),
+                Value = stats[t].WorkerIdleShares.TryGetValue(w, out var share) ? share * 100 : 0,
+                Size = width,
+                FillColor = Colour(t),
+            }).ToList();
+            var plotted = plot.Add.Bars(bars);
+            plotted.LegendText = names[t];
+        }
+
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual([.. workers.Select((_, i) => (double)i)], [.. workers]);
+        plot.Axes.SetLimitsY(0, 100);
+        plot.Title("Each worker's share of time without work (all players)");
+        plot.YLabel("% of its time");
+        plot.ShowLegend(Alignment.UpperRight);
+        return plot;
+    }
+
+    private static Color Colour(int tuning) => tuning == 0 ? Colors.SteelBlue : Colors.OrangeRed;
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quarry.Desktop.Balance;
+
+/// <summary>The report's <c>summary.md</c>: what was played, then per tuning the figures the plots draw, side by side when two are compared.</summary>
+public static class BalanceSummary
+{
+    public const string FileName = "summary.md";
+
+    public static string Text(BalanceOptions options, IReadOnlyList<TuningRun> runs, double seconds)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(runs);
+        var stats = runs.Select(r => new BalanceStats(r)).ToList();
+        var names = BalancePlots.Names(runs);
+        var text = new StringBuilder();
+        text.AppendLine("# Balance report").AppendLine();
+        Line(text, $"{options.Players} scripted players (seeds {options.Seed} to {options.Seed + options.Players - 1}), {N(options.Minutes)} minutes of play each in {options.Sessions} sessions, up to {N(options.Away)} minutes away between sessions.");
+        Line(text, $"Run time: {seconds:0.0} s on {Environment.ProcessorCount} cores.");
+        foreach (var (run, i) in runs.Select((r, i) => (r, i)))
+        {
+            Line(text, $"Tuning {names[i]}: `{run.Tuning}`");
+        }
+
+        text.AppendLine();
+        Section(text, "Unlock timeline", "When each area opened and each level was bought, in minutes of play (median, first and last player; players who got there).");
+        var header = string.Join(" | ", names.Select(n => $"{n} median | {n} range | {n} players"));
+        text.AppendLine($"| purchase | {header} |");
+        text.AppendLine($"|---|{string.Concat(Enumerable.Repeat("---:|---:|---:|", names.Count))}");
+        foreach (var label in BalancePlots.UnlockOrder(stats))
+        {
+            var cells = stats.Select(s => s.Unlocks.TryGetValue(label, out var m)
+                ? $"{N(BalanceStats.Median(m))} | {N(m[0])}-{N(m[^1])} | {m.Count}/{s.Run.Players.Count}"
+                : $"- | - | 0/{s.Run.Players.Count}");
+            text.AppendLine($"| {label} | {string.Join(" | ", cells)} |");
+        }
+
+        text.AppendLine();
+        Section(text, "Per tuning", "Medians over the players; the extremes in brackets.");
+        text.AppendLine($"| figure | {string.Join(" | ", names)} |");
+        text.AppendLine($"|---|{string.Concat(Enumerable.Repeat("---:|", names.Count))}");
+        Row(text, "coins gained per minute (mean over the play)", stats, s => N(s.MeanCoinsPerMinute.DefaultIfEmpty(0).Average()));
+        Row(text, "longest wait with nothing affordable, min", stats, s => Spread(s.Run.Players.Select(p => p.LongestUnaffordableMinutes)));
+        Row(text, "longest time between two purchases, min", stats, s => Spread(s.LongestGaps));
+        Row(text, "idle cash taken per player, coins", stats, s => Spread(s.Run.Players.Select(p => (double)p.OfflineCoins)));
+        Row(text, "final coins", stats, s => Spread(s.Run.Players.Select(p => (double)p.FinalCoins)));
+        Row(text, "final level", stats, s => Spread(s.Run.Players.Select(p => (double)p.FinalLevel)));
+        Row(text, "areas open at the end", stats, s => Spread(s.Run.Players.Select(p => (double)p.AreasOpen)));
+        Row(text, "warnings / errors logged (all players)", stats, s => $"{s.Run.Players.Sum(p => p.Warnings)} / {s.Run.Players.Sum(p => p.Errors)}");
+        text.AppendLine();
+
+        Section(text, "Workers", "Each worker's share of its time without work, over all players: a hired worker (by order of hire) neither moved nor took or gave an item in the second; a fixed one, the pile was not packing at the second's end, or no box was set on the trolley or handed to a miner in the second.");
+        text.AppendLine($"| worker | {string.Join(" | ", names)} |");
+        text.AppendLine($"|---|{string.Concat(Enumerable.Repeat("---:|", names.Count))}");
+        foreach (var worker in stats.SelectMany(s => s.WorkerIdleShares.Keys).Distinct().Order(StringComparer.Ordinal))
+        {
+            Row(text, worker, stats, s => s.WorkerIdleShares.TryGetValue(worker, out var share) ? $"{share * 100:0}%" : "-");
+        }
+
+        text.AppendLine();
+        Section(text, "Plots", string.Empty);
+        foreach (var plot in BalancePlots.Files)
+        {
+            text.AppendLine($"![{plot}]({plot})").AppendLine();
+        }
+
+        return text.ToString();
+    }
+
+    private static void Section(StringBuilder text, string title, string lead)
+    {
+        text.AppendLine($"## {title}").AppendLine();
+        if (lead.Length > 0)
+        {
+            text.AppendLine(lead).AppendLine();
+        }
+    }
+
+    private static void Line(StringBuilder text, string line) => text.AppendLine(line).AppendLine();
+
+    private static void Row(StringBuilder text, string figure, IEnumerable<BalanceStats> stats, Func<BalanceStats, string> cell) =>
+        text.AppendLine($"| {figure} | {string.Join(" | ", stats.Select(cell))} |");
+
+    private static string Spread(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? "-" : $"{N(BalanceStats.Median(sorted))} ({N(sorted[0])}-{N(sorted[^1])})";
+    }
+
+    private static string N(double value) => value.ToString(Math.Abs(value) >= 100 ? "0" : "0.#", CultureInfo.InvariantCulture);
+}
