@@ -105,52 +105,38 @@ public static class BalancePlots
 
     private static Plot Waits(IReadOnlyList<BalanceStats> stats, IReadOnlyList<string> names)
     {
-        var plot = new Plot();
         var players = stats[0].Run.Players;
-        for (var t = 0; t < stats.Count; t++)
-        {
-            var width = 0.8 / stats.Count;
-            var bars = stats[t].Run.Players.Select((p, i) => new Bar
-            {
-                Position = i + ((t - ((stats.Count - 1) / 2.0)) * width),
-                Value = p.LongestUnaffordableMinutes,
-                Size = width,
-                FillColor = Colour(t),
-            }).ToList();
-            var plotted = plot.Add.Bars(bars);
-            plotted.LegendText = names[t];
-        }
-
-        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual([.. players.Select((_, i) => (double)i)], [.. players.Select(p => $"seed {p.Seed}")]);
+        var plot = GroupedBars(stats.Select(s => s.Run.Players.Select(p => p.LongestUnaffordableMinutes).ToList()).ToList(), [.. players.Select(p => $"seed {p.Seed}")], names);
         plot.Title("Longest wait with nothing affordable, per player");
         plot.YLabel("minutes of play");
         plot.Axes.Margins(bottom: 0);
-        plot.ShowLegend(Alignment.UpperRight);
         return plot;
     }
 
     private static Plot Workers(IReadOnlyList<BalanceStats> stats, IReadOnlyList<string> names)
     {
-        var plot = new Plot();
         var workers = stats.SelectMany(s => s.WorkerIdleShares.Keys).Distinct().Order(StringComparer.Ordinal).ToList();
-        for (var t = 0; t < stats.Count; t++)
-        {
-            var width = 0.8 / stats.Count;
-            var bars = workers.Select((w, i) => new Bar
-            {
-                Position = i + ((t - ((stats.Count - 1) / 2.0)) * width),
-                Value = stats[t].WorkerIdleShares.TryGetValue(w, out var share) ? share * 100 : 0,
-                Size = width,
-                FillColor = Colour(t),
-            }).ToList();
-            var plotted = plot.Add.Bars(bars);
-            plotted.LegendText = names[t];
-        }
-
-        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual([.. workers.Select((_, i) => (double)i)], [.. workers]);
+        var shares = stats.Select(s => workers.Select(w => s.WorkerIdleShares.TryGetValue(w, out var share) ? share * 100 : 0).ToList()).ToList();
+        var plot = GroupedBars(shares, workers, names);
         plot.Axes.SetLimitsY(0, 100);
         plot.Title("Each worker's share of time without work (all players)");
         plot.YLabel("% of its time");
+        return plot;
+    }
+
+    /// <summary>One bar per tuning side by side at each of <paramref name="groups"/>, in the tunings' colours.</summary>
+    private static Plot GroupedBars(IReadOnlyList<IReadOnlyList<double>> values, IReadOnlyList<string> groups, IReadOnlyList<string> names)
+    {
+        var plot = new Plot();
+        var width = 0.8 / values.Count;
+        for (var t = 0; t < values.Count; t++)
+        {
+            var offset = (t - ((values.Count - 1) / 2.0)) * width;
+            var bars = values[t].Select((value, i) => new Bar { Position = i + offset, Value = value, Size = width, FillColor = Colour(t) }).ToList();
+            plot.Add.Bars(bars).LegendText = names[t];
+        }
+
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual([.. groups.Select((_, i) => (double)i)], [.. groups]);
         plot.ShowLegend(Alignment.UpperRight);
         return plot;
     }

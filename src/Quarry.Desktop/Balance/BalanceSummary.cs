@@ -42,6 +42,7 @@ public static class BalanceSummary
         text.AppendLine($"|---|{string.Concat(Enumerable.Repeat("---:|", names.Count))}");
         Row(text, "coins gained per minute (mean over the play)", stats, s => N(s.MeanCoinsPerMinute.DefaultIfEmpty(0).Average()));
         Row(text, "longest wait with nothing affordable, min", stats, s => Spread(s.Run.Players.Select(p => p.LongestUnaffordableMinutes)));
+        Row(text, "the longest of those waits", stats, Worst);
         Row(text, "longest time between two purchases, min", stats, s => Spread(s.LongestGaps));
         Row(text, "idle cash taken per player, coins", stats, s => Spread(s.Run.Players.Select(p => (double)p.OfflineCoins)));
         Row(text, "final coins", stats, s => Spread(s.Run.Players.Select(p => (double)p.FinalCoins)));
@@ -81,6 +82,12 @@ public static class BalanceSummary
 
     private static void Row(StringBuilder text, string figure, IEnumerable<BalanceStats> stats, Func<BalanceStats, string> cell) =>
         text.AppendLine($"| {figure} | {string.Join(" | ", stats.Select(cell))} |");
+
+    private static string Worst(BalanceStats stats)
+    {
+        var worst = stats.Run.Players.MaxBy(p => p.LongestUnaffordableMinutes);
+        return worst is null ? "-" : $"seed {worst.Seed}, from minute {N(worst.LongestUnaffordableAt)}";
+    }
 
     private static string Spread(IEnumerable<double> values)
     {

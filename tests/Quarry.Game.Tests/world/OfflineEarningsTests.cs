@@ -118,6 +118,28 @@ public sealed class OfflineEarningsTests : IDisposable
     }
 
     [Fact]
+    public void A_return_from_the_background_is_weighed_once_the_clock_is_set_again()
+    {
+        var host = Visit(s_firstVisit, StoreStage);
+        Assert.Null(host.Shown);
+
+        // Frames kept running in the background (a minimised window): the last visit kept up, nothing is owed.
+        _world.Host.Background();
+        _world.Host.StepSeconds((Tuning.MinAwayMinutes + 1) * 60);
+        _world.Host.Return();
+        _world.Host.StepSeconds(OfflineEarnings.RETURN_CLOCK_WAIT + 1);
+        Assert.Null(host.Shown);
+
+        // No frames for two hours (a phone): the common root's new time shows the absence.
+        _world.Host.Background();
+        _world.Host.WallClock.Set(_world.Host.WallClock.UtcNow + TimeSpan.FromHours(2));
+        _world.Host.Return();
+        _world.Host.StepUntil(() => host.Shown is not null, 120, "the offer of the return");
+        Assert.InRange(host.Shown!.Value.Away, TimeSpan.FromHours(2), TimeSpan.FromHours(2) + TimeSpan.FromSeconds(10));
+        Assert.True(Screen().GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void An_offer_killed_before_the_take_is_offered_on_the_next_launch_and_paid_once()
     {
         Leave(Visit(s_firstVisit, StoreStage));

@@ -9,17 +9,11 @@ namespace Quarry.Game.Scenes.Main;
 /// </summary>
 public static class StageEarnings
 {
-    private static readonly string[] _gates =
-    [
-        StageLayout.DigSiteGate.Name, StageLayout.ServiceSiteGate.Name, StageLayout.CraftSiteGate.Name,
-        StageLayout.PileAndBoxGate.Name, StageLayout.TrolleyCollectGate.Name,
-    ];
-
     public static double CoinsPerMinute(LevelDesign design)
     {
         ArgumentNullException.ThrowIfNull(design);
         var s = design.InGameSetting;
-        var areas = _gates.Count(gate => GamePrefs.GetInt(gate + "IsOpened") == 1);
+        var areas = StageLayout.Gates.Count(gate => GamePrefs.GetInt(gate.Name + "IsOpened") == 1);
         var levels = Bought(StageLayout.DiggerUpgrade.Name, s.DigPointParams.EnforceParams.Count)
             + Bought(StageLayout.CustomerPointUpgrade.Name, s.CustomerServicePointParams.EnforceParams.Count)
             + Bought(StageLayout.PilePointUpgrade.Name, s.PileAndBoxPointParams.EnforceParams.Count)

@@ -10,12 +10,17 @@ using UITemplate;
 /// Hosts the idle-cash screen in the game scene. Once the game clock is set (the server's time, or the device's true
 /// UTC), the return is weighed against the last visit (<see cref="OfflineLedger.Arrive"/>) and an offer is shown: taken
 /// plain, or doubled after a completed rewarded video. While the scene runs the last visit is renewed every
-/// <see cref="SEEN_INTERVAL"/> seconds and when the app goes to the background.
+/// <see cref="SEEN_INTERVAL"/> seconds and when the app goes to the background. A return from the background is weighed
+/// too, once the common root has set the clock again: where frames kept running meanwhile (a minimised window) the
+/// last visit kept up with the clock and nothing is owed; where they stood still (a phone) the time away is.
 /// </summary>
 public sealed class OfflineEarnings : BehaviourBase
 {
     /// <summary>Seconds of unscaled time between two renewals of the last visit.</summary>
     public const float SEEN_INTERVAL = 5f;
+
+    /// <summary>The longest wait, in seconds of unscaled time, for the clock to be set again after a return (the time request's own time-out is shorter).</summary>
+    public const float RETURN_CLOCK_WAIT = 5f;
 
     /// <summary>Design time: the idle-cash screen.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Named like the other screens' design-time references")]
@@ -55,18 +60,47 @@ public sealed class OfflineEarnings : BehaviourBase
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && _arrived)
+        if (!_arrived)
+        {
+            return;
+        }
+
+        if (paused)
         {
             Seen();
+            return;
         }
+
+        _arrived = false;
+        StartRoutine(Return());
+    }
+
+    /// <summary>Waits until the clock jumps (the common root's new time) or <see cref="RETURN_CLOCK_WAIT"/> has passed, then weighs the return.</summary>
+    private IEnumerator Return()
+    {
+        var time = TimeManager.Inst!;
+        var from = time.GetCurrentTimeUnix();
+        var waited = 0f;
+        while (waited < RETURN_CLOCK_WAIT && Math.Abs(time.GetCurrentTimeUnix() - from - (long)waited) <= 1)
+        {
+            yield return null;
+            waited += GameTime.UnscaledDeltaTime;
+        }
+
+        Weigh();
     }
 
     private IEnumerator Arrive()
     {
         yield return TimeManager.InitWaitAsync();
+        Weigh();
+    }
+
+    private void Weigh()
+    {
         if (LevelDesign.Entity is not { } design)
         {
-            yield break;
+            return;
         }
 
         var offer = OfflineLedger.Arrive(TimeManager.Inst!.GetCurrentTimeUnix(), _coinsPerMinute(design), design.InGameSetting.OfflineParams);
