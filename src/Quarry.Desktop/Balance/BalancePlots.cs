@@ -77,6 +77,7 @@ public static class BalancePlots
 
         plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericManual([.. Enumerable.Range(0, order.Count).Select(i => (double)i)], [.. order]);
         plot.Axes.SetLimitsY(order.Count - 0.5, -0.5);
+        plot.Axes.SetLimitsX(0, Math.Max(1, stats.Max(s => s.Run.Players.Select(p => p.SessionMinutes.Sum()).DefaultIfEmpty(0).Max())));
         plot.Title("Unlock timeline: when each area opened and each level was bought");
         plot.XLabel("minutes of play");
         plot.ShowLegend(Alignment.UpperRight);
@@ -99,6 +100,7 @@ public static class BalancePlots
         plot.XLabel("minutes of play");
         plot.YLabel("coins gained in the minute");
         plot.Axes.Margins(bottom: 0);
+        plot.Axes.SetLimitsX(0, Math.Max(1, stats.Max(s => s.MeanCoinsPerMinute.Count)));
         plot.ShowLegend(Alignment.UpperLeft);
         return plot;
     }

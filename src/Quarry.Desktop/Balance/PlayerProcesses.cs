@@ -60,7 +60,8 @@ public static class PlayerProcesses
         await process.WaitForExitAsync().ConfigureAwait(false);
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"player {seed} on {tuning} failed (exit {process.ExitCode}): {(await error.ConfigureAwait(false)).Trim()}");
+            var said = (await error.ConfigureAwait(false)).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            throw new InvalidOperationException($"player {seed} on {tuning} failed (exit {process.ExitCode}): {(said.Length > 0 ? said[0] : "nothing said")}");
         }
 
         // The record is the last line: a warning the game writes on the way stands before it.
