@@ -59,6 +59,11 @@ public static class OfflineLedger
     {
         var counted = Math.Min(awaySeconds, maxHours * 3600.0);
         var coins = Math.Floor(Math.Max(0.0, counted) / 60.0 * coinsPerMinute);
+        if (!(coins > 0))
+        {
+            return 0;
+        }
+
         return coins >= long.MaxValue ? long.MaxValue : (long)coins;
     }
 
