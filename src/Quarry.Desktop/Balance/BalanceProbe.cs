@@ -80,6 +80,7 @@ public sealed class BalanceProbe(PlayerRecord record)
         record.FinalCoins = GamePrefs.GetInt("Coins");
         record.FinalLevel = User.Data.Level;
         record.AreasOpen = _areas.OfType<OpenEnforceArea>().Count(gate => gate.IsOpened);
+        record.AllBought = !_areas.Any(area => area.IsAlive() && area.GameObject.ActiveInHierarchy && Price(area) is not null);
     }
 
     private void Coins(double minute)

@@ -29,7 +29,7 @@ public sealed class BalanceStats
     /// <summary>Coins gained in each minute of play, averaged over the players.</summary>
     public IReadOnlyList<double> MeanCoinsPerMinute { get; }
 
-    /// <summary>Per player, the longest time in minutes between two purchases (from the start of play to the first, too).</summary>
+    /// <summary>Per player, <see cref="LongestGap"/>.</summary>
     public IReadOnlyList<double> LongestGaps { get; }
 
     /// <summary>Per worker label, the share of its watched time without work, over all players.</summary>
@@ -55,8 +55,13 @@ public sealed class BalanceStats
 
     private static double Share(double part, double whole) => whole > 0 ? part / whole : 0;
 
-    private static double LongestGap(PlayerRecord player)
+    /// <summary>
+    /// The longest time in minutes between two of the player's purchases (from the start of play to the first, too, and
+    /// from the last to the end of play while something was still on offer).
+    /// </summary>
+    public static double LongestGap(PlayerRecord player)
     {
+        ArgumentNullException.ThrowIfNull(player);
         var last = 0.0;
         var longest = 0.0;
         foreach (var minute in player.Unlocks.Select(u => u.Minute).Order())
@@ -65,6 +70,6 @@ public sealed class BalanceStats
             last = minute;
         }
 
-        return longest;
+        return player.AllBought ? longest : Math.Max(longest, player.SessionMinutes.Sum() - last);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quarry.Game.Scenes.Main;
 
 namespace Quarry.Desktop.Balance;
 
@@ -7,6 +8,12 @@ namespace Quarry.Desktop.Balance;
 public static class BalanceSummary
 {
     public const string FileName = "summary.md";
+
+    /// <summary>The pacing aims, in minutes of play: the first area, the longest time between two purchases, the whole chain open.</summary>
+    private const double FirstAreaLatest = 1;
+    private const double LongestGap = 4;
+    private const double ChainEarliest = 45;
+    private const double ChainLatest = 90;
 
     public static string Text(BalanceOptions options, IReadOnlyList<TuningRun> runs, double seconds)
     {
@@ -37,6 +44,7 @@ public static class BalanceSummary
         }
 
         text.AppendLine();
+        Goals(text, stats, names);
         Section(text, "Per tuning", "Medians over the players; the extremes in brackets.");
         text.AppendLine($"| figure | {string.Join(" | ", names)} |");
         text.AppendLine($"|---|{string.Concat(Enumerable.Repeat("---:|", names.Count))}");
@@ -68,6 +76,24 @@ public static class BalanceSummary
 
         return text.ToString();
     }
+
+    /// <summary>The pacing the tuning aims at, player by player: how many players meet each aim.</summary>
+    private static void Goals(StringBuilder text, IReadOnlyList<BalanceStats> stats, IReadOnlyList<string> names)
+    {
+        Section(text, "Pacing aims", $"Players who meet each aim (to compare one session with several, run again with --sessions 1; the chain's aim needs --minutes {N(ChainLatest)} or more).");
+        text.AppendLine($"| aim | {string.Join(" | ", names)} |");
+        text.AppendLine($"|---|{string.Concat(Enumerable.Repeat("---:|", names.Count))}");
+        var first = StageLayout.Gates[0].Name;
+        var last = StageLayout.Gates[^1].Name;
+        Row(text, $"the first area ({first}) within {N(FirstAreaLatest)} min", stats, s => Count(s, p => Opened(p, first) is { } m && m <= FirstAreaLatest));
+        Row(text, $"no wait longer than {N(LongestGap)} min between two purchases", stats, s => Count(s, p => BalanceStats.LongestGap(p) <= LongestGap));
+        Row(text, $"the whole chain ({last}) open after {N(ChainEarliest)} to {N(ChainLatest)} min", stats, s => Count(s, p => Opened(p, last) is { } m && m >= ChainEarliest && m <= ChainLatest));
+        text.AppendLine();
+    }
+
+    private static double? Opened(PlayerRecord player, string gate) => player.Unlocks.FirstOrDefault(u => u.Area == gate && u.Level == 0)?.Minute;
+
+    private static string Count(BalanceStats stats, Func<PlayerRecord, bool> meets) => $"{stats.Run.Players.Count(meets)}/{stats.Run.Players.Count}";
 
     private static void Section(StringBuilder text, string title, string lead)
     {

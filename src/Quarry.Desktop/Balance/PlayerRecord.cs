@@ -29,6 +29,9 @@ public sealed record PlayerRecord
     /// <summary>Per worker (by its label): seconds seen and seconds without work.</summary>
     public Dictionary<string, WorkerTime> Workers { get; init; } = [];
 
+    /// <summary>At the end nothing was left on offer: every area open and every level bought.</summary>
+    public bool AllBought { get; set; }
+
     public int FinalCoins { get; set; }
 
     public int FinalLevel { get; set; }
