@@ -52,6 +52,7 @@ public sealed class LevelDesignTests : WorldTest
     [InlineData("""{ "InGameSetting": { "DigPointParams": { "ProduceCoolTime": 0 } } }""", "field InGameSetting.DigPointParams.ProduceCoolTime: is 0, must be greater than 0")]
     [InlineData("""{ "InGameSetting": { "CraftPointParams": { "EnforceParams": [ { "ReqCoins": -5 } ] } } }""", "field InGameSetting.CraftPointParams.EnforceParams[0].ReqCoins")]
     [InlineData("""{ "InGameSetting": { "ItemInfos": [] } }""", "field InGameSetting.ItemInfos: holds 0 entries")]
+    [InlineData("""{ "InGameSetting": { "OfflineParams": { "MaxAwayHours": -2 } } }""", "field InGameSetting.OfflineParams.MaxAwayHours: is -2, must be 0 or more")]
     [InlineData("""{ "InitCoins": 1, """, "line")]
     [InlineData("null", "holds null")]
     public void ABadFileNamesTheFileTheFieldAndTheProblem(string json, string expected)

@@ -25,6 +25,7 @@ public static class LevelDesignRules
             ?? Present("InGameSetting.TrolleyCollectPointParams", s.TrolleyCollectPointParams)
             ?? Present("InGameSetting.CustomerServicePointParams", s.CustomerServicePointParams)
             ?? Present("InGameSetting.MinerParams", s.MinerParams)
+            ?? Present("InGameSetting.OfflineParams", s.OfflineParams)
             ?? Player(s.PlayerParams!)
             ?? Mob(s.MobParams!)
             ?? NotNegative("InGameSetting.ASMRParams.NotWorkingGeneTime", s.ASMRParams!.NotWorkingGeneTime)
@@ -40,6 +41,7 @@ public static class LevelDesignRules
             ?? Positive("InGameSetting.CustomerServicePointParams.CusServiceWorkTime", s.CustomerServicePointParams!.CusServiceWorkTime)
             ?? Space("InGameSetting.CustomerServicePointParams", s.CustomerServicePointParams.OpenReqCoins, s.CustomerServicePointParams.EnforceParams)
             ?? Miner(s.MinerParams!)
+            ?? Offline(s.OfflineParams!)
             ?? Items(s.ItemInfos);
     }
 
@@ -64,6 +66,13 @@ public static class LevelDesignRules
         Positive("InGameSetting.MinerParams.SpawnDuration", p.SpawnDuration)
         ?? NotNegative("InGameSetting.MinerParams.MaxSpawnNums", p.MaxSpawnNums)
         ?? NotNegative("InGameSetting.MinerParams.RewardCoins", p.RewardCoins);
+
+    private static string? Offline(OfflineParams p) =>
+        NotNegative("InGameSetting.OfflineParams.MinAwayMinutes", p.MinAwayMinutes)
+        ?? NotNegative("InGameSetting.OfflineParams.MaxAwayHours", p.MaxAwayHours)
+        ?? NotNegative("InGameSetting.OfflineParams.CoinsPerMinutePerArea", p.CoinsPerMinutePerArea)
+        ?? NotNegative("InGameSetting.OfflineParams.CoinsPerMinutePerLevel", p.CoinsPerMinutePerLevel)
+        ?? NotNegative("InGameSetting.OfflineParams.CoinsPerMinutePerWorker", p.CoinsPerMinutePerWorker);
 
     private static string? Space(string field, int openReqCoins, List<EnforceParams>? levels)
     {
