@@ -63,6 +63,9 @@ public abstract class EnforceArea : EngineBehaviour
     /// <summary>A start of payment is waiting for its delay.</summary>
     public bool IsWaitingToPay => _payTimer is not null;
 
+    /// <summary>The coins still to pay for the level on sale (what its label shows); 0 when nothing is left to buy.</summary>
+    public int RemainingCoins => PendingParams is { } p ? RemainAt(_slicedFilledImage.fillAmount, p.ReqCoins) : 0;
+
     /// <summary>The most levels this area sells; a restored level is kept within it.</summary>
     protected abstract int MaxLevel { get; }
 
