@@ -43,6 +43,7 @@ public sealed class StarterStones : EngineBehaviour
     public Transform? _world;
 
     private readonly List<Moneys> _piles = [];
+    private WorldKeeper? _keeper;
     private int _left;
 
     /// <summary>Starter stones not yet used.</summary>
@@ -89,6 +90,13 @@ public sealed class StarterStones : EngineBehaviour
     private bool IsStuck()
     {
         if (_gate is null || InGame.Payable >= _gate.RemainingCoins || _smashPoint is { IsWorking: true })
+        {
+            return false;
+        }
+
+        // What the last run left lying about is still being put back.
+        _keeper ??= GameObject.FindObjectOfType<WorldKeeper>();
+        if (_keeper is { IsRestoring: true })
         {
             return false;
         }
