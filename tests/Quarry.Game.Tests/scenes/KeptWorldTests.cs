@@ -56,6 +56,24 @@ public sealed class KeptWorldTests : IDisposable
         Assert.Equal(expected, (User.Data.Level, StageSummary.AreasOpen()));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void The_full_stage_restarted_after_minutes_of_play_has_its_box_rows_trolley_stacks_and_piles_back(int minutes)
+    {
+        var world = NewWorld();
+        world.Launch(beforeScenes: host => FullStage.Store(host.Runtime.Prefs));
+        world.StepIntoGame();
+        new ScriptedPlay(() => world.Host).Frames(minutes * 3600, static () => { });
+
+        var (before, after) = Restart(world);
+
+        Assert.Contains(" Box ", before, StringComparison.Ordinal);
+        Assert.Contains("AutoWorker", before, StringComparison.Ordinal);
+        Assert.Equal(before, after);
+    }
+
     [Fact]
     public void The_idle_first_launch_killed_after_ten_seconds_then_played_opens_the_first_area()
     {
