@@ -31,9 +31,7 @@ public sealed class KeptWorldTests : IDisposable
     public void Play_split_at_seeded_points_reaches_the_level_and_areas_of_one_run_and_each_restart_restores_the_world(int seed, int splits)
     {
         const int Frames = 5 * 3600;
-        var whole = NewWorld();
-        whole.Launch();
-        whole.StepIntoGame();
+        var whole = Launched();
         new ScriptedPlay(() => whole.Host).Frames(Frames, static () => { });
         var expected = (User.Data.Level, StageSummary.AreasOpen());
 
@@ -62,9 +60,7 @@ public sealed class KeptWorldTests : IDisposable
     [InlineData(9)]
     public void The_full_stage_restarted_after_minutes_of_play_has_its_box_rows_trolley_stacks_and_piles_back(int minutes)
     {
-        var world = NewWorld();
-        world.Launch(beforeScenes: host => FullStage.Store(host.Runtime.Prefs));
-        world.StepIntoGame();
+        var world = Launched(host => FullStage.Store(host.Runtime.Prefs));
         new ScriptedPlay(() => world.Host).Frames(minutes * 3600, static () => { });
 
         var (before, after) = Restart(world);
@@ -77,9 +73,7 @@ public sealed class KeptWorldTests : IDisposable
     [Fact]
     public void The_idle_first_launch_killed_after_ten_seconds_then_played_opens_the_first_area()
     {
-        var idle = NewWorld();
-        idle.Launch();
-        idle.StepIntoGame();
+        var idle = Launched();
         idle.Host.Step(600);
         var played = KilledInto(idle);
 
@@ -96,9 +90,7 @@ public sealed class KeptWorldTests : IDisposable
     [InlineData(16)]
     public void Killed_at_a_random_moment_of_play_the_next_run_opens_the_next_area(int seed)
     {
-        var first = NewWorld();
-        first.Launch();
-        first.StepIntoGame();
+        var first = Launched();
         new ScriptedPlay(() => first.Host).Frames(new Random(seed).Next(60, 4 * 3600), static () => { });
         var played = KilledInto(first);
 
@@ -109,9 +101,7 @@ public sealed class KeptWorldTests : IDisposable
     [Fact]
     public void With_the_world_record_lost_the_starter_stones_come_back_once_nothing_earns_and_the_first_area_opens()
     {
-        var idle = NewWorld();
-        idle.Launch();
-        idle.StepIntoGame();
+        var idle = Launched();
         idle.Host.Step(600);
         var left = GamePrefs.GetInt(StarterStones.LEFT_KEY);
         Assert.InRange(left, 0, StageLayout.STARTER_STONES - 1);
@@ -133,9 +123,7 @@ public sealed class KeptWorldTests : IDisposable
     [InlineData("<WorldRecord><Version>0</Version><Piles><KeptCoins><Path>Stage/Money Pile/Moneys</Path><Coins>500</Coins></KeptCoins></Piles></WorldRecord>", "of version 0")]
     public void A_damaged_or_newer_record_is_left_unread_with_one_warning_and_the_wallet_kept(string text, string warning)
     {
-        var world = NewWorld();
-        world.Launch();
-        world.StepIntoGame();
+        var world = Launched();
         world.Host.Step(600);
         var coins = GamePrefs.GetInt("Coins");
         var level = GamePrefs.GetInt("Level");
@@ -163,6 +151,15 @@ public sealed class KeptWorldTests : IDisposable
     }
 
     private static ItemStock Storage() => GameObject.Find(HumanTemplate.SMASH_POINT_NAME)!.GetComponent<SmashPoint>()!._itemStorage.ItemStock;
+
+    /// <summary>A fresh data folder, launched into the game scene.</summary>
+    private ShellWorld Launched(Action<Quarry.Engine.Hosting.HeadlessHost>? beforeScenes = null)
+    {
+        var world = NewWorld();
+        world.Launch(beforeScenes: beforeScenes);
+        world.StepIntoGame();
+        return world;
+    }
 
     private ShellWorld NewWorld()
     {
