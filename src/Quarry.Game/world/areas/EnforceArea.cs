@@ -39,7 +39,6 @@ public abstract class EnforceArea : EngineBehaviour
     private float _progress;
     private int _level;
     private bool _isWaitForPay;
-    private string _prevCoinText = string.Empty;
     private string _id = string.Empty;
     private string _levelKey = LevelKey;
     private string _progressKey = ProgressKey;
@@ -140,7 +139,6 @@ public abstract class EnforceArea : EngineBehaviour
             var timer = 0f;
             var remain = dest - _progress;
             var shown = RemainAt(_slicedFilledImage.fillAmount, reqCoin);
-            _prevCoinText = _coinText.Content;
             while (_isWaitForPay && InGame.CanPay(1))
             {
                 timer += GameTime.DeltaTime;
@@ -160,7 +158,6 @@ public abstract class EnforceArea : EngineBehaviour
                 }
 
                 ShowRemain(reqCoin);
-                _prevCoinText = _coinText.Content;
                 if (shown == 0 && (ratio > 1f || _slicedFilledImage.fillAmount == 1f))
                 {
                     complete = true;
