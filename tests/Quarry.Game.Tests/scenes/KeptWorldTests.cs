@@ -22,6 +22,9 @@ public sealed class KeptWorldTests : IDisposable
     /// <summary>Eight minutes of game frames: from any moment of the first sites, time enough to open the next one.</summary>
     private const int NextAreaCap = 8 * 3600;
 
+    /// <summary>The latest moment of fresh play a random kill falls at: the first four minutes open the first three sites.</summary>
+    private const int LatestKill = 4 * 3600;
+
     private readonly List<ShellWorld> _worlds = [];
 
     [Theory]
@@ -63,11 +66,15 @@ public sealed class KeptWorldTests : IDisposable
         var world = Launched(host => FullStage.Store(host.Runtime.Prefs));
         new ScriptedPlay(() => world.Host).Frames(minutes * 3600, static () => { });
 
+        var carried = Carried();
         var (before, after) = Restart(world);
 
         Assert.Contains(" Box ", before, StringComparison.Ordinal);
-        Assert.Contains("AutoWorker", before, StringComparison.Ordinal);
         Assert.Equal(before, after);
+
+        // The workers start with empty hands: what they carried is back where it came from, room allowing.
+        Assert.Equal(0, Carried().Values.Sum());
+        Assert.True(carried.Values.Sum() > 0, "no worker carried anything at the restart");
     }
 
     [Fact]
@@ -91,7 +98,7 @@ public sealed class KeptWorldTests : IDisposable
     public void Killed_at_a_random_moment_of_play_the_next_run_opens_the_next_area(int seed)
     {
         var first = Launched();
-        new ScriptedPlay(() => first.Host).Frames(new Random(seed).Next(60, 4 * 3600), static () => { });
+        new ScriptedPlay(() => first.Host).Frames(new Random(seed).Next(60, LatestKill), static () => { });
         var played = KilledInto(first);
 
         var open = StageSummary.AreasOpen();
@@ -149,6 +156,11 @@ public sealed class KeptWorldTests : IDisposable
             world.Dispose();
         }
     }
+
+    /// <summary>What the automatic workers carry now, by kind.</summary>
+    private static Dictionary<ItemType, int> Carried() =>
+        GameObject.FindObjectsOfType<AutoWorker>().Where(w => w.ItemStock.StackNum > 0)
+            .GroupBy(w => w.ItemStock.ItemInfo!.Type).ToDictionary(g => g.Key, g => g.Sum(w => w.ItemStock.StackNum));
 
     private static ItemStock Storage() => GameObject.Find(HumanTemplate.SMASH_POINT_NAME)!.GetComponent<SmashPoint>()!._itemStorage.ItemStock;
 
