@@ -1,6 +1,6 @@
 /// <summary>
 /// What a player can see lying in the stage, kept between runs as one typed record per stage: the items in every
-/// stock (the points' stocks and storages, the player's and the workers' stacks), the filled boxes of each box row,
+/// stock (the points' stocks and storages, the player's stack; the workers' loads handed back), the filled boxes of each box row,
 /// the boxes on each trolley and the coins on each money pile. Each entry names its object by its path in the stage.
 /// A record of a newer <see cref="Version"/> than <see cref="CURRENT_VERSION"/> is not read.
 /// </summary>
