@@ -32,7 +32,7 @@ public sealed class HttpServerTime : IServerTime, IDisposable
             _address = address;
         }
 
-        Url = _address?.OriginalString ?? string.Empty;
+        Url = _address?.AbsoluteUri ?? string.Empty;
         ShownUrl = AddressMask.Mask(Url);
         _timeoutSeconds = settings.TimeTimeoutSeconds;
         _client = new HttpClient
