@@ -1,5 +1,6 @@
 using System.Text;
 using Quarry.Engine.Logging;
+using Quarry.Platform.Files;
 
 namespace Quarry.Platform.Analytics;
 
@@ -140,9 +141,15 @@ internal sealed class EventFileWriter(string path) : IDisposable
         }
     }
 
+    /// <summary>Opens the file for appending; a FIFO or device there is refused before the open, which would wait for a reader or never end.</summary>
     private FileStream Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        if (!RegularFile.CanWrite(FilePath, out var problem))
+        {
+            throw new IOException(problem);
+        }
+
         return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
     }
 }

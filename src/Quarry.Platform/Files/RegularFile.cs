@@ -8,13 +8,13 @@ namespace Quarry.Platform.Files;
 public static class RegularFile
 {
     /// <summary>The bytes of the file; a UTF-8 byte-order mark at its start is left out.</summary>
-    /// <exception cref="IOException">Not a regular file, larger than <paramref name="maxBytes"/>, or not readable; the message says which, without the path.</exception>
+    /// <exception cref="IOException">Missing, not a regular file, larger than <paramref name="maxBytes"/>, or not readable; the message says which.</exception>
     public static byte[] ReadAllBytes(string path, int maxBytes)
     {
         var kind = FileKinds.Of(path);
         if (kind == FileKind.Missing)
         {
-            throw new FileNotFoundException("there is no such file", path);
+            throw new FileNotFoundException($"Could not find file '{path}'.", path);
         }
 
         if (kind != FileKind.Regular)

@@ -105,10 +105,19 @@ public abstract class EnforceArea : EngineBehaviour
         return false;
     }
 
-    /// <summary>Starts paying for <paramref name="p"/> after the pay wait, if the player is still inside then; replaces a start already waiting.</summary>
+    /// <summary>
+    /// Starts paying for <paramref name="p"/> after the pay wait, if the player is still inside then; replaces a start
+    /// already waiting. A zero wait pays at once.
+    /// </summary>
     public void SubPay(EnforceParams p)
     {
         CancelSubPay();
+        if (Tuning.EnforcePayWaitTime <= 0f)
+        {
+            OnPayWaitOver(p);
+            return;
+        }
+
         _payTimer = Observable.Timer(TimeSpan.FromSeconds(Tuning.EnforcePayWaitTime), DestroyCancellationToken)
             .Subscribe((Area: this, Params: p), static (_, state) => state.Area.OnPayWaitOver(state.Params));
     }
@@ -225,6 +234,15 @@ public abstract class EnforceArea : EngineBehaviour
 
         _isWaitForPay = true;
         SubPay(p);
+    }
+
+    /// <summary>A player still inside whose payment stopped for want of coins starts again (after the wait) once coins come.</summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (_isWaitForPay && !_isPaying && _payTimer is null && other.GameObject.CompareTag(WorldTags.PLAYER) && PendingParams is { } p && InGame.CanPay(1))
+        {
+            SubPay(p);
+        }
     }
 
     protected override void OnTriggerExit(Collider other)
