@@ -144,7 +144,7 @@ public sealed class HttpServerTime : IServerTime, IDisposable
         catch (Exception ex)
 #pragma warning restore CA1031
         {
-            return ServerTimeReply.Failed($"{ex.GetType().Name}: {ex.Message}");
+            return ServerTimeReply.Failed(AddressMask.MaskIn($"{ex.GetType().Name}: {ex.Message}", Url));
         }
     }
 }
