@@ -30,6 +30,7 @@ public sealed class HttpServerTimeTests
         { "a server error", 500, "1700000000", 0 },
         { "a reply slower than the time-out", 200, "1700000000", 5 },
         { "no listener", 0, "", 0 },
+        { "a body over 4 KiB", 200, new string('1', 5000), 0 },
     };
 
     [Theory]
