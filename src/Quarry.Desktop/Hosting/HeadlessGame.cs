@@ -66,7 +66,8 @@ public static class HeadlessGame
         return host.Runtime.Prefs;
     }
 
-    private static void Apply(HeadlessHost host, AutoTouch touch)
+    /// <summary>Feeds the scripted player's finger for the coming frame to the host.</summary>
+    internal static void Apply(HeadlessHost host, AutoTouch touch)
     {
         if (touch.Down)
         {

@@ -54,6 +54,7 @@ public sealed partial class LevelDesignTests : WorldTest
     [InlineData("\"ProduceCoolTime\": 1", "\"ProduceCoolTime\": 0", "field InGameSetting.DigPointParams.ProduceCoolTime: is 0, must be 0.05 to 3600")]
     [InlineData("\"OpenReqCoins\": 150,\\s*\"EnforceParams\": \\[\\s*\\{ \"ReqCoins\": 200", "\"OpenReqCoins\": 150, \"EnforceParams\": [ { \"ReqCoins\": -5", "field InGameSetting.CraftPointParams.EnforceParams[0].ReqCoins: is -5, must be 0 to 100,000,000")]
     [InlineData("\"ItemInfos\": \\[[^\\]]*\\]", "\"ItemInfos\": []", "field InGameSetting.ItemInfos: holds 0 entries")]
+    [InlineData("\"MaxAwayHours\": 4", "\"MaxAwayHours\": -2", "field InGameSetting.OfflineParams.MaxAwayHours: is -2, must be 0 to 168")]
     [InlineData("\\}\\s*\\}\\s*$", "", "line")]
     [InlineData("^[\\s\\S]*$", "null", "holds null")]
     public void ABadFileNamesTheFileTheFieldAndTheProblem(string pattern, string replacement, string expected)

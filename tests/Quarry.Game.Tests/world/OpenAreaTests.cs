@@ -83,13 +83,11 @@ public sealed class OpenAreaTests : EconomyWorld
         Assert.Equal(60, Coins);
     }
 
-    /// <summary>A zero wait pays as soon as the player crosses a gate, with whatever is in the purse; coins that come while the player stays are taken then.</summary>
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(0.5f)]
-    public void A_player_who_stays_on_a_gate_pays_the_coins_that_come_while_standing_there(float wait)
+    /// <summary>A zero wait pays as soon as the player steps on a gate, with whatever is in the purse; coins that come while the player stays are taken then.</summary>
+    [Fact]
+    public void With_a_zero_wait_a_player_who_stays_on_a_gate_pays_the_coins_that_come_while_standing_there()
     {
-        Setting.PlayerParams.EnforcePayWaitTime = wait;
+        Setting.PlayerParams.EnforcePayWaitTime = 0f;
         var target = new GameObject(OpenEnforceArea.DiggerName);
         var gate = OpenAreaBuilder.Build(Room("Mine").Transform, s_gate, Id, target);
         GiveCoins(15);

@@ -7,7 +7,7 @@ namespace Quarry.Game.Scenes.Main;
 /// <summary>
 /// The scene "MainGame": the game facade (created first, so the first-launch defaults are in place before the
 /// in-game controller's first frame), the ad players, the review request, the in-game controller on the object
-/// tagged "InGame" with the task-point registry, the main interface with the settings gear, the quarry and its sites, the world's sound player, the music, the ASMR zone, and the player.
+/// tagged "InGame" with the task-point registry, the main interface with the settings gear, the idle-cash screen of a return, the quarry and its sites, the world's sound player, the music, the ASMR zone, and the player.
 /// </summary>
 public static class MainGameScene
 {
@@ -23,6 +23,7 @@ public static class MainGameScene
         var controller = new GameObject(nameof(InGame)) { Tag = WorldTags.IN_GAME };
         controller.AddComponent<TaskPointManager>();
         SettingsCorner.Build(MainUiBuilder.Build(controller.AddComponent<InGame>()));
+        IdleCashReturn.Build();
 
         var stage = new GameObject("Stage").Transform;
         QuarryGround.Build(stage);

@@ -236,10 +236,10 @@ public abstract class EnforceArea : EngineBehaviour
         SubPay(p);
     }
 
-    /// <summary>A player still inside whose payment stopped for want of coins starts again (after the wait) once coins come.</summary>
+    /// <summary>A player still standing in the area whose payment stopped for want of coins starts again once coins come in (a pile paying them there).</summary>
     protected override void OnTriggerStay(Collider other)
     {
-        if (_isWaitForPay && !_isPaying && _payTimer is null && other.GameObject.CompareTag(WorldTags.PLAYER) && PendingParams is { } p && InGame.CanPay(1))
+        if (_isWaitForPay && !_isPaying && _payTimer is null && InGame.CanPay(1) && PendingParams is { } p && other.GameObject.CompareTag(WorldTags.PLAYER))
         {
             SubPay(p);
         }

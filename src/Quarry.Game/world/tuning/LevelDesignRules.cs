@@ -42,6 +42,7 @@ public static class LevelDesignRules
             ?? Present("InGameSetting.TrolleyCollectPointParams", s.TrolleyCollectPointParams)
             ?? Present("InGameSetting.CustomerServicePointParams", s.CustomerServicePointParams)
             ?? Present("InGameSetting.MinerParams", s.MinerParams)
+            ?? Present("InGameSetting.OfflineParams", s.OfflineParams)
             ?? Player(s.PlayerParams!)
             ?? Mob(s.MobParams!)
             ?? Asmr(s.ASMRParams!)
@@ -56,6 +57,7 @@ public static class LevelDesignRules
             ?? WorkTime("InGameSetting.CustomerServicePointParams.CusServiceWorkTime", s.CustomerServicePointParams!.CusServiceWorkTime)
             ?? Space("InGameSetting.CustomerServicePointParams", s.CustomerServicePointParams.OpenReqCoins, s.CustomerServicePointParams.EnforceParams)
             ?? Miner(s.MinerParams!)
+            ?? Offline(s.OfflineParams!)
             ?? Items(s.ItemInfos);
     }
 
@@ -85,6 +87,13 @@ public static class LevelDesignRules
         Range("InGameSetting.MinerParams.SpawnDuration", p.SpawnDuration, 0.1f, MaximumTime)
         ?? Range("InGameSetting.MinerParams.MaxSpawnNums", p.MaxSpawnNums, 0, 6)
         ?? Range("InGameSetting.MinerParams.RewardCoins", p.RewardCoins, 0, MaximumReward);
+
+    private static string? Offline(OfflineParams p) =>
+        Range("InGameSetting.OfflineParams.MinAwayMinutes", p.MinAwayMinutes, 0f, 1440f)
+        ?? Range("InGameSetting.OfflineParams.MaxAwayHours", p.MaxAwayHours, 0f, 168f)
+        ?? Range("InGameSetting.OfflineParams.CoinsPerMinutePerArea", p.CoinsPerMinutePerArea, 0f, 10_000f)
+        ?? Range("InGameSetting.OfflineParams.CoinsPerMinutePerLevel", p.CoinsPerMinutePerLevel, 0f, 10_000f)
+        ?? Range("InGameSetting.OfflineParams.CoinsPerMinutePerWorker", p.CoinsPerMinutePerWorker, 0f, 10_000f);
 
     private static string? Space(string field, int openReqCoins, List<EnforceParams>? levels)
     {
