@@ -34,7 +34,7 @@ public static class BuildSettingsReader
     }
 
     /// <summary>The environment variable that overrides <paramref name="field"/>: QUARRY_ and the field's words in capitals.</summary>
-    public static string Variable(string field)
+    private static string Variable(string field)
     {
         ArgumentNullException.ThrowIfNull(field);
         var name = new System.Text.StringBuilder("QUARRY");
