@@ -98,6 +98,23 @@ public sealed partial class LevelDesignTests : WorldTest
         Assert.Equal(expected.EndsWith("is missing", StringComparison.Ordinal) || expected.EndsWith("more than once", StringComparison.Ordinal), LineMention().IsMatch(error.Message));
     }
 
+    /// <summary>A value of the wrong kind or an unknown field is said in the file's terms, with its line.</summary>
+    [Theory]
+    [InlineData("\"InitIntTiming\": 180", "\"InitIntTiming\": \"soon\"", "field InitIntTiming: must be a number")]
+    [InlineData("\"InitCoins\": 20", "\"InitCoins\": 2.5", "field InitCoins: must be a whole number")]
+    [InlineData("\"MaxSpawnNums\": 6", "\"MaxSpawnNums\": 2147483648", "field InGameSetting.CustomerParams.MaxSpawnNums: must be a whole number")]
+    [InlineData("\"Type\": \"Dust\"", "\"Type\": \"Gravel\"", "field InGameSetting.ItemInfos[4].Type: must be one of Null, Any, Stone, Mineral, Money, Dust, Box")]
+    [InlineData("\"EnforceParams\": \\[", "\"EnforceParams\": {}, \"Was\": [", "field InGameSetting.DigPointParams.EnforceParams: must be a list")]
+    [InlineData("\"MinerParams\": \\{[^}]*\\}", "\"MinerParams\": 3", "field InGameSetting.MinerParams: must be an object")]
+    [InlineData("\"InitCoins\"", "\"InitCoinz\"", "field InitCoinz: is not a field of the tuning")]
+    public void A_value_of_the_wrong_kind_or_an_unknown_field_is_said_plainly(string pattern, string replacement, string expected)
+    {
+        var error = Assert.Throws<LevelDesignException>(() => LevelDesignLoader.Parse("LevelDesign.json", Encoding.UTF8.GetBytes(Shipped(pattern, replacement))));
+
+        Assert.Equal("LevelDesign.json: " + expected, LineMention().Replace(error.Message, string.Empty));
+        Assert.Matches(" at line \\d+: ", error.Message);
+    }
+
     [Fact]
     public void A_byte_order_mark_at_the_start_is_accepted()
     {

@@ -89,7 +89,31 @@ public static partial class LevelDesignLoader
             return $"field {repeatedField} at line {line}: is given more than once";
         }
 
-        return $"field {(field.Length == 0 ? "(top level)" : field)} at line {line}: {reason}";
+        return $"field {(field.Length == 0 ? "(top level)" : field)} at line {line}: {Plain(reason)}";
+    }
+
+    /// <summary>The reader's wording of a wrong value or an unknown field, said in the file's terms instead of the code's types.</summary>
+    private static string Plain(string reason)
+    {
+        if (UnknownField().IsMatch(reason))
+        {
+            return "is not a field of the tuning";
+        }
+
+        if (WrongValue().Match(reason) is not { Success: true } wrong)
+        {
+            return reason;
+        }
+
+        var type = wrong.Groups["type"].Value;
+        return type switch
+        {
+            "System.Int32" => "must be a whole number",
+            "System.Single" => "must be a number",
+            nameof(ItemType) => $"must be one of {string.Join(", ", Enum.GetNames<ItemType>())}",
+            _ when type.StartsWith("System.Collections.Generic.List", StringComparison.Ordinal) => "must be a list",
+            _ => "must be an object",
+        };
     }
 
     private static string Join(string parent, string name) => parent.Length == 0 ? name : $"{parent}.{name}";
@@ -107,6 +131,12 @@ public static partial class LevelDesignLoader
             property.IsRequired = property.AttributeProvider is System.Reflection.FieldInfo;
         }
     }
+
+    [GeneratedRegex("^The JSON value could not be converted to (?<type>[^ ]+?)\\.?$")]
+    private static partial Regex WrongValue();
+
+    [GeneratedRegex("^The JSON property '.*' could not be mapped to any \\.NET member")]
+    private static partial Regex UnknownField();
 
     [GeneratedRegex("missing required properties including: '(?<names>.*)'")]
     private static partial Regex MissingFields();
