@@ -119,9 +119,9 @@ public static class DesktopApp
             return ExitCodes.BadSettings;
         }
 
-        var stop = false;
-        using var stopSignals = new ShutdownSignals(() => Volatile.Write(ref stop, true));
-        var store = HeadlessGame.Run(options, scenes, start, content, startSettings, () => Volatile.Read(ref stop), output);
+        using var stop = new CancellationTokenSource();
+        using var stopSignals = new ShutdownSignals(stop.Cancel);
+        var store = HeadlessGame.Run(options, scenes, start, content, startSettings, stop.Token, output);
         return Saved(store, ExitCodes.Success, error);
     }
 
