@@ -1,5 +1,6 @@
 using Quarry.Desktop.Cli;
 using Quarry.Desktop.Hosting;
+using Quarry.Engine.Logging;
 
 namespace Quarry.Desktop;
 
@@ -8,6 +9,8 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.Mark("main");
-        return new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, ConsoleWriter.Output, ConsoleWriter.Error), ConsoleWriter.Output, ConsoleWriter.Error);
+        var exitCode = new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, ConsoleWriter.Output, ConsoleWriter.Error), ConsoleWriter.Output, ConsoleWriter.Error);
+        Log.Flush();
+        return exitCode;
     }
 }
