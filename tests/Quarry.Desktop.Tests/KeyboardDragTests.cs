@@ -1,10 +1,10 @@
 using System.Numerics;
-using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Input;
 using Quarry.Desktop.Scenes;
 using Quarry.Engine.Core;
 using Quarry.Engine.Hosting;
 using Quarry.Game;
+using Quarry.Platform;
 using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Tests;
@@ -94,7 +94,7 @@ public sealed class KeyboardDragTests
                 DataDirectory = _folder.Path,
                 ScreenWidth = Width,
                 ScreenHeight = Height,
-                ConfigureServices = services => HeadlessServices.Register(services, _folder.Path, BuildSettings.Default),
+                ConfigureServices = services => PlatformServices.RegisterHeadless(services, _folder.Path, BuildSettings.Default),
             });
             GameScenes.Launch(_host.Runtime.Scenes, OrvAppDefine.SceneName.MainGame);
             _host.StepUntil(() => GameManager.IsAcceptInGameTouch && GameObject.FindWithTag(WorldTags.PLAYER) is not null, 600, "in the game");

@@ -2,6 +2,7 @@ using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Tests.Support;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Quarry.Engine.Storage;
 
 namespace Quarry.Desktop.Tests;
@@ -47,7 +48,7 @@ public sealed class WindowCloseTests
             var window = ulong.Parse(Xdotool.QuarryWindow(managed.Name, quarry.ProcessId), CultureInfo.InvariantCulture);
             Close(managed.Name, window, way);
 
-            Assert.True(quarry.WaitForExit() == 0, $"run {run}: {quarry.Error}");
+            Assert.True(ExitCode(quarry, run) == 0, $"run {run}: {quarry.Error}");
             Assert.DoesNotContain("error:", quarry.Error);
             Assert.True(File.Exists(Path.Combine(folder.Path, PrefsSystem.FileName)), $"run {run} left no store");
         }
@@ -55,6 +56,22 @@ public sealed class WindowCloseTests
         if (scene == EngineShowcase.SceneName)
         {
             Assert.Equal(Runs, StoredPrefs.Int(folder.Path, LaunchCounter.Key));
+        }
+    }
+
+    /// <summary>The run's exit code; a run still going a minute after the close fails, saying whether a stop signal still ends it (the request was missed) or not (it hangs).</summary>
+    private static int ExitCode(RunningQuarry quarry, int run)
+    {
+        try
+        {
+            return quarry.WaitForExit();
+        }
+        catch (TimeoutException)
+        {
+            quarry.Signal(PosixSignal.SIGTERM);
+            var missed = quarry.TryWaitForExit(TimeSpan.FromSeconds(10));
+            Assert.Fail($"run {run} was still going a minute after the close ({(missed ? "a stop signal then ended it: the request was missed" : "it does not stop")}); its errors: {quarry.Error}");
+            throw;
         }
     }
 
