@@ -1,11 +1,7 @@
 using System.Numerics;
-using Quarry.Desktop.Hosting;
-using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Tests.Support;
 using Quarry.Engine.Core;
 using Quarry.Engine.Rendering;
-using Quarry.Game;
-using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Tests;
 
@@ -75,11 +71,9 @@ public sealed class KeyWalkWindowTests(VirtualDisplay display)
     {
         var reason = display.SkipReason ?? Xdotool.SkipReason;
         Skip.If(reason is not null, reason);
-        var window = new LiveWindow(display.Name!, DesktopScenes.Create(), OrvAppDefine.SceneName.Empty, folder.Path, services => DesktopServices.Register(services, folder.Path, BuildSettings.Default));
+        var window = LiveWindow.InGame(display.Name!, folder.Path);
         try
         {
-            GameScenes.Launch(window.Host.Runtime.Scenes, OrvAppDefine.SceneName.MainGame);
-            window.RunUntil(() => GameManager.IsAcceptInGameTouch && GameObject.FindWithTag(WorldTags.PLAYER) is not null, "in the game");
             window.PointAt(270, 480);
 
             // The first touch starts play; a key's finger is a touch too.
