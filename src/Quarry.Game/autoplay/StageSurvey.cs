@@ -6,10 +6,11 @@ using UITemplate;
 namespace Quarry.Game.Autoplay;
 
 /// <summary>
-/// What the scripted player can see: the player's character, the live points, piles, gates, upgrade and hire areas, a
+/// What the scripted player can see: the player's character, the points, piles, gates, upgrade and hire areas, a
 /// house ad or the reward screen on top, looked up afresh every <see cref="REFRESH_FRAMES"/> frames (a third of a
-/// second: a person's reaction, and the searches stay off most frames). The points, piles and areas only change when
-/// an area opens, which raises the level, so they are looked up again only then (or with a new character).
+/// second: a person's reaction, and the searches stay off most frames). The points, piles and areas are built with the
+/// scene, shown or not, so they are looked up once per character, hidden ones included; whoever reads them keeps to the
+/// shown ones, so an area that opens (by purchase, or restored a few frames after the scene starts) counts at once.
 /// </summary>
 public sealed class StageSurvey
 {
@@ -18,7 +19,6 @@ public sealed class StageSurvey
     private int _age = REFRESH_FRAMES;
     private HouseAdOverlay? _ad;
     private UIReward? _reward;
-    private int _level;
 
     public HumanTemplate? Player { get; private set; }
 
@@ -71,26 +71,25 @@ public sealed class StageSurvey
         {
             _reward = GameObject.FindObjectOfType<UIReward>();
         }
-        if (!force && ReferenceEquals(player, Player) && User.Data.Level == _level)
+        if (!force && ReferenceEquals(player, Player))
         {
             return;
         }
 
         Player = player;
-        _level = User.Data.Level;
-        Piles = GameObject.FindObjectsOfType<Moneys>();
-        Gates = GameObject.FindObjectsOfType<OpenEnforceArea>();
-        Upgrades = GameObject.FindObjectsOfType<EnforceWorkSpaceArea>();
-        Hires = GameObject.FindObjectsOfType<EnforceAddNPC>();
-        Smashers = GameObject.FindObjectsOfType<SmashPoint>();
-        Minerals = GameObject.FindObjectsOfType<MineralPoint>();
-        Diggers = GameObject.FindObjectsOfType<ItemLab>();
-        Counters = GameObject.FindObjectsOfType<CustomerPoint>();
-        DustPoints = GameObject.FindObjectsOfType<DustPoint>();
-        TrashPoints = GameObject.FindObjectsOfType<TrashPoint>();
-        CraftPoints = GameObject.FindObjectsOfType<CraftPoint>();
-        PileStacks = GameObject.FindObjectsOfType<PileStackPoint>();
-        CarryPoints = GameObject.FindObjectsOfType<CarryPoint>();
-        CollectPoints = GameObject.FindObjectsOfType<CollectPoint>();
+        Piles = GameObject.FindObjectsOfType<Moneys>(includeInactive: true);
+        Gates = GameObject.FindObjectsOfType<OpenEnforceArea>(includeInactive: true);
+        Upgrades = GameObject.FindObjectsOfType<EnforceWorkSpaceArea>(includeInactive: true);
+        Hires = GameObject.FindObjectsOfType<EnforceAddNPC>(includeInactive: true);
+        Smashers = GameObject.FindObjectsOfType<SmashPoint>(includeInactive: true);
+        Minerals = GameObject.FindObjectsOfType<MineralPoint>(includeInactive: true);
+        Diggers = GameObject.FindObjectsOfType<ItemLab>(includeInactive: true);
+        Counters = GameObject.FindObjectsOfType<CustomerPoint>(includeInactive: true);
+        DustPoints = GameObject.FindObjectsOfType<DustPoint>(includeInactive: true);
+        TrashPoints = GameObject.FindObjectsOfType<TrashPoint>(includeInactive: true);
+        CraftPoints = GameObject.FindObjectsOfType<CraftPoint>(includeInactive: true);
+        PileStacks = GameObject.FindObjectsOfType<PileStackPoint>(includeInactive: true);
+        CarryPoints = GameObject.FindObjectsOfType<CarryPoint>(includeInactive: true);
+        CollectPoints = GameObject.FindObjectsOfType<CollectPoint>(includeInactive: true);
     }
 }
