@@ -16,9 +16,13 @@ public sealed class StageSurvey
 {
     public const int REFRESH_FRAMES = 20;
 
+    private readonly bool _screens;
     private int _age = REFRESH_FRAMES;
     private HouseAdOverlay? _ad;
     private UIReward? _reward;
+
+    /// <summary>A survey of the stage; with <paramref name="screens"/> it also looks for a house ad or the reward screen on top.</summary>
+    public StageSurvey(bool screens = true) => _screens = screens;
 
     public HumanTemplate? Player { get; private set; }
 
@@ -66,8 +70,8 @@ public sealed class StageSurvey
 
         _age = 0;
         var player = !force && Player.IsAlive() ? Player : GameObject.FindWithTag(WorldTags.PLAYER)?.GetComponent<HumanTemplate>();
-        _ad = AdsManager.Inst is { } ads && ads.IsShowing() ? GameObject.FindObjectOfType<HouseAdOverlay>() : null;
-        if (force || !_reward.IsAlive())
+        _ad = _screens && AdsManager.Inst is { } ads && ads.IsShowing() ? GameObject.FindObjectOfType<HouseAdOverlay>() : null;
+        if (_screens && (force || !_reward.IsAlive()))
         {
             _reward = GameObject.FindObjectOfType<UIReward>();
         }

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Quarry.Engine.App;
+using Quarry.Engine.Core;
+using Quarry.Engine.Input;
+using Quarry.Engine.Loop;
+using Quarry.Engine.Rendering;
+using Quarry.Engine.Ui;
+using Quarry.Game.Autoplay;
+
+namespace Quarry.Game.Guide;
+
+/// <summary>
+/// Points the player at the next goal (<see cref="GoalPlanner"/>): an arrow on the ground at the character's feet
+/// turned toward the goal, and a marker at the screen's edge while the goal is off screen. The goal is planned again
+/// every <see cref="PLAN_FRAMES"/> frames; the arrow and the marker follow every frame. Both hide once the player
+/// stands at the goal, while a modal screen covers the game, or when there is nothing to point at.
+/// </summary>
+public sealed class GoalPointer : Behaviour
+{
+    /// <summary>Frames between two plans: a sixth of a second, quick enough to follow, and the search stays off most frames.</summary>
+    public const int PLAN_FRAMES = 10;
+
+    /// <summary>Ground distance from the character's feet to the arrow's middle.</summary>
+    public const float ARROW_REACH = 1.3f;
+
+    /// <summary>Closer than this on the ground to the goal counts as there.</summary>
+    public const float THERE = 1.0f;
+
+    /// <summary>Design pixels between the screen's edge and the marker's middle.</summary>
+    public const float EDGE_INSET = 80f;
+
+    private readonly StageSurvey _survey = new(screens: false);
+    private int _age = PLAN_FRAMES;
+
+    /// <summary>Design time: the arrow model, pointing along its own +Z.</summary>
+    public Transform Arrow { get; set; } = null!;
+
+    /// <summary>Design time: the edge marker, pointing along its own +X, on a canvas laid out from the bottom-left corner.</summary>
+    public RectTransform Marker { get; set; } = null!;
+
+    /// <summary>Design time: the marker's canvas.</summary>
+    public Canvas Surface { get; set; } = null!;
+
+    /// <summary>The goal pointed at.</summary>
+    public NextGoal Goal { get; private set; }
+
+    /// <summary>The arrow's direction on the ground (x, z), unit length while the arrow shows.</summary>
+    public Vector2 Heading { get; private set; }
+
+    public bool IsArrowShown => Arrow.GameObject.ActiveSelf;
+
+    public bool IsMarkerShown => Marker.GameObject.ActiveSelf;
+
+    protected override void LateUpdate()
+    {
+        if (++_age >= PLAN_FRAMES)
+        {
+            _age = 0;
+            _survey.Refresh();
+            Goal = GoalPlanner.Next(_survey, InGame.ObtainedCoins);
+        }
+
+        var player = _survey.Player;
+        var offset = Vector2.Zero;
+        var pointing = player.IsAlive() && !Goal.IsNone && GoalPlanner.Shown(Goal.Target) && !GameInput.IsModalUiShown;
+        if (pointing)
+        {
+            var to = Goal.Where - player!.Transform.Position;
+            offset = new Vector2(to.X, to.Z);
+            pointing = offset.LengthSquared() >= THERE * THERE;
+        }
+
+        Heading = pointing ? Vector2.Normalize(offset) : Vector2.Zero;
+        SetShown(Arrow.GameObject, pointing);
+        if (pointing)
+        {
+            PlaceArrow(player!.Transform.Position);
+        }
+
+        SetShown(Marker.GameObject, pointing && PlaceMarker());
+    }
+
+    private static void SetShown(GameObject part, bool shown)
+    {
+        if (part.ActiveSelf != shown)
+        {
+            part.SetActive(shown);
+        }
+    }
+
+    private void PlaceArrow(Vector3 feet)
+    {
+        var reach = ARROW_REACH + (0.12f * MathF.Sin(GameTime.Time * 6f));
+        Arrow.Position = new Vector3(feet.X + (Heading.X * reach), 0.06f, feet.Z + (Heading.Y * reach));
+        Arrow.LocalEulerAngles = new Vector3(0f, MathF.Atan2(Heading.X, Heading.Y) * (180f / MathF.PI), 0f);
+    }
+
+    /// <summary>Puts the marker where the line from the screen's middle toward the goal leaves the screen; false while the goal is on screen.</summary>
+    private bool PlaceMarker()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return false;
+        }
+
+        var scale = Surface.ScaleFactor;
+        var size = new Vector2(GameScreen.Width, GameScreen.Height) / scale;
+        var seen = camera.WorldToScreenPoint(Goal.Where);
+        var point = new Vector2(seen.X, seen.Y) / scale;
+        var inset = new Vector2(EDGE_INSET);
+        var inside = seen.Z > 0f && point.X >= inset.X && point.Y >= inset.Y && point.X <= size.X - inset.X && point.Y <= size.Y - inset.Y;
+        if (inside)
+        {
+            return false;
+        }
+
+        var middle = size * 0.5f;
+        var toward = point - middle;
+        if (seen.Z <= 0f)
+        {
+            // Behind the camera the projection is mirrored: the goal lies the other way.
+            toward = -toward;
+        }
+
+        if (toward.LengthSquared() < 1e-6f)
+        {
+            toward = new Vector2(Heading.X, Heading.Y);
+        }
+
+        var half = middle - inset;
+        var stretch = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-6f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-6f));
+        Marker.AnchoredPosition = middle + (toward * stretch);
+        Marker.Rotation = MathF.Atan2(toward.Y, toward.X) * (180f / MathF.PI);
+        return true;
+    }
+}
