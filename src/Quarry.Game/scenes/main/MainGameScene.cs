@@ -8,7 +8,7 @@ namespace Quarry.Game.Scenes.Main;
 /// <summary>
 /// The scene "MainGame": the game facade (created first, so the first-launch defaults are in place before the
 /// in-game controller's first frame), the ad players, the review request, the in-game controller on the object
-/// tagged "InGame" with the task-point registry, the main interface with the settings gear, the quarry and its sites, the world's sound player, the music, the ASMR zone, the player and the goal pointer.
+/// tagged "InGame" with the task-point registry, the main interface with the settings gear, the quarry and its sites, the world's sound player, the music, the ASMR zone, the player, the goal pointer and the guide's texts (the way to the next area, the first session's hints).
 /// </summary>
 public static class MainGameScene
 {
@@ -36,6 +36,7 @@ public static class MainGameScene
         AsmrZoneBuilder.Build(stage, StageLayout.AsmrZone.Position);
         PlayerBuilder.Build(StageLayout.PlayerStart.Position, StageLayout.WalkableMin, StageLayout.WalkableMax, JOYSTICK_SORT_ORDER);
         GoalPointerBuilder.Build(GUIDE_SORT_ORDER);
+        GuideHudBuilder.Build(GUIDE_SORT_ORDER);
     }
 
     /// <summary>The ad players; the scene wakes its roots only once built, so the links are set before their creation moment.</summary>
