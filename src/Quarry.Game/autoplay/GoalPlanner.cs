@@ -8,8 +8,8 @@ namespace Quarry.Game.Autoplay;
 /// next area's gate once the purse covers it, coins worth a walk, serving where customers or miners wait, fetching
 /// from the chain); else the cheapest upgrade, hire or gate the purse covers; else coins on any pile, or the pile a
 /// working smasher pays into; else the next area's gate, to show where the coins are going. A pile pays the player who
-/// walks in, so the one the player stands on is not a goal. The pointer and the scripted player both ask it; it
-/// allocates nothing.
+/// walks in, so the asker may leave out the one just visited until the player has stepped off it. The pointer and the
+/// scripted player both ask it; it allocates nothing.
 /// </summary>
 public static class GoalPlanner
 {
@@ -19,10 +19,8 @@ public static class GoalPlanner
     /// <summary>Dust a craft point must hold before it is worth a walk.</summary>
     public const int DUST_WORTH_A_WALK = 3;
 
-    /// <summary>Closer than this on the ground to a pile counts as standing on it.</summary>
-    public const float ON_THE_SPOT = 1.5f;
-
-    public static NextGoal Next(StageSurvey survey, int coins)
+    /// <summary>The next goal for a purse of <paramref name="coins"/>; <paramref name="leaveOut"/> is a pile that is not a goal now.</summary>
+    public static NextGoal Next(StageSurvey survey, int coins, Moneys? leaveOut = null)
     {
         ArgumentNullException.ThrowIfNull(survey);
         if (survey.Player is not { } player)
@@ -41,7 +39,7 @@ public static class GoalPlanner
             return new NextGoal(GoalKind.Open, gate);
         }
 
-        if (NearestPile(survey.Piles, here, PILE_WORTH_A_WALK, skipUnderfoot: true) is { } pile)
+        if (NearestPile(survey.Piles, here, PILE_WORTH_A_WALK, leaveOut) is { } pile)
         {
             return new NextGoal(GoalKind.Collect, pile);
         }
@@ -57,7 +55,7 @@ public static class GoalPlanner
             return new NextGoal(buy is OpenEnforceArea ? GoalKind.Open : GoalKind.Buy, buy);
         }
 
-        if ((NearestPile(survey.Piles, here, 1, skipUnderfoot: true) ?? WorkingSmasherPile(survey, here)) is { } coming)
+        if ((NearestPile(survey.Piles, here, 1, leaveOut) ?? WorkingSmasherPile(survey, leaveOut)) is { } coming)
         {
             return new NextGoal(GoalKind.Collect, coming);
         }
@@ -178,15 +176,15 @@ public static class GoalPlanner
         return best;
     }
 
-    /// <summary>The nearest shown pile holding at least <paramref name="atLeast"/> coins, leaving out the one under <paramref name="here"/> when <paramref name="skipUnderfoot"/> is set.</summary>
-    public static Moneys? NearestPile(Moneys[] piles, Vector3 here, int atLeast, bool skipUnderfoot = false)
+    /// <summary>The nearest shown pile but <paramref name="leaveOut"/> holding at least <paramref name="atLeast"/> coins.</summary>
+    public static Moneys? NearestPile(Moneys[] piles, Vector3 here, int atLeast, Moneys? leaveOut = null)
     {
         ArgumentNullException.ThrowIfNull(piles);
         Moneys? best = null;
         var bestDistance = float.MaxValue;
         foreach (var pile in piles)
         {
-            if (!Shown(pile) || pile._coins < atLeast || (skipUnderfoot && Underfoot(pile, here)))
+            if (!Shown(pile) || pile._coins < atLeast || ReferenceEquals(pile, leaveOut))
             {
                 continue;
             }
@@ -401,20 +399,12 @@ public static class GoalPlanner
         return null;
     }
 
-    /// <summary>Whether <paramref name="here"/> stands on <paramref name="target"/>'s spot, on the ground.</summary>
-    public static bool Underfoot(Component target, Vector3 here)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        var offset = target.Transform.Position - here;
-        return (offset.X * offset.X) + (offset.Z * offset.Z) < ON_THE_SPOT * ON_THE_SPOT;
-    }
-
-    /// <summary>The pile of a shown smasher with stones to smash, unless the player stands on it: coins are on their way there.</summary>
-    private static Moneys? WorkingSmasherPile(StageSurvey survey, Vector3 here)
+    /// <summary>The pile (but <paramref name="leaveOut"/>) of a shown smasher with stones to smash: coins are on their way there.</summary>
+    private static Moneys? WorkingSmasherPile(StageSurvey survey, Moneys? leaveOut)
     {
         foreach (var smasher in survey.Smashers)
         {
-            if (Shown(smasher) && (smasher.IsWorking || smasher._itemStorage.ItemStock.StackNum > 0) && !Underfoot(smasher._moneys, here))
+            if (Shown(smasher) && (smasher.IsWorking || smasher._itemStorage.ItemStock.StackNum > 0) && !ReferenceEquals(smasher._moneys, leaveOut))
             {
                 return smasher._moneys;
             }

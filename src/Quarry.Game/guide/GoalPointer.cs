@@ -13,7 +13,8 @@ namespace Quarry.Game.Guide;
 /// Points the player at the next goal (<see cref="GoalPlanner"/>): an arrow on the ground at the character's feet
 /// turned toward the goal, and a marker at the screen's edge while the goal is off screen. The goal is planned again
 /// every <see cref="PLAN_FRAMES"/> frames; the arrow and the marker follow every frame. Both hide once the player
-/// stands at the goal, while a modal screen covers the game, or when there is nothing to point at.
+/// stands at the goal, while a modal screen covers the game, or when there is nothing to point at. A money pile pays
+/// on entry, so a pile the player has reached is no goal until the player has stepped off it.
 /// </summary>
 public sealed class GoalPointer : Behaviour
 {
@@ -23,14 +24,18 @@ public sealed class GoalPointer : Behaviour
     /// <summary>Ground distance from the character's feet to the arrow's middle.</summary>
     public const float ARROW_REACH = 1.3f;
 
-    /// <summary>Closer than this on the ground to the goal counts as there.</summary>
-    public const float THERE = 1.0f;
+    /// <summary>Closer than this on the ground to the goal counts as there: well inside every pad and pile.</summary>
+    public const float THERE = 0.45f;
+
+    /// <summary>Farther than this on the ground from a reached pile counts as off it: just past its trigger's far corner.</summary>
+    public const float OFF = 1.6f;
 
     /// <summary>Design pixels between the screen's edge and the marker's middle.</summary>
     public const float EDGE_INSET = 80f;
 
     private readonly StageSurvey _survey = new(screens: false);
     private int _age = PLAN_FRAMES;
+    private Moneys? _reached;
 
     /// <summary>Design time: the arrow model, pointing along its own +Z.</summary>
     public Transform Arrow { get; set; } = null!;
@@ -57,17 +62,26 @@ public sealed class GoalPointer : Behaviour
         {
             _age = 0;
             _survey.Refresh();
-            Goal = GoalPlanner.Next(_survey, InGame.ObtainedCoins);
+            Goal = GoalPlanner.Next(_survey, InGame.ObtainedCoins, _reached);
         }
 
         var player = _survey.Player;
+        if (_reached is not null && (!player.IsAlive() || Ground(_reached.Transform.Position - player!.Transform.Position).LengthSquared() > OFF * OFF))
+        {
+            _reached = null;
+        }
+
         var offset = Vector2.Zero;
         var pointing = player.IsAlive() && !Goal.IsNone && GoalPlanner.Shown(Goal.Target) && !GameInput.IsModalUiShown;
         if (pointing)
         {
-            var to = Goal.Where - player!.Transform.Position;
-            offset = new Vector2(to.X, to.Z);
+            offset = Ground(Goal.Where - player!.Transform.Position);
             pointing = offset.LengthSquared() >= THERE * THERE;
+            if (!pointing && Goal.Target is Moneys pile)
+            {
+                _reached = pile;
+                _age = PLAN_FRAMES;
+            }
         }
 
         Heading = pointing ? Vector2.Normalize(offset) : Vector2.Zero;
@@ -79,6 +93,8 @@ public sealed class GoalPointer : Behaviour
 
         SetShown(Marker.GameObject, pointing && PlaceMarker());
     }
+
+    private static Vector2 Ground(Vector3 offset) => new(offset.X, offset.Z);
 
     private static void SetShown(GameObject part, bool shown)
     {

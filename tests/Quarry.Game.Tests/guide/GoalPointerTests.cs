@@ -93,6 +93,28 @@ public sealed class GoalPointerTests : IDisposable
         Assert.False(pointer.IsMarkerShown);
     }
 
+    [Fact]
+    public void A_pile_the_player_has_reached_is_no_goal_until_the_player_has_stepped_off_it()
+    {
+        var pointer = Enter(State.EmptyHandsAtStart);
+        var pile = GameObject.Find(HumanTemplate.SMASH_POINT_NAME)!.GetComponent<SmashPoint>()!._moneys;
+        pile.AddMoneys(GoalPlanner.PILE_WORTH_A_WALK);
+        Steps(GoalPointer.PLAN_FRAMES + 1);
+        Assert.Same(pile, pointer.Goal.Target);
+
+        var player = Player();
+        player.Transform.Position = pile.Transform.Position;
+        Steps(2);
+        Assert.Equal(GoalKind.Open, pointer.Goal.Kind);
+        pile.AddMoneys(GoalPlanner.PILE_WORTH_A_WALK);
+        Steps(GoalPointer.PLAN_FRAMES + 1);
+        Assert.NotSame(pile, pointer.Goal.Target);
+
+        player.Transform.Position = pile.Transform.Position - new Vector3(0f, 0f, GoalPointer.OFF + 0.5f);
+        Steps(GoalPointer.PLAN_FRAMES + 1);
+        Assert.Same(pile, pointer.Goal.Target);
+    }
+
     public void Dispose() => _world.Dispose();
 
     private static Worker Player() => GameObject.FindWithTag(WorldTags.PLAYER)!.GetComponent<Worker>()!;
