@@ -30,8 +30,14 @@ public sealed class GoalPointer : Behaviour
     /// <summary>Farther than this on the ground from a reached pile counts as off it: just past its trigger's far corner.</summary>
     public const float OFF = 1.6f;
 
-    /// <summary>Design pixels between the screen's edge and the marker's middle.</summary>
-    public const float EDGE_INSET = 80f;
+    /// <summary>Design pixels between the screen's sides and the marker's middle.</summary>
+    public const float SIDE_INSET = 80f;
+
+    /// <summary>Design pixels between the screen's top and the marker's middle: below the corner pills, the way to the next area and the hint.</summary>
+    public const float TOP_INSET = 540f;
+
+    /// <summary>Design pixels between the screen's bottom and the marker's middle: above the banner.</summary>
+    public const float BOTTOM_INSET = 230f;
 
     private readonly StageSurvey _survey = new(screens: false);
     private int _age = PLAN_FRAMES;
@@ -111,7 +117,7 @@ public sealed class GoalPointer : Behaviour
         Arrow.LocalEulerAngles = new Vector3(0f, MathF.Atan2(Heading.X, Heading.Y) * (180f / MathF.PI), 0f);
     }
 
-    /// <summary>Puts the marker where the line from the screen's middle toward the goal leaves the screen; false while the goal is on screen.</summary>
+    /// <summary>Puts the marker where the line from the middle of the screen's open part (clear of the texts and the banner) toward the goal leaves that part; false while the goal is in it.</summary>
     private bool PlaceMarker()
     {
         if (Camera.Main is not { } camera)
@@ -123,14 +129,15 @@ public sealed class GoalPointer : Behaviour
         var size = new Vector2(GameScreen.Width, GameScreen.Height) / scale;
         var seen = camera.WorldToScreenPoint(Goal.Where);
         var point = new Vector2(seen.X, seen.Y) / scale;
-        var inset = new Vector2(EDGE_INSET);
-        var inside = seen.Z > 0f && point.X >= inset.X && point.Y >= inset.Y && point.X <= size.X - inset.X && point.Y <= size.Y - inset.Y;
+        var low = new Vector2(SIDE_INSET, BOTTOM_INSET);
+        var high = size - new Vector2(SIDE_INSET, TOP_INSET);
+        var inside = seen.Z > 0f && point.X >= low.X && point.Y >= low.Y && point.X <= high.X && point.Y <= high.Y;
         if (inside)
         {
             return false;
         }
 
-        var middle = size * 0.5f;
+        var middle = (low + high) * 0.5f;
         var toward = point - middle;
         if (seen.Z <= 0f)
         {
@@ -143,7 +150,7 @@ public sealed class GoalPointer : Behaviour
             toward = new Vector2(Heading.X, Heading.Y);
         }
 
-        var half = middle - inset;
+        var half = (high - low) * 0.5f;
         var stretch = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-6f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-6f));
         Marker.AnchoredPosition = middle + (toward * stretch);
         Marker.Rotation = MathF.Atan2(toward.Y, toward.X) * (180f / MathF.PI);

@@ -30,7 +30,7 @@ public static class GoalPointerBuilder
         var canvas = new GameObject("Goal Marker Canvas", root.Transform).AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         var marker = UiBuilder.Rect(MARKER_NAME, canvas, anchor: Vector2.Zero, pivot: new Vector2(0.5f), size: new Vector2(MARKER_SIZE));
-        var tip = UiBuilder.Rect("Tip", marker, anchor: new Vector2(0.5f), pivot: new Vector2(0.5f), position: new Vector2(MARKER_SIZE * 0.42f, 0f), size: new Vector2(MARKER_SIZE * 0.5f));
+        var tip = UiBuilder.Rect("Tip", marker, anchor: new Vector2(0.5f), pivot: new Vector2(0.5f), position: new Vector2(MARKER_SIZE * 0.5f, 0f), size: new Vector2(MARKER_SIZE * 0.56f));
         tip.Rotation = 45f;
         UiShapes.Fill(tip, ArrowColor);
         UiShapes.Disc(marker, ArrowColor);

@@ -14,7 +14,7 @@ public static class GuideHudBuilder
 {
     public const string CANVAS_NAME = "Guide UI";
     public const string PROGRESS_NAME = "Next Area";
-    public const string HINT_NAME = "Hint";
+    public const string HINT_NAME = "First Session Hint";
 
     private const float ProgressHeight = 64f;
 

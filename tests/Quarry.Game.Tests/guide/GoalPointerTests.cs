@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarry.Engine.Core;
 using Quarry.Engine.Rendering;
+using Quarry.Engine.Ui;
 using Quarry.Game.Autoplay;
 using Quarry.Game.Guide;
 using Quarry.Game.Tests.Support;
@@ -78,7 +79,10 @@ public sealed class GoalPointerTests : IDisposable
         Assert.True(pointer.IsMarkerShown, "the trash point is off screen from the start, yet no marker shows");
         var marker = pointer.Marker.ScreenRect.Center;
         var screen = new Vector2(_world.Host.Runtime.Screen.Width, _world.Host.Runtime.Screen.Height);
-        Assert.True(marker.Y > screen.Y * 0.75f && marker.X < screen.X * 0.5f, $"the trash point lies up the screen and to the left, the marker is at {marker}");
+        Assert.True(marker.Y > screen.Y * 0.6f && marker.X < screen.X * 0.5f, $"the trash point lies up the screen and to the left, the marker is at {marker}");
+        var hint = GameObject.FindObjectOfType<FirstSessionHints>()!.Panel.GetComponent<RectTransform>()!.ScreenRect;
+        var edge = pointer.Marker.ScreenRect;
+        Assert.True(edge.YMax + (edge.Width * 0.3f) < hint.Y, $"the marker {edge} (its tip included) reaches under the hint {hint}");
 
         var player = Player();
         player.Transform.Position = pointer.Goal.Where - new Vector3(0f, 0f, 3f);
