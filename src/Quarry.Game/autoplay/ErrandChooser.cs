@@ -46,7 +46,7 @@ public static class ErrandChooser
             return delivery;
         }
 
-        if (GoalPlanner.NearestPile(survey.Piles, here, GoalPlanner.PILE_WORTH_A_WALK) is { } pile)
+        if (ShownParts.NearestPile(survey.Piles, here, GoalPlanner.PILE_WORTH_A_WALK) is { } pile)
         {
             return Collect(pile, player);
         }
@@ -56,37 +56,26 @@ public static class ErrandChooser
             return fetch;
         }
 
-        return GoalPlanner.NearestPile(survey.Piles, here, 1) is { } anyPile ? Collect(anyPile, player) : null;
+        return ShownParts.NearestPile(survey.Piles, here, 1) is { } anyPile ? Collect(anyPile, player) : null;
     }
 
     /// <summary>The first area on sale (its label shows a price, not "MAX") at no more than <paramref name="budget"/>.</summary>
     private static EnforceArea? Affordable<T>(T[] areas, long budget)
-        where T : EnforceArea
-    {
-        foreach (var area in areas)
-        {
-            if (GoalPlanner.Shown(area) && AreaPrice.Of(area) is { } price && price <= budget)
-            {
-                return area;
-            }
-        }
-
-        return null;
-    }
+        where T : EnforceArea => ShownParts.First(areas, budget, static (area, budget) => AreaPrice.Of(area) is { } price && price <= budget);
 
     /// <summary>The errand for what is carried; none while its place cannot take it (a full smasher, or a full counter nobody buys from).</summary>
     private static AutoErrand? Deliver(StageSurvey survey, HumanTemplate player)
     {
         var stack = player.ItemStock;
         var kind = stack.ItemInfo?.Type ?? ItemType.Null;
-        var paying = GoalPlanner.First(survey.CraftPoints) is not null;
+        var paying = ShownParts.First(survey.CraftPoints) is not null;
         AutoErrand Bring(Component target, Func<bool> isDone) => Visit($"bring {kind} to {target.GameObject.Name}", target, player, isDone);
         bool Emptied() => stack.StackNum == 0;
         return GoalPlanner.Destination(survey, player) switch
         {
             PileStackPoint pile => Bring(pile, () => Emptied() || pile._itemStorage.ItemStock.StackNum >= GoalPlanner.EmptyBoxes(pile)),
             SmashPoint smash when smash._itemStorage.IsCapOver() =>
-                paying && GoalPlanner.First(survey.Counters) is { } counter && counter.ItemStock.StackNum > 0 ? Serve(counter, player) : null,
+                paying && ShownParts.First(survey.Counters) is { } counter && counter.ItemStock.StackNum > 0 ? Serve(counter, player) : null,
             SmashPoint smash => Bring(smash, Emptied),
             CustomerPoint counter when paying => Serve(counter, player),
             CustomerPoint counter => counter.ItemStock.IsCapOver() ? null : Bring(counter, Emptied),

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quarry.Engine.Core;
 
 namespace Quarry.Game.Autoplay;
@@ -39,7 +38,7 @@ public static class GoalPlanner
             return new NextGoal(GoalKind.Open, gate);
         }
 
-        if (NearestPile(survey.Piles, here, PILE_WORTH_A_WALK, leaveOut) is { } pile)
+        if (ShownParts.NearestPile(survey.Piles, here, PILE_WORTH_A_WALK, leaveOut) is { } pile)
         {
             return new NextGoal(GoalKind.Collect, pile);
         }
@@ -55,7 +54,7 @@ public static class GoalPlanner
             return new NextGoal(buy is OpenEnforceArea ? GoalKind.Open : GoalKind.Buy, buy);
         }
 
-        if ((NearestPile(survey.Piles, here, 1, leaveOut) ?? WorkingSmasherPile(survey, leaveOut)) is { } coming)
+        if ((ShownParts.NearestPile(survey.Piles, here, 1, leaveOut) ?? ShownParts.First(survey.Smashers, leaveOut, static (s, pile) => (s.IsWorking || s._itemStorage.ItemStock.StackNum > 0) && !ReferenceEquals(s._moneys, pile))?._moneys) is { } coming)
         {
             return new NextGoal(GoalKind.Collect, coming);
         }
@@ -70,10 +69,10 @@ public static class GoalPlanner
         ArgumentNullException.ThrowIfNull(player);
         return (player.ItemStock.ItemInfo?.Type ?? ItemType.Null) switch
         {
-            ItemType.Stone => PileWantingStones(survey) ?? (Component?)First(survey.Smashers),
-            ItemType.Mineral => First(survey.Counters),
-            ItemType.Dust => First(survey.TrashPoints),
-            ItemType.Box => First(survey.CollectPoints),
+            ItemType.Stone => PileWantingStones(survey) ?? (Component?)ShownParts.First(survey.Smashers),
+            ItemType.Mineral => ShownParts.First(survey.Counters),
+            ItemType.Dust => ShownParts.First(survey.TrashPoints),
+            ItemType.Box => ShownParts.First(survey.CollectPoints),
             _ => null,
         };
     }
@@ -91,13 +90,13 @@ public static class GoalPlanner
         var stack = player.ItemStock;
         var carried = stack.StackNum > 0 ? stack.ItemInfo?.Type ?? ItemType.Null : ItemType.Null;
         var empty = carried == ItemType.Null;
-        var paying = First(survey.CraftPoints) is not null;
-        if (empty && paying && CounterWithGoods(survey) is { } counter)
+        var paying = ShownParts.First(survey.CraftPoints) is not null;
+        if (empty && paying && ShownParts.First(survey.Counters, static c => c.ItemStock.StackNum > 0) is { } counter)
         {
             return new NextGoal(GoalKind.Serve, counter);
         }
 
-        if (empty && TrolleyWaiting(survey, player) is { } trolley)
+        if (empty && ShownParts.First(survey.CollectPoints, player, static (c, p) => c._boxSetPoint.SettedBoxes > 0 && (c.WorkSpace.UsedHuman is null || c.WorkSpace.UsedHuman == p)) is { } trolley)
         {
             return new NextGoal(GoalKind.Serve, trolley);
         }
@@ -107,23 +106,24 @@ public static class GoalPlanner
             return NextGoal.None;
         }
 
-        if (carried is ItemType.Null or ItemType.Box && Selling(survey) && CarryWithBox(survey) is { } carry)
+        if (carried is ItemType.Null or ItemType.Box && Selling(survey) && ShownParts.First(survey.CarryPoints, static c => c.GetCarryBox() is not null) is { } carry)
         {
             return new NextGoal(GoalKind.Fetch, carry);
         }
 
-        if (carried is ItemType.Null or ItemType.Mineral && CounterTaking(survey, paying) && MineralsWaiting(survey) is { } minerals)
+        if (carried is ItemType.Null or ItemType.Mineral && ShownParts.First(survey.Counters, paying, static (c, p) => p || !c.ItemStock.IsCapOver()) is not null
+            && ShownParts.First(survey.Minerals, static m => m.ItemSpace.ItemStock.StackNum > 0) is { } minerals)
         {
             return new NextGoal(GoalKind.Fetch, minerals);
         }
 
-        if (carried is ItemType.Null or ItemType.Dust && First(survey.TrashPoints) is not null && DustWaiting(survey) is { } dust)
+        if (carried is ItemType.Null or ItemType.Dust && ShownParts.First(survey.TrashPoints) is not null && ShownParts.First(survey.DustPoints, static d => d._itemSpace.ItemStock.StackNum >= DUST_WORTH_A_WALK) is { } dust)
         {
             return new NextGoal(GoalKind.Fetch, dust);
         }
 
         if (carried is ItemType.Null or ItemType.Stone && StoneRoom(survey) >= stack.MaxStack - stack.StackNum
-            && Closest(survey.Diggers, player.Transform.Position) is { } digger)
+            && ShownParts.Closest(survey.Diggers, player.Transform.Position) is { } digger)
         {
             return new NextGoal(GoalKind.Fetch, digger);
         }
@@ -135,15 +135,7 @@ public static class GoalPlanner
     public static OpenEnforceArea? AffordableGate(StageSurvey survey, int coins)
     {
         ArgumentNullException.ThrowIfNull(survey);
-        foreach (var gate in survey.Gates)
-        {
-            if (Shown(gate) && !gate.IsOpened && AreaPrice.Of(gate) is { } price && price <= coins)
-            {
-                return gate;
-            }
-        }
-
-        return null;
+        return ShownParts.First(survey.Gates, coins, static (gate, coins) => !gate.IsOpened && AreaPrice.Of(gate) is { } price && price <= coins);
     }
 
     /// <summary>The shown gate not yet opened with the lowest remaining price: the next area.</summary>
@@ -154,7 +146,7 @@ public static class GoalPlanner
         var bestPrice = int.MaxValue;
         foreach (var gate in survey.Gates)
         {
-            if (Shown(gate) && !gate.IsOpened && AreaPrice.Of(gate) is { } price && price < bestPrice)
+            if (ShownParts.Shown(gate) && !gate.IsOpened && AreaPrice.Of(gate) is { } price && price < bestPrice)
             {
                 best = gate;
                 bestPrice = price;
@@ -176,30 +168,6 @@ public static class GoalPlanner
         return best;
     }
 
-    /// <summary>The nearest shown pile but <paramref name="leaveOut"/> holding at least <paramref name="atLeast"/> coins.</summary>
-    public static Moneys? NearestPile(Moneys[] piles, Vector3 here, int atLeast, Moneys? leaveOut = null)
-    {
-        ArgumentNullException.ThrowIfNull(piles);
-        Moneys? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var pile in piles)
-        {
-            if (!Shown(pile) || pile._coins < atLeast || ReferenceEquals(pile, leaveOut))
-            {
-                continue;
-            }
-
-            var distance = Vector3.DistanceSquared(here, pile.Transform.Position);
-            if (distance < bestDistance)
-            {
-                best = pile;
-                bestDistance = distance;
-            }
-        }
-
-        return best;
-    }
-
     /// <summary>Stones the smashers and the box row can still take in, counting what a running smasher makes room for.</summary>
     public static int StoneRoom(StageSurvey survey)
     {
@@ -207,7 +175,7 @@ public static class GoalPlanner
         var room = 0;
         foreach (var smasher in survey.Smashers)
         {
-            if (Shown(smasher))
+            if (ShownParts.Shown(smasher))
             {
                 var storage = smasher._itemStorage.ItemStock;
                 var minerals = smasher._mineralPoint.ItemSpace.ItemStock;
@@ -219,7 +187,7 @@ public static class GoalPlanner
         {
             foreach (var pile in survey.PileStacks)
             {
-                if (Shown(pile))
+                if (ShownParts.Shown(pile))
                 {
                     room += Math.Max(0, EmptyBoxes(pile) - pile._itemStorage.ItemStock.StackNum);
                 }
@@ -233,20 +201,7 @@ public static class GoalPlanner
     public static PileStackPoint? PileWantingStones(StageSurvey survey)
     {
         ArgumentNullException.ThrowIfNull(survey);
-        if (!Selling(survey))
-        {
-            return null;
-        }
-
-        foreach (var pile in survey.PileStacks)
-        {
-            if (Shown(pile) && pile._itemStorage.ItemStock.StackNum < EmptyBoxes(pile))
-            {
-                return pile;
-            }
-        }
-
-        return null;
+        return Selling(survey) ? ShownParts.First(survey.PileStacks, static p => p._itemStorage.ItemStock.StackNum < EmptyBoxes(p)) : null;
     }
 
     /// <summary>Boxes of the pile's row not ready to carry: the stones it can still use soon.</summary>
@@ -260,51 +215,7 @@ public static class GoalPlanner
     public static bool Selling(StageSurvey survey)
     {
         ArgumentNullException.ThrowIfNull(survey);
-        return First(survey.CollectPoints) is not null;
-    }
-
-    /// <summary>A live component whose object is shown.</summary>
-    public static bool Shown(Component? component) => component.IsAlive() && component!.GameObject.ActiveInHierarchy;
-
-    /// <summary>The first shown one of <paramref name="components"/>.</summary>
-    public static T? First<T>(T[] components)
-        where T : Component
-    {
-        ArgumentNullException.ThrowIfNull(components);
-        foreach (var component in components)
-        {
-            if (Shown(component))
-            {
-                return component;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The shown one of <paramref name="components"/> nearest to <paramref name="here"/>.</summary>
-    public static T? Closest<T>(T[] components, Vector3 here)
-        where T : Component
-    {
-        ArgumentNullException.ThrowIfNull(components);
-        T? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var component in components)
-        {
-            if (!Shown(component))
-            {
-                continue;
-            }
-
-            var distance = Vector3.DistanceSquared(here, component.Transform.Position);
-            if (distance < bestDistance)
-            {
-                best = component;
-                bestDistance = distance;
-            }
-        }
-
-        return best;
+        return ShownParts.First(survey.CollectPoints) is not null;
     }
 
     private static void Cheaper<T>(T[] areas, int coins, ref EnforceArea? best, ref int bestPrice)
@@ -312,104 +223,11 @@ public static class GoalPlanner
     {
         foreach (var area in areas)
         {
-            if (Shown(area) && AreaPrice.Of(area) is { } price && price <= coins && price < bestPrice && area is not OpenEnforceArea { IsOpened: true })
+            if (ShownParts.Shown(area) && AreaPrice.Of(area) is { } price && price <= coins && price < bestPrice && area is not OpenEnforceArea { IsOpened: true })
             {
                 best = area;
                 bestPrice = price;
             }
         }
-    }
-
-    private static CustomerPoint? CounterWithGoods(StageSurvey survey)
-    {
-        foreach (var counter in survey.Counters)
-        {
-            if (Shown(counter) && counter.ItemStock.StackNum > 0)
-            {
-                return counter;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Customers pay only once they craft, so a counter takes goods while a craft point is open or it has room.</summary>
-    private static bool CounterTaking(StageSurvey survey, bool paying)
-    {
-        foreach (var counter in survey.Counters)
-        {
-            if (Shown(counter) && (paying || !counter.ItemStock.IsCapOver()))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static CollectPoint? TrolleyWaiting(StageSurvey survey, HumanTemplate player)
-    {
-        foreach (var collect in survey.CollectPoints)
-        {
-            if (Shown(collect) && collect._boxSetPoint.SettedBoxes > 0 && (collect.WorkSpace.UsedHuman is null || collect.WorkSpace.UsedHuman == player))
-            {
-                return collect;
-            }
-        }
-
-        return null;
-    }
-
-    private static CarryPoint? CarryWithBox(StageSurvey survey)
-    {
-        foreach (var carry in survey.CarryPoints)
-        {
-            if (Shown(carry) && carry.GetCarryBox() is not null)
-            {
-                return carry;
-            }
-        }
-
-        return null;
-    }
-
-    private static MineralPoint? MineralsWaiting(StageSurvey survey)
-    {
-        foreach (var minerals in survey.Minerals)
-        {
-            if (Shown(minerals) && minerals.ItemSpace.ItemStock.StackNum > 0)
-            {
-                return minerals;
-            }
-        }
-
-        return null;
-    }
-
-    private static DustPoint? DustWaiting(StageSurvey survey)
-    {
-        foreach (var dust in survey.DustPoints)
-        {
-            if (Shown(dust) && dust._itemSpace.ItemStock.StackNum >= DUST_WORTH_A_WALK)
-            {
-                return dust;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The pile (but <paramref name="leaveOut"/>) of a shown smasher with stones to smash: coins are on their way there.</summary>
-    private static Moneys? WorkingSmasherPile(StageSurvey survey, Moneys? leaveOut)
-    {
-        foreach (var smasher in survey.Smashers)
-        {
-            if (Shown(smasher) && (smasher.IsWorking || smasher._itemStorage.ItemStock.StackNum > 0) && !ReferenceEquals(smasher._moneys, leaveOut))
-            {
-                return smasher._moneys;
-            }
-        }
-
-        return null;
     }
 }

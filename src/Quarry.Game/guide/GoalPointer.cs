@@ -78,7 +78,7 @@ public sealed class GoalPointer : Behaviour
         }
 
         var offset = Vector2.Zero;
-        var pointing = player.IsAlive() && !Goal.IsNone && GoalPlanner.Shown(Goal.Target) && !GameInput.IsModalUiShown;
+        var pointing = player.IsAlive() && !Goal.IsNone && ShownParts.Shown(Goal.Target) && !GameInput.IsModalUiShown;
         if (pointing)
         {
             offset = Ground(Goal.Where - player!.Transform.Position);
