@@ -7,28 +7,8 @@ namespace Quarry.Game.Autoplay;
 public static class ShownParts
 {
     /// <summary>The nearest shown pile but <paramref name="leaveOut"/> holding at least <paramref name="atLeast"/> coins.</summary>
-    public static Moneys? NearestPile(Moneys[] piles, Vector3 here, int atLeast, Moneys? leaveOut = null)
-    {
-        ArgumentNullException.ThrowIfNull(piles);
-        Moneys? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var pile in piles)
-        {
-            if (!Shown(pile) || pile._coins < atLeast || ReferenceEquals(pile, leaveOut))
-            {
-                continue;
-            }
-
-            var distance = Vector3.DistanceSquared(here, pile.Transform.Position);
-            if (distance < bestDistance)
-            {
-                best = pile;
-                bestDistance = distance;
-            }
-        }
-
-        return best;
-    }
+    public static Moneys? NearestPile(Moneys[] piles, Vector3 here, int atLeast, Moneys? leaveOut = null) =>
+        Closest(piles, here, (atLeast, leaveOut), static (pile, wanted) => pile._coins >= wanted.atLeast && !ReferenceEquals(pile, wanted.leaveOut));
 
     /// <summary>A live component whose object is shown.</summary>
     public static bool Shown(Component? component) => component.IsAlive() && component!.GameObject.ActiveInHierarchy;
@@ -60,14 +40,19 @@ public static class ShownParts
 
     /// <summary>The shown one of <paramref name="components"/> nearest to <paramref name="here"/>.</summary>
     public static T? Closest<T>(T[] components, Vector3 here)
+        where T : Component => Closest(components, here, 0, static (_, _) => true);
+
+    /// <summary>The shown one of <paramref name="components"/> passing <paramref name="test"/> with <paramref name="state"/> nearest to <paramref name="here"/>.</summary>
+    public static T? Closest<T, TState>(T[] components, Vector3 here, TState state, Func<T, TState, bool> test)
         where T : Component
     {
         ArgumentNullException.ThrowIfNull(components);
+        ArgumentNullException.ThrowIfNull(test);
         T? best = null;
         var bestDistance = float.MaxValue;
         foreach (var component in components)
         {
-            if (!Shown(component))
+            if (!Shown(component) || !test(component, state))
             {
                 continue;
             }
