@@ -47,7 +47,7 @@ public sealed class PointerFollowWindowTests(VirtualDisplay display)
         double? firstTouch = null;
         while (GamePrefs.GetInt(opened) != 1)
         {
-            Assert.True(firstTouch is null || time.UnscaledTime - firstTouch < FirstAreaSeconds, $"the dig site is still closed {FirstAreaSeconds} s after the first touch (goal: {pointer.Goal.Kind} {pointer.Goal.Target?.GameObject.Name}, coins {InGame.ObtainedCoins})");
+            Assert.True(firstTouch is null || time.UnscaledTime - firstTouch < FirstAreaSeconds, $"the dig site is still closed {FirstAreaSeconds} s after the first touch (goal: {pointer.Goal.Kind} {pointer.Goal.Target?.GameObject.Name} at {pointer.Goal.Where}, player at {GameObject.FindWithTag(WorldTags.PLAYER)?.Transform.Position}, arrow {pointer.IsArrowShown}, coins {InGame.ObtainedCoins}, playing {InGame.IsPlaying})");
             var wanted = pointer.IsArrowShown ? Axes(pointer.Heading) : Vector2.Zero;
             if (down && wanted != held)
             {
@@ -62,7 +62,7 @@ public sealed class PointerFollowWindowTests(VirtualDisplay display)
                 held = wanted;
             }
 
-            window.Frames(3);
+            window.Frames(1);
         }
 
         if (down)

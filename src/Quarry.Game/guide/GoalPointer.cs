@@ -25,7 +25,7 @@ public sealed class GoalPointer : Behaviour
     public const float ARROW_REACH = 1.3f;
 
     /// <summary>Closer than this on the ground to the goal counts as there: well inside every pad and pile.</summary>
-    public const float THERE = 0.45f;
+    public const float THERE = 0.6f;
 
     /// <summary>Farther than this on the ground from a reached pile counts as off it: just past its trigger's far corner.</summary>
     public const float OFF = 1.6f;
