@@ -25,4 +25,7 @@ public static class ExitCodes
 
     /// <summary>The preference store was written by a newer build; it is left as it is.</summary>
     public const int NewerStore = 7;
+
+    /// <summary>A player of <c>quarry balance</c> failed in its own process; the report was not written.</summary>
+    public const int BalancePlayerFailed = 8;
 }

@@ -1,5 +1,7 @@
+using Quarry.Desktop.Balance;
 using Quarry.Desktop.Cli;
 using Quarry.Desktop.Hosting;
+using Quarry.Engine.Logging;
 
 namespace Quarry.Desktop;
 
@@ -8,6 +10,13 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.Mark("main");
-        return new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, ConsoleWriter.Output, ConsoleWriter.Error), ConsoleWriter.Output, ConsoleWriter.Error);
+        if (BalanceCommand.TryRun(args, ConsoleWriter.Output, ConsoleWriter.Error) is { } balance)
+        {
+            return balance;
+        }
+
+        var exitCode = new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, ConsoleWriter.Output, ConsoleWriter.Error), ConsoleWriter.Output, ConsoleWriter.Error);
+        Log.Flush();
+        return exitCode;
     }
 }

@@ -41,6 +41,17 @@ public sealed class BoxSetPoint : WorkArea
         }
     }
 
+    /// <summary>Stands boxes on the trolley until it holds <paramref name="count"/>, as a stage kept from an earlier run had them.</summary>
+    public void StandBoxes(int count)
+    {
+        while (_boxes.Count < count)
+        {
+            var box = _preafab.Instantiate(_boxSpawnTransform);
+            box.Transform.LocalPosition = new Vector3(0f, STACK_STEP * _boxes.Count, 0f);
+            _boxes.Add(box);
+        }
+    }
+
     /// <summary>Takes the top box off the trolley stack; nothing when the stack is empty.</summary>
     public void RemoveBox()
     {
@@ -72,9 +83,7 @@ public sealed class BoxSetPoint : WorkArea
         _isSetting = true;
         try
         {
-            var box = _preafab.Instantiate(_boxSpawnTransform);
-            box.Transform.LocalPosition = new Vector3(0f, STACK_STEP * _boxes.Count, 0f);
-            _boxes.Add(box);
+            StandBoxes(_boxes.Count + 1);
             AudioManager.PlaySE(AudioSEIndex.TROLLEY);
 
             var stock = holder.ItemStock;
