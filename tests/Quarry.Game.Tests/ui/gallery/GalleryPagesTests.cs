@@ -1,0 +1,55 @@
+using Brindle.BRUL.Utils;
+using Quarry.Engine.Core;
+using Quarry.Engine.Hosting;
+using Quarry.Engine.Scenes;
+using Quarry.Engine.Ui;
+using Quarry.Game.Tests.Support;
+
+namespace Quarry.Game.Tests.Ui.Gallery;
+
+/// <summary>The gallery's pages, clicked through like a person would.</summary>
+[Collection("Engine")]
+public sealed class GalleryPagesTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+
+    public GalleryPagesTests()
+    {
+        var catalog = new SceneCatalog();
+        GameScenes.AddTo(catalog);
+        _host = new HeadlessHost(catalog);
+        _host.LoadScene(GalleryScene.SceneName);
+        _host.Step(2);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void The_process_page_switches_processes_keeps_the_shared_cart_and_refuses_an_unknown_one()
+    {
+        Assert.Null(GameObject.Find("Process Page"));
+        Click(GalleryPages.TabName(GalleryProcessPage.Caption));
+        _host.Step(3);
+        Assert.IsType<GalleryDigProcess>(GameProcessManager.Instance.ActiveProcess);
+        var cart = GameObject.Find(GalleryProcessPage.CartName)!;
+
+        Click(GalleryProcessPage.ButtonName("Haul"));
+        Assert.True(cart.ActiveInHierarchy);
+        Assert.Equal("Haul started after Dig", Log().Shown.Last());
+
+        Click(GalleryProcessPage.UnknownButtonName);
+        Assert.Equal(["Process not found in GameProcessList. : GalleryProcess", "Haul goes on"], Log().Shown.TakeLast(2));
+        Assert.True(GameProcessManager.Instance.ActiveProcess!.IsRunning);
+
+        Click(GalleryProcessPage.ButtonName("Rest"));
+        Assert.False(cart.ActiveInHierarchy);
+        Assert.True(GameObject.Find(GalleryProcessPage.BenchName)!.ActiveInHierarchy);
+
+        Click(GalleryPages.TabName(GalleryPages.ScreensCaption));
+        Assert.Null(GameObject.Find("Process Page"));
+    }
+
+    private static GalleryLog Log() => GameObject.Find("Process Log")!.GetComponent<GalleryLog>()!;
+
+    private void Click(string name) => Pointer.Click(_host, GameObject.Find(name)!.GetComponent<RectTransform>()!);
+}
