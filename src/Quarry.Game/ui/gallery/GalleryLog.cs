@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Quarry.Engine.Core;
 using Quarry.Engine.Ui;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
@@ -13,6 +15,16 @@ public sealed class GalleryLog : EngineBehaviour
 
     /// <summary>The lines shown, oldest first.</summary>
     public IReadOnlyCollection<string> Shown => _lines;
+
+    /// <summary>A log box across the bottom of <paramref name="page"/>.</summary>
+    public static GalleryLog Build(Component page, string name)
+    {
+        var rect = UiBuilder.Rect(name, page, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(0f, 60f), size: new Vector2(1000f, 420f));
+        UiShapes.Rounded(rect, UiArt.Track, 30f);
+        var log = rect.GameObject.AddComponent<GalleryLog>();
+        log._text = UiKit.Label(UiBuilder.Rect("Lines", rect, anchors: UiBuilder.Stretch, size: new Vector2(-40f, -30f)), string.Empty, UiArt.CaptionSize, UiArt.Ink, TextAlignment.UpperLeft);
+        return log;
+    }
 
     public void Write(string line)
     {

@@ -22,7 +22,7 @@ public static class GalleryProcessPage
     {
         var canvas = GalleryPages.Page("Process Page", "Game processes");
         var starter = new GameObject("Process Starter", canvas.Transform).AddComponent<GameProcessStarter>();
-        var log = Log(canvas);
+        var log = GalleryLog.Build(canvas, "Process Log");
         UiKit.Label(UiBuilder.Rect("Hint", canvas, position: new Vector2(0f, 640f), size: new Vector2(980f, 120f)), "One process runs at a time. The cart stays\nwhile Dig and Haul take turns.", UiArt.CaptionSize, UiArt.Muted);
         var cart = Thing(canvas, CartName, -220f, UiArt.Gold);
         var bench = Thing(canvas, BenchName, 220f, UiArt.Muted);
@@ -87,14 +87,5 @@ public static class GalleryProcessPage
         UiKit.Label(UiBuilder.Rect("Caption", rect, anchors: UiBuilder.Stretch, size: Vector2.Zero), name, UiArt.BodySize, UiArt.Ink);
         rect.GameObject.SetActive(false);
         return rect.GameObject;
-    }
-
-    private static GalleryLog Log(Canvas canvas)
-    {
-        var rect = UiBuilder.Rect("Process Log", canvas, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(0f, 60f), size: new Vector2(1000f, 420f));
-        UiShapes.Rounded(rect, UiArt.Track, 30f);
-        var log = rect.GameObject.AddComponent<GalleryLog>();
-        log._text = UiKit.Label(UiBuilder.Rect("Lines", rect, anchors: UiBuilder.Stretch, size: new Vector2(-40f, -30f)), string.Empty, UiArt.CaptionSize, UiArt.Ink, TextAlignment.UpperLeft);
-        return log;
     }
 }

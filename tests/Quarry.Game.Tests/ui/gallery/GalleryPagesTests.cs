@@ -49,7 +49,25 @@ public sealed class GalleryPagesTests : IDisposable
         Assert.Null(GameObject.Find("Process Page"));
     }
 
-    private static GalleryLog Log() => GameObject.Find("Process Log")!.GetComponent<GalleryLog>()!;
+    [Fact]
+    public void The_dialog_page_closes_a_polled_box_on_its_answer_and_logs_a_callback_answer()
+    {
+        Click(GalleryPages.TabName(GalleryDialogPage.Caption));
+        Click(GalleryDialogPage.PolledName);
+        _host.StepSeconds(0.5f);
+        Click(DialogBuilder.YesButtonName);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(["Polled answer YES: the host closes the box", "Closed; GetInputType() = YES"], Log(GalleryDialogPage.LogName).Shown);
+        Assert.Null(GameObject.Find(DialogBuilder.YesButtonName));
+
+        Click(GalleryDialogPage.CallbackName);
+        _host.StepSeconds(0.5f);
+        Click(DialogBuilder.NoButtonName);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(["Callback heard NO", "Closed; GetInputType() = NO"], Log(GalleryDialogPage.LogName).Shown.TakeLast(2));
+    }
+
+    private static GalleryLog Log(string name = "Process Log") => GameObject.Find(name)!.GetComponent<GalleryLog>()!;
 
     private void Click(string name) => Pointer.Click(_host, GameObject.Find(name)!.GetComponent<RectTransform>()!);
 }
