@@ -67,6 +67,28 @@ public sealed class GalleryPagesTests : IDisposable
         Assert.Equal(["Callback heard NO", "Closed; GetInputType() = NO"], Log(GalleryDialogPage.LogName).Shown.TakeLast(2));
     }
 
+    [Fact]
+    public void The_font_page_shows_every_glyph_of_each_table_and_its_counter_switches_font_and_keeps_the_preferred_end()
+    {
+        Click(GalleryPages.TabName(GalleryFontPage.Caption));
+        _host.Step();
+        var gold = GameObject.Find("Gold Table")!.GetComponent<CanvasSpriteFontController>()!;
+        var blocks = GameObject.Find("Blocks Table")!.GetComponent<CanvasSpriteFontController>()!;
+        Assert.Equal(GlyphFonts.GoldKeys.Select(c => GlyphFonts.Sprite("gold", c)), gold.FontRenderers.Select(i => i.Sprite));
+        Assert.Equal(GlyphFonts.BlockKeys.Select(c => GlyphFonts.Sprite("blocks", c)), blocks.FontRenderers.Select(i => i.Sprite));
+
+        var counter = GameObject.Find(GalleryFontPage.CounterName)!.GetComponent<CanvasSpriteFontController>()!;
+        Click(GalleryFontPage.FontButtonName);
+        Click(GalleryFontPage.GrowButtonName);
+        Click(GalleryFontPage.GrowButtonName);
+        Click(GalleryFontPage.PreferButtonName);
+
+        Assert.Equal("125077", counter.Text);
+        Click(GalleryFontPage.GrowButtonName);
+        Assert.Equal(("Blocks", CanvasSpriteFontController.PreferAlign.First), (counter.FontName, counter.PreferTextAlign));
+        Assert.Equal("1250777".Take(6).Select(c => GlyphFonts.Sprite("blocks", c)), counter.FontRenderers.Select(i => i.Sprite));
+    }
+
     private static GalleryLog Log(string name = "Process Log") => GameObject.Find(name)!.GetComponent<GalleryLog>()!;
 
     private void Click(string name) => Pointer.Click(_host, GameObject.Find(name)!.GetComponent<RectTransform>()!);
