@@ -48,6 +48,6 @@ public static class GalleryScene
             UiKit.TextButton(rect, strip[i].Caption, UiArt.Ink, UiArt.CaptionSize).OnClick += strip[i].Open;
         }
 
-        GalleryPages.Build((GalleryProcessPage.Caption, GalleryProcessPage.Build), (GalleryDialogPage.Caption, GalleryDialogPage.Build), (GalleryFontPage.Caption, GalleryFontPage.Build));
+        GalleryPages.Build((GalleryProcessPage.Caption, GalleryProcessPage.Build), (GalleryDialogPage.Caption, GalleryDialogPage.Build), (GalleryFontPage.Caption, GalleryFontPage.Build), (GalleryMergePage.Caption, GalleryMergePage.Build));
     }
 }
