@@ -89,6 +89,41 @@ public sealed class GalleryPagesTests : IDisposable
         Assert.Equal("1250777".Take(6).Select(c => GlyphFonts.Sprite("blocks", c)), counter.FontRenderers.Select(i => i.Sprite));
     }
 
+    [Fact]
+    public void The_merge_page_adds_merges_by_drag_and_activates_into_the_yard()
+    {
+        Click(GalleryPages.TabName(GalleryMergePage.Caption));
+        _host.Step();
+        Click(GalleryMergePage.AddButtonName);
+        Click(GalleryMergePage.AddButtonName);
+        var board = GameObject.Find(MergeBoardBuilder.BoardName)!.GetComponent<MergeCanvas>()!;
+        var (from, to) = (Centre(board.Grids[0][1]), Centre(board.Grids[0][0]));
+
+        _host.TouchDown(from.X, from.Y);
+        _host.Step(2);
+        for (var i = 1; i <= 4; i++)
+        {
+            var at = System.Numerics.Vector2.Lerp(from, to, i / 4f);
+            _host.TouchMove(at.X, at.Y);
+            _host.Step();
+        }
+
+        _host.TouchUp();
+        _host.Step(2);
+        Assert.Equal(2, board.Grids[0][0].Element!.Value);
+        Assert.Null(board.Grids[0][1].Element);
+
+        Click(GalleryMergePage.ActivateButtonName);
+        Assert.Equal("Activated: 1 elements in the yard", Log(GalleryMergePage.LogName).Shown.Last());
+        Assert.False(board.GameObject.ActiveSelf);
+        Click(GalleryMergePage.BoardButtonName);
+        _host.Step();
+        Assert.True(board.GameObject.ActiveSelf);
+        Assert.Empty(GameObject.Find(MergeBoardBuilder.YardName)!.GetComponentsInChildren<MergeElement>());
+    }
+
+    private static System.Numerics.Vector2 Centre(MergeGrid cell) => cell.GetComponent<RectTransform>()!.ScreenRect.Center;
+
     private static GalleryLog Log(string name = "Process Log") => GameObject.Find(name)!.GetComponent<GalleryLog>()!;
 
     private void Click(string name) => Pointer.Click(_host, GameObject.Find(name)!.GetComponent<RectTransform>()!);
