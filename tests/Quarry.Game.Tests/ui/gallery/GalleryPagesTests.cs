@@ -1,35 +1,18 @@
 using Brindle.BRUL.Utils;
 using Quarry.Engine.Core;
-using Quarry.Engine.Hosting;
-using Quarry.Engine.Scenes;
 using Quarry.Engine.Ui;
-using Quarry.Game.Tests.Support;
 
 namespace Quarry.Game.Tests.Ui.Gallery;
 
 /// <summary>The gallery's pages, clicked through like a person would.</summary>
-[Collection("Engine")]
-public sealed class GalleryPagesTests : IDisposable
+public sealed class GalleryPagesTests : GalleryTest
 {
-    private readonly HeadlessHost _host;
-
-    public GalleryPagesTests()
-    {
-        var catalog = new SceneCatalog();
-        GameScenes.AddTo(catalog);
-        _host = new HeadlessHost(catalog);
-        _host.LoadScene(GalleryScene.SceneName);
-        _host.Step(2);
-    }
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void The_process_page_switches_processes_keeps_the_shared_cart_and_refuses_an_unknown_one()
     {
         Assert.Null(GameObject.Find("Process Page"));
         Click(GalleryPages.TabName(GalleryProcessPage.Caption));
-        _host.Step(3);
+        Host.Step(3);
         Assert.IsType<GalleryDigProcess>(GameProcessManager.Instance.ActiveProcess);
         var cart = GameObject.Find(GalleryProcessPage.CartName)!;
 
@@ -54,16 +37,16 @@ public sealed class GalleryPagesTests : IDisposable
     {
         Click(GalleryPages.TabName(GalleryDialogPage.Caption));
         Click(GalleryDialogPage.PolledName);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Click(DialogBuilder.YesButtonName);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Equal(["Polled answer YES: the host closes the box", "Closed; GetInputType() = YES"], Log(GalleryDialogPage.LogName).Shown);
         Assert.Null(GameObject.Find(DialogBuilder.YesButtonName));
 
         Click(GalleryDialogPage.CallbackName);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Click(DialogBuilder.NoButtonName);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Equal(["Callback heard NO", "Closed; GetInputType() = NO"], Log(GalleryDialogPage.LogName).Shown.TakeLast(2));
     }
 
@@ -71,7 +54,7 @@ public sealed class GalleryPagesTests : IDisposable
     public void The_font_page_shows_every_glyph_of_each_table_and_its_counter_switches_font_and_keeps_the_preferred_end()
     {
         Click(GalleryPages.TabName(GalleryFontPage.Caption));
-        _host.Step();
+        Host.Step();
         var gold = GameObject.Find("Gold Table")!.GetComponent<CanvasSpriteFontController>()!;
         var blocks = GameObject.Find("Blocks Table")!.GetComponent<CanvasSpriteFontController>()!;
         Assert.Equal(GlyphFonts.GoldKeys.Select(c => GlyphFonts.Sprite("gold", c)), gold.FontRenderers.Select(i => i.Sprite));
@@ -93,23 +76,23 @@ public sealed class GalleryPagesTests : IDisposable
     public void The_merge_page_adds_merges_by_drag_and_activates_into_the_yard()
     {
         Click(GalleryPages.TabName(GalleryMergePage.Caption));
-        _host.Step();
+        Host.Step();
         Click(GalleryMergePage.AddButtonName);
         Click(GalleryMergePage.AddButtonName);
         var board = GameObject.Find(MergeBoardBuilder.BoardName)!.GetComponent<MergeCanvas>()!;
         var (from, to) = (Centre(board.Grids[0][1]), Centre(board.Grids[0][0]));
 
-        _host.TouchDown(from.X, from.Y);
-        _host.Step(2);
+        Host.TouchDown(from.X, from.Y);
+        Host.Step(2);
         for (var i = 1; i <= 4; i++)
         {
             var at = System.Numerics.Vector2.Lerp(from, to, i / 4f);
-            _host.TouchMove(at.X, at.Y);
-            _host.Step();
+            Host.TouchMove(at.X, at.Y);
+            Host.Step();
         }
 
-        _host.TouchUp();
-        _host.Step(2);
+        Host.TouchUp();
+        Host.Step(2);
         Assert.Equal(2, board.Grids[0][0].Element!.Value);
         Assert.Null(board.Grids[0][1].Element);
 
@@ -117,7 +100,7 @@ public sealed class GalleryPagesTests : IDisposable
         Assert.Equal("Activated: 1 elements in the yard", Log(GalleryMergePage.LogName).Shown.Last());
         Assert.False(board.GameObject.ActiveSelf);
         Click(GalleryMergePage.BoardButtonName);
-        _host.Step();
+        Host.Step();
         Assert.True(board.GameObject.ActiveSelf);
         Assert.Empty(GameObject.Find(MergeBoardBuilder.YardName)!.GetComponentsInChildren<MergeElement>());
     }
@@ -125,6 +108,4 @@ public sealed class GalleryPagesTests : IDisposable
     private static System.Numerics.Vector2 Centre(MergeGrid cell) => cell.GetComponent<RectTransform>()!.ScreenRect.Center;
 
     private static GalleryLog Log(string name = "Process Log") => GameObject.Find(name)!.GetComponent<GalleryLog>()!;
-
-    private void Click(string name) => Pointer.Click(_host, GameObject.Find(name)!.GetComponent<RectTransform>()!);
 }
