@@ -104,6 +104,57 @@ public sealed class SpriteFontTests : WorldTest
         Assert.Equal(GlyphFonts.Sprite("gold", '5'), counter.FontRenderers[2].Sprite);
     }
 
+    [Fact]
+    public void A_world_row_makes_its_slots_centred_on_itself_and_ends_a_right_aligned_text_at_the_last_slot()
+    {
+        var row = WorldRow(5);
+        row.TextAlign = Align.Last;
+        row.Text = "123";
+        Host.Step();
+
+        var slots = row.FontRenderers;
+        Assert.Same(row.TemplateFontSprite, slots[0].GameObject);
+        Assert.Equal([-1f, -0.5f, 0f, 0.5f, 1f], slots.Select(s => s.Transform.LocalPosition.X));
+        Assert.Equal([false, false, true, true, true], slots.Select(s => s.GameObject.ActiveSelf));
+        Assert.Equal([null, null, GlyphFonts.Sprite("gold", '1'), GlyphFonts.Sprite("gold", '2'), GlyphFonts.Sprite("gold", '3')], slots.Select(s => s.Sprite));
+    }
+
+    [Fact]
+    public void Resizing_a_world_row_remakes_its_slots_and_lays_the_text_again_and_the_same_count_changes_nothing()
+    {
+        var row = WorldRow(5);
+        row.Text = "12345";
+        Host.Step();
+        var before = row.FontRenderers;
+
+        row.Resize(5);
+        Assert.Same(before, row.FontRenderers);
+
+        row.Resize(3);
+        Host.Step();
+        Assert.Equal(3, row.Transform.ChildCount);
+        Assert.Equal([-0.5f, 0f, 0.5f], row.FontRenderers.Select(s => s.Transform.LocalPosition.X));
+        Assert.Equal("123".Select(c => GlyphFonts.Sprite("gold", c)), row.FontRenderers.Select(s => s.Sprite));
+
+        row.SortingOrder = 7;
+        Assert.All(row.FontRenderers, s => Assert.Equal(7, s.SortingOrder));
+        Assert.Equal(0, new GameObject("Bare").AddComponent<SpriteFontController>().SortingOrder);
+    }
+
+    private static ExpandSpriteFontController WorldRow(int slots)
+    {
+        var holder = new GameObject("Row");
+        holder.SetActive(false);
+        var glyph = new GameObject("Glyph", holder.Transform);
+        glyph.AddComponent<Quarry.Engine.Rendering.SpriteRenderer>();
+        var row = holder.AddComponent<ExpandSpriteFontController>();
+        row.TemplateFontSprite = glyph;
+        row.ExpandCount = slots;
+        row.FontTable = [GlyphFonts.Gold()];
+        holder.SetActive(true);
+        return row;
+    }
+
     private static CanvasSpriteFontController Counter(int slots)
     {
         var canvas = UiBuilder.Canvas("Canvas");
