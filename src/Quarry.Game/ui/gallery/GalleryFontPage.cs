@@ -6,7 +6,7 @@ using Quarry.Engine.Ui;
 
 /// <summary>
 /// The gallery page of sprite fonts: every glyph of each font table, and a six-slot counter to try the font switch,
-/// the alignment, the preferred end of an over-long number and a character no font covers.
+/// the alignment, the preferred end of an over-long number, a character no font covers and a soft outline.
 /// </summary>
 public static class GalleryFontPage
 {
@@ -19,6 +19,7 @@ public static class GalleryFontPage
     public const string GrowButtonName = "Grow Number";
     public const string UnknownButtonName = "Unknown Character";
     public const string ResetButtonName = "Reset Number";
+    public const string OutlineButtonName = "Switch Outline";
     private const float GlyphWidth = 64f;
     private const float GlyphHeight = 96f;
 
@@ -39,6 +40,14 @@ public static class GalleryFontPage
         counter.Text = "1250";
         counter.TextAlign = SpriteFontBehaviour.Align.Last;
         var state = UiKit.Label(UiBuilder.Rect(StateName, canvas, position: new Vector2(0f, 20f), size: new Vector2(1000f, 110f)), string.Empty, UiArt.CaptionSize, UiArt.Ink);
+        var outlines = counter.FontRenderers.Select(i => i.GameObject.AddComponent<SmoothOutline>()).Append(state.GameObject.AddComponent<SmoothOutline>()).ToArray();
+        foreach (var outline in outlines)
+        {
+            outline.EffectColor = UiArt.Action;
+            outline.EffectDistance = new Vector2(4f, 4f);
+            outline.Enabled = false;
+        }
+
         var number = 1250L;
         void Show(string text)
         {
@@ -54,6 +63,7 @@ public static class GalleryFontPage
             (GrowButtonName, "x 10 + 7", () => number = number < 1_000_000_000_000L ? (number * 10) + 7 : 7),
             (UnknownButtonName, "Unknown \"?\"", () => { }),
             (ResetButtonName, "Reset", () => number = 1250),
+            (OutlineButtonName, "Outline", () => Array.ForEach(outlines, o => o.Enabled = !o.Enabled)),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
