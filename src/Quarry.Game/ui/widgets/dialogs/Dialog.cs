@@ -25,6 +25,10 @@ public sealed partial class Dialog : EngineBehaviour
     public const string OPEN_STATE = "DialogMorphingOpen";
     public const string HIDE_STATE = "DialogMorphingIdleHide";
 
+    /// <summary>How far the body text sits below its place in the box, and further with a subtitle above it.</summary>
+    internal const float BodyOffset = -10f;
+    internal const float BodyOffsetUnderSubtitle = -50f;
+
     public static string defaultMain = "サーバとの通信に失敗しました\n電波の良いところで再度お試しください\n\nエラーコード：500";
 
     internal GameObject? _obj_title;
@@ -211,6 +215,7 @@ public sealed partial class Dialog : EngineBehaviour
 
         _titleSubText!.Content = param.subTitle ?? string.Empty;
         _mainText!.Content = param.main ?? defaultMain;
+        _mainText.RectTransform.AnchoredPosition = new Vector2(0f, string.IsNullOrEmpty(param.subTitle) ? BodyOffset : BodyOffsetUnderSubtitle);
         _dialog!.SizeDelta = BoxSize(TextExtent.Preferred(_mainText.Content, _mainText.FontSize), param.width, param.height);
         _mainText.Alignment = param.alignment switch
         {

@@ -40,7 +40,7 @@ public static class DialogBuilder
         dialog._obj_title = title.GameObject;
         dialog._titleText = UiKit.Label(UiBuilder.Rect("Title", title, anchors: UiBuilder.Stretch, size: Vector2.Zero), string.Empty, UiArt.BodySize, Color.White);
         dialog._titleSubText = UiKit.Label(UiBuilder.Rect("Subtitle", box, anchors: (new Vector2(0f, 1f), Vector2.One), pivot: new Vector2(0.5f, 1f), position: new Vector2(0f, -60f), size: new Vector2(-100f, 44f)), string.Empty, 34f, UiArt.Muted);
-        dialog._mainText = UiKit.Label(UiBuilder.Rect("Main", box, anchors: UiBuilder.Stretch, position: new Vector2(0f, -10f), size: new Vector2(-100f, -120f)), string.Empty, UiArt.CaptionSize, UiArt.Ink, TextAlignment.UpperLeft);
+        dialog._mainText = UiKit.Label(UiBuilder.Rect("Main", box, anchors: UiBuilder.Stretch, position: new Vector2(0f, Dialog.BodyOffset), size: new Vector2(-100f, -120f)), string.Empty, UiArt.CaptionSize, UiArt.Ink, TextAlignment.UpperLeft);
         dialog._trfOverlayContent = UiBuilder.Rect("Overlay Content", box, anchors: UiBuilder.Stretch, size: Vector2.Zero);
         var cross = UiKit.CloseButton(box);
         cross.GameObject.Name = CrossButtonName;
