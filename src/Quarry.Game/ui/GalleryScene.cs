@@ -49,6 +49,13 @@ public static class GalleryScene
             UiKit.TextButton(rect, strip[i].Caption, UiArt.Ink, UiArt.CaptionSize).OnClick += strip[i].Open;
         }
 
-        GalleryPages.Build((GalleryGesturePage.Caption, GalleryGesturePage.Build), (GalleryFittingPage.Caption, GalleryFittingPage.Build), (GalleryOfflinePage.Caption, GalleryOfflinePage.Build));
+        GalleryPages.Build(
+            (GalleryProcessPage.Caption, GalleryProcessPage.Build),
+            (GalleryDialogPage.Caption, GalleryDialogPage.Build),
+            (GalleryFontPage.Caption, GalleryFontPage.Build),
+            (GalleryMergePage.Caption, GalleryMergePage.Build),
+            (GalleryGesturePage.Caption, GalleryGesturePage.Build),
+            (GalleryFittingPage.Caption, GalleryFittingPage.Build),
+            (GalleryOfflinePage.Caption, GalleryOfflinePage.Build));
     }
 }
