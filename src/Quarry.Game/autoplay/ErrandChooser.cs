@@ -119,10 +119,12 @@ public static class ErrandChooser
             return boxes;
         }
 
-        if (carried is null or ItemType.Mineral && First(survey.Counters, c => paying || !c.ItemStock.IsCapOver()) is not null
+        if (carried is null or ItemType.Mineral && First(survey.Counters, c => paying || !c.ItemStock.IsCapOver()) is { } goods
             && First(survey.Minerals, m => m.ItemSpace.ItemStock.StackNum > 0) is { } minerals)
         {
-            return From(minerals, minerals.ItemSpace.ItemStock, stack);
+            // Nobody buys before a craft point opens: take no more than the counter has room for, or the rest blocks the hands.
+            var fetch = From(minerals, minerals.ItemSpace.ItemStock, stack);
+            return paying ? fetch : fetch with { IsDone = () => fetch.IsDone() || stack.StackNum >= goods.ItemStock.MaxStack - goods.ItemStock.StackNum };
         }
 
         if (carried is null or ItemType.Dust && First(survey.TrashPoints) is not null
