@@ -1,8 +1,6 @@
 using Brindle.BRUL.Utils;
-using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Tests.Support;
-using Quarry.Engine.Hosting;
 using Quarry.Engine.Rendering;
 using Raylib_cs;
 
@@ -17,32 +15,25 @@ public sealed class CameraFittingWindowTests(VirtualDisplay display)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         using var folder = new TempFolder();
-        using var host = new DesktopHost(
-            new DesktopHostOptions { Scenes = DesktopScenes.Create(), DataDirectory = folder.Path, ContentDirectory = ContentLocator.Find() },
-            new ScriptedInput());
-        Assert.True(host.TryOpen(out var problem), problem);
-        host.Runtime.Scenes.LoadScene(EngineShowcase.SceneName);
+        using var window = new LiveWindow(display.Name!, DesktopScenes.Create(), EngineShowcase.SceneName, folder.Path);
         var camera = Camera.Main!;
         camera.GameObject.AddComponent<CameraResizeController>();
 
         var path = Path.Combine(folder.Path, "portrait.png");
-        host.RunFrame();
-        host.RunFrame(path);
+        window.Host.RunFrame();
+        window.Host.RunFrame(path);
         Assert.Equal(0.324f, camera.Viewport.Height, 2);
         Assert.Equal((540, 960), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         Assert.False(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
-        var bars = PngPicture.Load(path);
-        Assert.Equal((0, 0, 0), (bars.At(270, 200).R, bars.At(270, 200).G, bars.At(270, 200).B));
+        var bar = PngPicture.Load(path).At(270, 200);
+        Assert.Equal((0, 0, 0), (bar.R, bar.G, bar.B));
 
-        Raylib.SetWindowSize(1280, 720);
-        for (var i = 0; i < 10 && host.Runtime.Screen.Width != 1280; i++)
-        {
-            host.RunFrame();
-        }
+        window.Xdo("windowsize", window.Id, "1280", "720");
+        window.RunUntil(() => window.Host.Runtime.Screen.Width == 1280, "the window at 1280 x 720");
+        window.Frames(1);
 
-        host.RunFrame();
-        Assert.Equal((1280, 720), (host.Runtime.Screen.Width, host.Runtime.Screen.Height));
+        Assert.Equal(720, window.Host.Runtime.Screen.Height);
         Assert.Equal(ViewportRect.Full, camera.Viewport);
-        Assert.Equal((1280, 720), (host.Runtime.Screen.RenderWidth, host.Runtime.Screen.RenderHeight));
+        Assert.Equal((1280, 720), (window.Host.Runtime.Screen.RenderWidth, window.Host.Runtime.Screen.RenderHeight));
     }
 }
