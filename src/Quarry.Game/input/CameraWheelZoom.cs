@@ -1,12 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
 using Brindle.BRUL.Utils;
+using Quarry.Engine.Input;
 using Quarry.Engine.Rendering;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>
 /// Zooms a camera with the mouse wheel, heard through a gesture controller: each notch away from the player
 /// narrows the field of view by <see cref="StepDegrees"/>, towards the player widens it, within
-/// <see cref="MinFieldOfView"/> and <see cref="MaxFieldOfView"/>.
+/// <see cref="MinFieldOfView"/> and <see cref="MaxFieldOfView"/>. While a modal screen (an ad, a dialog) covers the world, the wheel
+/// leaves it alone.
 /// </summary>
 public sealed class CameraWheelZoom : EngineBehaviour
 {
@@ -33,6 +35,11 @@ public sealed class CameraWheelZoom : EngineBehaviour
 
     protected override void OnDestroy() => _gestures!.OnWheelUpdate -= Zoom;
 
-    private void Zoom(float axis) =>
-        _camera!.FieldOfView = Math.Clamp(_camera.FieldOfView - (axis * StepDegrees), MinFieldOfView, MaxFieldOfView);
+    private void Zoom(float axis)
+    {
+        if (!GameInput.IsModalUiShown)
+        {
+            _camera!.FieldOfView = Math.Clamp(_camera.FieldOfView - (axis * StepDegrees), MinFieldOfView, MaxFieldOfView);
+        }
+    }
 }

@@ -24,4 +24,16 @@ public sealed class CameraWheelZoomTests : WorldFixture
 
         Assert.Equal(expected, camera.FieldOfView, 3);
     }
+
+    [Fact]
+    public void The_wheel_leaves_the_camera_alone_while_a_modal_screen_covers_the_world()
+    {
+        var camera = PlayerBuilder.Build(Vector3.Zero, new Vector2(-50), new Vector2(50), 10)._mainCam;
+        Quarry.Engine.Ui.UiBuilder.Canvas("Ad", 100, isModal: true);
+        Host.Step();
+        Host.ScrollWheel(3f);
+        Host.Step();
+
+        Assert.Equal(PlayerBuilder.CAMERA_FIELD_OF_VIEW, camera.FieldOfView);
+    }
 }
