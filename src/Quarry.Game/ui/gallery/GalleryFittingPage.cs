@@ -29,6 +29,7 @@ public static class GalleryFittingPage
         var canvas = GalleryPages.Page(PageName, "Camera fitting");
         // The set is seen through the page: its backdrop keeps catching pointers but draws nothing.
         canvas.GameObject.GetComponentInChildren<Image>(includeInactive: true)!.Color = new Color(0f, 0f, 0f, 0f);
+        canvas.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Color = Color.White;
         var view = canvas.GameObject.AddComponent<GalleryFitting>();
         view._set = BuildSet(out view._fit);
         view._values = UiKit.Label(UiBuilder.Rect(ValuesName, canvas, anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f), position: new Vector2(0f, -220f), size: new Vector2(1000f, 260f)), string.Empty, UiArt.CaptionSize, Color.White, TextAlignment.UpperLeft);
