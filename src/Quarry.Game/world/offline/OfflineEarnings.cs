@@ -123,7 +123,7 @@ public sealed class OfflineEarnings : BehaviourBase
 
     private static void Take(int coins)
     {
-        InGame.AddCoin(coins);
+        Wallet.Add(coins, "idle cash");
         OfflineLedger.Taken();
     }
 
