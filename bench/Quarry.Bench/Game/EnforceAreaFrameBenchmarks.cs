@@ -20,7 +20,7 @@ public class EnforceAreaFrameBenchmarks : WorldFrameBenchmark
 
     protected override void Build()
     {
-        var setting = LevelDesign.Entity!.InGameSetting;
+        var setting = LevelDesign.Entity.InGameSetting;
         setting.PlayerParams.EnforceRequireTime = 1e6f;
         setting.CustomerServicePointParams.EnforceParams.Clear();
         setting.CustomerServicePointParams.EnforceParams.Add(new EnforceParams { ReqCoins = 1_000_000 });

@@ -47,9 +47,9 @@ public sealed class StageDataManager : EngineBehaviour
             GamePrefs.SetInt("Level", GamePrefs.GetInt("StageID"));
         }
 
-        if (GamePrefs.GetInt("IsFirstPlay") == 0 && Wallet.Stored == 0 && LevelDesign.Entity is { } design)
+        if (GamePrefs.GetInt("IsFirstPlay") == 0 && Wallet.Stored == 0)
         {
-            Wallet.Start(design.InitCoins);
+            Wallet.Start(LevelDesign.Entity.InitCoins);
         }
     }
 

@@ -137,7 +137,7 @@ public sealed partial class InGame
         _playTime += deltaTime;
         GamePrefs.SetFloat("PlayTime", (float)_playTime);
         _adPlayTime += deltaTime;
-        if (LevelDesign.Entity is { } design && _adPlayTime > design.InitIntTiming)
+        if (_adPlayTime > LevelDesign.Entity.InitIntTiming)
         {
             _adPlayTime = 0f;
             GameManager.PlayInt();

@@ -98,11 +98,7 @@ public sealed class OfflineEarnings : BehaviourBase
 
     private void Weigh()
     {
-        if (LevelDesign.Entity is not { } design)
-        {
-            return;
-        }
-
+        var design = LevelDesign.Entity;
         var offer = OfflineLedger.Arrive(TimeManager.Inst!.GetCurrentTimeUnix(), _coinsPerMinute(design), design.InGameSetting.OfflineParams);
         _arrived = true;
         if (offer is { } shown)
