@@ -56,7 +56,8 @@ public sealed partial class BalanceExecutableTests
         var used = Path.Combine(folder.Path, "used");
         Directory.CreateDirectory(used);
         File.WriteAllText(Path.Combine(used, "notes.txt"), "keep me");
-        var broken = folder.Write("broken.json", """{ "InitCoins": -1 }"""u8.ToArray());
+        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", LevelDesign.PATH));
+        var broken = folder.Write("broken.json", System.Text.Encoding.UTF8.GetBytes(Regex.Replace(shipped, "\"InitCoins\": \\d+", "\"InitCoins\": -1")));
 
         var full = QuarryProcess.Run(null, "balance", "--minutes", "1", "--out", used);
         var badTuning = QuarryProcess.Run(null, "balance", "--minutes", "1", "--tuning", broken, "--out", Path.Combine(folder.Path, "new"));
@@ -66,7 +67,7 @@ public sealed partial class BalanceExecutableTests
         Assert.Contains("new or empty folder", full.Error);
         Assert.Equal("keep me", File.ReadAllText(Path.Combine(used, "notes.txt")));
         Assert.Equal(3, badTuning.ExitCode);
-        Assert.Contains("field InitCoins: is -1, must be 0 or more", badTuning.Error);
+        Assert.Contains("field InitCoins: is -1, must be 0 to 1,000,000", badTuning.Error);
         Assert.False(Directory.Exists(Path.Combine(folder.Path, "new")));
         Assert.Equal(2, noOut.ExitCode);
         Assert.Contains("--out needs the folder", noOut.Error);

@@ -17,7 +17,8 @@ public sealed class DesktopCommandLine
     private static readonly CommandLineOption s_scene = new("--scene", "NAME", "Start this scene");
     private static readonly CommandLineOption s_headless = new("--headless", null, "Run the game without a window, as fast as it can, 60 game frames to the second");
     private static readonly CommandLineOption s_autoplay = new("--autoplay", null, "A scripted player plays: it drags the character to its work, opens areas and passes the reward screen");
-    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene, s_headless, s_autoplay];
+    private static readonly CommandLineOption s_verbose = new("--verbose", null, "Show the game's debug lines too; without it the terminal shows only warnings and errors");
+    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene, s_headless, s_autoplay, s_verbose];
 
     /// <summary>Runs <paramref name="run"/> with the parsed options; help returns 0, a bad command line <see cref="ExitCodes.UsageError"/>.</summary>
     public int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter output, TextWriter error)
@@ -106,6 +107,11 @@ public sealed class DesktopCommandLine
             yield return $"Cannot parse argument '{text}' for option '{option.Name}' as expected type 'System.Boolean'.";
         }
 
+        if (parsed.Value(s_dataDir) is { } dataDir && string.IsNullOrWhiteSpace(dataDir))
+        {
+            yield return $"--data-dir needs a folder, not \"{dataDir}\" (leave the option out for the default folder)";
+        }
+
         if (parsed.Value(s_window) is { } window && !WindowSize.TryParse(window, out _))
         {
             yield return $"--window needs WIDTHxHEIGHT in pixels (1 to {WindowSize.MaxSide} each), such as 540x960, not \"{window}\"";
@@ -136,7 +142,7 @@ public sealed class DesktopCommandLine
         var screenshot = parsed.Value(s_screenshot);
         return new DesktopOptions
         {
-            DataDirectory = Path.GetFullPath(string.IsNullOrWhiteSpace(dataDir) ? DataFolder.Default() : dataDir),
+            DataDirectory = Path.GetFullPath(dataDir ?? DataFolder.Default()),
             Window = parsed.Value(s_window) is { } window && WindowSize.TryParse(window, out var size) ? size : WindowSize.Default,
             Fullscreen = parsed.SwitchOn(s_fullscreen),
             Frames = parsed.Value(s_frames) is { } frames ? ParseFrames(frames) : null,
@@ -144,6 +150,7 @@ public sealed class DesktopCommandLine
             Scene = parsed.Value(s_scene),
             Headless = parsed.SwitchOn(s_headless),
             Autoplay = parsed.SwitchOn(s_autoplay),
+            Verbose = parsed.SwitchOn(s_verbose),
         };
     }
 

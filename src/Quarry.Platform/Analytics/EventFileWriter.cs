@@ -1,5 +1,6 @@
 using System.Text;
 using Quarry.Engine.Logging;
+using Quarry.Platform.Files;
 
 namespace Quarry.Platform.Analytics;
 
@@ -153,9 +154,15 @@ internal sealed class EventFileWriter(string path) : IDisposable
         }
     }
 
+    /// <summary>Opens the file for appending; a FIFO or device there is refused before any open, which would wait for a reader or never end.</summary>
     private FileStream Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        if (!RegularFile.CanWrite(FilePath, out var problem))
+        {
+            throw new IOException(problem);
+        }
+
         DropCutLine();
         return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
     }

@@ -107,10 +107,19 @@ public abstract class EnforceArea : EngineBehaviour
         return false;
     }
 
-    /// <summary>Starts paying for <paramref name="p"/> after the pay wait, if the player is still inside then; replaces a start already waiting.</summary>
+    /// <summary>
+    /// Starts paying for <paramref name="p"/> after the pay wait, if the player is still inside then; replaces a start
+    /// already waiting. A zero wait pays at once.
+    /// </summary>
     public void SubPay(EnforceParams p)
     {
         CancelSubPay();
+        if (Tuning.EnforcePayWaitTime <= 0f)
+        {
+            OnPayWaitOver(p);
+            return;
+        }
+
         _payTimer = Observable.Timer(TimeSpan.FromSeconds(Tuning.EnforcePayWaitTime), DestroyCancellationToken)
             .Subscribe((Area: this, Params: p), static (_, state) => state.Area.OnPayWaitOver(state.Params));
     }
