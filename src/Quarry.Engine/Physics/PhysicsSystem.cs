@@ -87,7 +87,11 @@ public sealed class PhysicsSystem
         ColliderCount--;
     }
 
-    /// <summary>Trigger phase of the frame: compares this step's overlapping pairs with the last step's.</summary>
+    /// <summary>
+    /// Trigger phase of the frame: compares this step's overlapping pairs with the last step's. It runs once a frame,
+    /// after the fixed steps rather than in them: objects move only in frame moments, so several fixed steps in one
+    /// frame would see the same pairs and a frame shorter than a step would see none.
+    /// </summary>
     internal void Step()
     {
         RemoveStale();
