@@ -13,6 +13,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// and counts each share up as its disc lands, so it ticks up with the flight. The discs are made once and reused;
 /// a share with no free disc lands at once.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class CoinFlights : EngineBehaviour
 {
     /// <summary>Seconds a disc takes from the pile to the counter.</summary>
@@ -35,15 +36,12 @@ public sealed class CoinFlights : EngineBehaviour
     private static CoinFlights? _live;
 
     /// <summary>Design time: the counter's coin, where the discs land.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public RectTransform _target = null!;
 
     /// <summary>Design time: the counter's number.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Text _counter = null!;
 
     /// <summary>Design time: the canvas the discs fly on.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Canvas _canvas = null!;
 
     private readonly RectTransform[] _discs = new RectTransform[PoolSize];

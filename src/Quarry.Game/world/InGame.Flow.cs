@@ -6,12 +6,12 @@ using Quarry.Engine.Loop;
 using Quarry.Engine.Storage;
 
 /// <summary>The scene part of the controller: start-up, the first touch, play time and the stage steps.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed partial class InGame
 {
     private static InGame? _live;
 
     /// <summary>Design time: the in-game UI root.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public MainUIsManager? _mainUIsManager;
 
     private bool _isFirstTapped;

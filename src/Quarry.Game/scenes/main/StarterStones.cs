@@ -13,33 +13,28 @@ namespace Quarry.Game.Scenes.Main;
 /// toward it: the storage is empty, nothing is being smashed, no money pile holds coins and the player carries no
 /// stone. So no stored state leaves a player without a way to the first site.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
 public sealed class StarterStones : EngineBehaviour
 {
     /// <summary>The stored number of starter stones not yet used.</summary>
     public const string LEFT_KEY = "StarterStonesLeft";
 
     /// <summary>Design time: the storage the stones wait in.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public ItemStorage _storage = null!;
 
     /// <summary>Design time: how many stones wait there on a new stage.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public int _count;
 
     /// <summary>Design time: the stored "IsOpened" key of the gate that ends the offer.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public string _untilOpenedKey = string.Empty;
 
     /// <summary>Design time: the gate that ends the offer (its remaining price is what the player must reach).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public OpenEnforceArea? _gate;
 
     /// <summary>Design time: the point that smashes the stones.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public SmashPoint? _smashPoint;
 
     /// <summary>Design time: the part of the stage whose money piles count as earnings on their way.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public Transform? _world;
 
     private readonly List<Moneys> _piles = [];

@@ -16,6 +16,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// stored under the area's id. An area has at most one pending start and one running payment, so a level is never
 /// bought twice and no level past the last is asked for.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public abstract class EnforceArea : EngineBehaviour
 {
     /// <summary>The label of an area with nothing left to buy.</summary>
@@ -25,15 +26,12 @@ public abstract class EnforceArea : EngineBehaviour
     private const string ProgressKey = "Progress";
 
     /// <summary>Design time: the progress gauge.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public SlicedFilledImage _slicedFilledImage = null!;
 
     /// <summary>Design time: the remaining price, or "MAX".</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public WorldLabel _coinText = null!;
 
     /// <summary>Design time: played where the area is when a purchase completes.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ParticleEffect? _effectPs;
 
     private float _progress;

@@ -8,6 +8,7 @@ using Quarry.Engine.Storage;
 /// purchase clears the stage, so each new area brings the reward screen and the next level; an area restored as
 /// opened only shows its target again.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class OpenEnforceArea : EnforceArea
 {
     /// <summary>The dig site, priced by <see cref="DigPointParams.OpenReqCoins"/>; also the dig point's producer.</summary>
@@ -28,7 +29,6 @@ public class OpenEnforceArea : EnforceArea
     private const string IsOpenedKey = "IsOpened";
 
     /// <summary>Design time: the area the purchase opens.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform _openArea = null!;
 
     private EnforceParams? _openEnforceParams;

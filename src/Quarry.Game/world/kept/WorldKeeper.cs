@@ -12,6 +12,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// A damaged record, or one of a newer version, is not read (one warning): the stage then starts from its other
 /// stored values, and the next save replaces the record.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
 public sealed class WorldKeeper : EngineBehaviour
 {
     /// <summary>The key of the world record: this, followed by the stage id.</summary>
@@ -21,7 +22,6 @@ public sealed class WorldKeeper : EngineBehaviour
     public const int RESTORE_FRAMES = 30;
 
     /// <summary>Design time: the roots of what is kept (the stage and the player).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public List<Transform> _roots = [];
 
     private readonly WorldSnapshot _snapshot = new();
