@@ -103,7 +103,7 @@ public partial class LogTemplate : LogBase
             return false;
         }
 
-        var key = "LOG_EvRetention" + eventType;
+        var key = StoreKeys.RetentionSentPrefix + eventType;
         if (GamePrefs.HasKey(key))
         {
             return true;

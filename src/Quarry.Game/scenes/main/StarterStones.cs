@@ -8,7 +8,7 @@ namespace Quarry.Game.Scenes.Main;
 /// <summary>
 /// Stones waiting in a storage when the stage starts, for as long as a gate (by its stored key) is not open: a new
 /// player's first coins come from smashing them, before there is a dig site to take stones from. The stones not yet
-/// used are stored (the key <see cref="LEFT_KEY"/>), so a restart brings back only those, never a fresh set. While
+/// used are stored (the key <see cref="StoreKeys.StarterStonesLeft"/>), so a restart brings back only those, never a fresh set. While
 /// the gate is shut they come back whenever the player cannot pay what the gate still asks and nothing is earning
 /// toward it: the storage is empty, nothing is being smashed, no money pile holds coins and the player carries no
 /// stone. So no stored state leaves a player without a way to the first site.
@@ -16,9 +16,6 @@ namespace Quarry.Game.Scenes.Main;
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
 public sealed class StarterStones : EngineBehaviour
 {
-    /// <summary>The stored number of starter stones not yet used.</summary>
-    public const string LEFT_KEY = "StarterStonesLeft";
-
     /// <summary>Design time: the storage the stones wait in.</summary>
     public ItemStorage _storage = null!;
 
@@ -46,7 +43,7 @@ public sealed class StarterStones : EngineBehaviour
 
     protected override void Start()
     {
-        _left = Math.Clamp(GamePrefs.GetInt(LEFT_KEY, _count), 0, _count);
+        _left = Math.Clamp(GamePrefs.GetInt(StoreKeys.StarterStonesLeft, _count), 0, _count);
         if (GamePrefs.GetInt(_untilOpenedKey) == 1 || ItemInfos.Last(ItemType.Stone) is not { } stone)
         {
             Enabled = false;
@@ -71,13 +68,13 @@ public sealed class StarterStones : EngineBehaviour
         if (held < _left)
         {
             _left = held;
-            GamePrefs.SetInt(LEFT_KEY, _left);
+            GamePrefs.SetInt(StoreKeys.StarterStonesLeft, _left);
         }
 
         if (held == 0 && IsStuck())
         {
             LayOut(_count);
-            GamePrefs.SetInt(LEFT_KEY, _left);
+            GamePrefs.SetInt(StoreKeys.StarterStonesLeft, _left);
         }
     }
 

@@ -22,9 +22,6 @@ public abstract class EnforceArea : EngineBehaviour
     /// <summary>The label of an area with nothing left to buy.</summary>
     public const string MaxLabel = "MAX";
 
-    private const string LevelKey = "Level";
-    private const string ProgressKey = "Progress";
-
     /// <summary>Design time: the progress gauge.</summary>
     public SlicedFilledImage _slicedFilledImage = null!;
 
@@ -38,8 +35,8 @@ public abstract class EnforceArea : EngineBehaviour
     private int _level;
     private bool _isWaitForPay;
     private string _id = string.Empty;
-    private string _levelKey = LevelKey;
-    private string _progressKey = ProgressKey;
+    private string _levelKey = StoreKeys.AreaLevel;
+    private string _progressKey = StoreKeys.AreaProgress;
     private string _enhanceId = string.Empty;
     private int _shownCoins = int.MinValue;
     private bool _isPaying;
@@ -199,8 +196,8 @@ public abstract class EnforceArea : EngineBehaviour
     protected void SetId(string id)
     {
         _id = id;
-        _levelKey = id + LevelKey;
-        _progressKey = id + ProgressKey;
+        _levelKey = id + StoreKeys.AreaLevel;
+        _progressKey = id + StoreKeys.AreaProgress;
         var grandparent = AncestorName(2);
         var bracket = grandparent.IndexOf('(', StringComparison.Ordinal);
         _enhanceId = bracket < 0 ? grandparent : grandparent[..bracket];

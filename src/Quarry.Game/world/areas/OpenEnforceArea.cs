@@ -26,14 +26,12 @@ public class OpenEnforceArea : EnforceArea
     /// <summary>The service space, priced by <see cref="CustomerServicePointParams.OpenReqCoins"/>.</summary>
     public const string ServiceSpaceName = "ServiceSpace";
 
-    private const string IsOpenedKey = "IsOpened";
-
     /// <summary>Design time: the area the purchase opens.</summary>
     public Transform _openArea = null!;
 
     private EnforceParams? _openEnforceParams;
     private List<EnforceParams> _openEnforceList = [];
-    private string _isOpenedKey = IsOpenedKey;
+    private string _isOpenedKey = StoreKeys.AreaIsOpened;
     private bool _isOpened;
 
     /// <summary>The target area has been opened.</summary>
@@ -92,7 +90,7 @@ public class OpenEnforceArea : EnforceArea
     protected override void Start()
     {
         SetId(AncestorName(1));
-        _isOpenedKey = Id + IsOpenedKey;
+        _isOpenedKey = Id + StoreKeys.AreaIsOpened;
         _openEnforceParams = RecEnforceParams();
         _openEnforceList = [_openEnforceParams];
         InitializedOnPrefs();
