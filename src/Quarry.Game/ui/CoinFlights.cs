@@ -81,8 +81,8 @@ public sealed class CoinFlights : EngineBehaviour
         for (var i = 0; i < PoolSize; i++)
         {
             var disc = UiBuilder.Rect("Flying Coin", layer, anchor: Vector2.Zero, pivot: new Vector2(0.5f), size: new Vector2(DiscSize));
-            UiShapes.Disc(disc, UiPalette.Gold).RaycastTarget = false;
-            UiShapes.Disc(UiBuilder.Rect("Face", disc, size: new Vector2(DiscSize * 0.6f)), UiPalette.GoldDeep).RaycastTarget = false;
+            UiKit.Disc(disc, UiArt.Gold).RaycastTarget = false;
+            UiKit.Disc(UiBuilder.Rect("Face", disc, size: new Vector2(DiscSize * 0.6f)), UiArt.GoldDeep).RaycastTarget = false;
             disc.GameObject.SetActive(false);
             flights._discs[i] = disc;
         }

@@ -20,7 +20,7 @@ public sealed class GalleryLog : EngineBehaviour
     public static GalleryLog Build(Component page, string name)
     {
         var rect = UiBuilder.Rect(name, page, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(0f, 60f), size: new Vector2(1000f, 420f));
-        UiShapes.Rounded(rect, UiArt.Track, 30f);
+        UiKit.Rounded(rect, UiArt.Track, 30f);
         var log = rect.GameObject.AddComponent<GalleryLog>();
         log._text = UiKit.Label(UiBuilder.Rect("Lines", rect, anchors: UiBuilder.Stretch, size: new Vector2(-40f, -30f)), string.Empty, UiArt.CaptionSize, UiArt.Ink, TextAlignment.UpperLeft);
         return log;
