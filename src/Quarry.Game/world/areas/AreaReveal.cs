@@ -61,23 +61,7 @@ public sealed class AreaReveal : EngineBehaviour
         var reveal = camera.GameObject.AddComponent<AreaReveal>();
         reveal._camera = camera;
         reveal._follow = follow;
-        var holder = new GameObject("Reveal Burst");
-        var burst = holder.AddComponent<ParticleEffect>();
-        burst.Emitter = new ParticleEmitter
-        {
-            BurstCount = 48,
-            RatePerSecond = 0f,
-            Duration = 0.6f,
-            Lifetime = 1.1f,
-            StartSpeed = 5f,
-            SpreadAngle = 70f,
-            StartColor = _spark,
-            EndColor = _spark.WithAlpha(0f),
-            StartSize = 0.22f,
-            EndSize = 0.05f,
-            MaxParticles = 56,
-        };
-        reveal._burst = burst;
+        reveal._burst = ParticleBurst.Add(new GameObject("Reveal Burst"), _spark, count: 48, duration: 0.6f, lifetime: 1.1f, speed: 5f, spread: 70f, startSize: 0.22f, endSize: 0.05f, maxParticles: 56);
         return reveal;
     }
 
