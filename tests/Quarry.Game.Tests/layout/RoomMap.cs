@@ -10,16 +10,16 @@ internal static class RoomMap
     private static readonly Dictionary<string, string[]> s_edges = new()
     {
         ["ads"] = ["app/behaviour", "app/common", "ui/widgets", "world"],
-        ["analytics"] = ["app/behaviour", "app/common"],
+        ["analytics"] = ["app/behaviour", "app/common", "persistence"],
         ["app/common"] = ["ads", "analytics", "app/behaviour", "lib/resources", "notifications", "persistence", "scenes", "sound", "time", "ui/gallery", "ui/template", "world"],
         ["autoplay"] = ["ads", "ui/main", "ui/template", "world"],
-        ["guide"] = ["autoplay", "scenes", "ui/widgets", "world"],
+        ["guide"] = ["autoplay", "persistence", "scenes", "ui/widgets", "world"],
         ["input"] = ["app/common"],
         ["lib/resources"] = ["app/behaviour"],
         ["lib/utils"] = ["app/behaviour"],
         ["notifications"] = ["app/behaviour", "app/common"],
         ["persistence"] = ["app/behaviour", "time"],
-        ["scenes"] = ["ads", "analytics", "app/common", "guide", "sound", "time", "ui/main", "ui/template", "ui/widgets", "world", "world/audio"],
+        ["scenes"] = ["ads", "analytics", "app/common", "guide", "persistence", "sound", "time", "ui/main", "ui/template", "ui/widgets", "world", "world/audio"],
         ["sound"] = ["app/behaviour", "app/common"],
         ["time"] = ["app/behaviour"],
         ["ui/gallery"] = ["input", "lib/utils", "ui/template", "ui/widgets", "world"],
@@ -39,7 +39,6 @@ internal static class RoomMap
         ("OfflineEarnings", "UIIdleCash"), // coins earned while closed are offered on the idle-cash screen
         ("MergeBoardBuilder", "UiKit"), // the merge board is built on a canvas from the interface's kit
         ("MergeBoardBuilder", "UiArt"),
-        ("MergeBoardBuilder", "UiShapes"),
     ];
 
     public static bool Allows(RoomUse use)
