@@ -27,23 +27,10 @@ public sealed class ProjectReferenceTests
 
     private static HashSet<string> Dependencies(string project)
     {
-        var assets = Path.Combine(RepositoryRoot(), "src", project, "obj", "project.assets.json");
+        var assets = Path.Combine(RepositoryFolder.Root(), "src", project, "obj", "project.assets.json");
         using var document = JsonDocument.Parse(File.ReadAllText(assets));
         return document.RootElement.GetProperty("libraries").EnumerateObject()
             .Select(library => library.Name.Split('/')[0])
             .ToHashSet(StringComparer.OrdinalIgnoreCase);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = AppContext.BaseDirectory; folder is not null; folder = Path.GetDirectoryName(folder))
-        {
-            if (File.Exists(Path.Combine(folder, "Quarry.sln")))
-            {
-                return folder;
-            }
-        }
-
-        throw new InvalidOperationException($"no Quarry.sln above {AppContext.BaseDirectory}");
     }
 }
