@@ -1,0 +1,31 @@
+using Quarry.Engine.Input;
+
+namespace Quarry.Desktop.Replays;
+
+/// <summary>Everything one frame of a session was given: its time step, the wall clock, the window and the raw input.</summary>
+public sealed class ReplayFrame
+{
+    public float Delta { get; set; }
+
+    public long UtcTicks { get; set; }
+
+    public int Width { get; set; }
+
+    public int Height { get; set; }
+
+    /// <summary>Whether the app was in the background for the frame.</summary>
+    public bool Paused { get; set; }
+
+    public RawInput Input { get; } = new();
+
+    public void CopyFrom(ReplayFrame other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        Delta = other.Delta;
+        UtcTicks = other.UtcTicks;
+        Width = other.Width;
+        Height = other.Height;
+        Paused = other.Paused;
+        Input.CopyFrom(other.Input);
+    }
+}
