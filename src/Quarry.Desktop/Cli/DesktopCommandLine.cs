@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Quarry.Desktop.Cli;
 
 /// <summary>
@@ -47,7 +45,7 @@ public sealed class DesktopCommandLine
 
         if (parsed.VersionAsked)
         {
-            output.WriteLine(Version());
+            output.WriteLine(Replays.BuildIdentity.Version);
             return ExitCodes.Success;
         }
 
@@ -201,9 +199,4 @@ public sealed class DesktopCommandLine
             Seed = parsed.Value(s_seed) is { } seed && WholeNumber.TryParse(seed, out var value) ? value : null,
         };
     }
-
-    private static string Version() =>
-        typeof(DesktopCommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-        ?? typeof(DesktopCommandLine).Assembly.GetName().Version?.ToString()
-        ?? string.Empty;
 }
