@@ -1,4 +1,5 @@
 using Quarry.Engine.Input;
+using Quarry.Platform.Time;
 
 namespace Quarry.Desktop.Replays;
 
@@ -18,6 +19,9 @@ public sealed class ReplayFrame
 
     public RawInput Input { get; } = new();
 
+    /// <summary>Server-time replies given to the game just before the frame, by request number.</summary>
+    public List<(int Request, ServerTimeReply Reply)> Replies { get; } = [];
+
     public void CopyFrom(ReplayFrame other)
     {
         ArgumentNullException.ThrowIfNull(other);
@@ -27,5 +31,7 @@ public sealed class ReplayFrame
         Height = other.Height;
         Paused = other.Paused;
         Input.CopyFrom(other.Input);
+        Replies.Clear();
+        Replies.AddRange(other.Replies);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarry.Engine.Input;
+using Quarry.Platform.Time;
 
 namespace Quarry.Desktop.Replays;
 
@@ -10,7 +11,8 @@ namespace Quarry.Desktop.Replays;
 public static class ReplayFrameCodec
 {
     /// <summary>Room enough for any frame: every part changed, every key toggled.</summary>
-    public const int MaxFrameBytes = 2 + 4 + 10 + 8 + 1 + 4 + 10 + (10 * 64) + 1 + (InputSystem.MaxTouches * 10) + 10 + 10;
+    public const int MaxFrameBytes = 2 + 4 + 10 + 8 + 1 + 4 + 10 + (10 * 64) + 1 + (InputSystem.MaxTouches * 10) + 10 + 10
+        + 1 + (SessionServerTime.MaxRepliesPerFrame * (5 + 1 + 2 + (3 * SessionServerTime.MaxBodyChars)));
 
     private const int DeltaChanged = 1 << 0;
     private const int PointerChanged = 1 << 1;
@@ -21,7 +23,8 @@ public static class ReplayFrameCodec
     private const int Canceled = 1 << 6;
     private const int SizeChanged = 1 << 7;
     private const int PausedChanged = 1 << 8;
-    private const int KnownParts = (1 << 9) - 1;
+    private const int ServerReplies = 1 << 9;
+    private const int KnownParts = (1 << 10) - 1;
 
     /// <summary>Writes <paramref name="frame"/> as its changes from <paramref name="previous"/>; returns the bytes written.</summary>
     public static int Encode(ReplayFrame previous, ReplayFrame frame, Span<byte> into)
@@ -40,7 +43,8 @@ public static class ReplayFrameCodec
             | (fingersChanged ? FingersChanged : 0)
             | (now.Cancel ? Canceled : 0)
             | (frame.Width != previous.Width || frame.Height != previous.Height ? SizeChanged : 0)
-            | (frame.Paused != previous.Paused ? PausedChanged : 0);
+            | (frame.Paused != previous.Paused ? PausedChanged : 0)
+            | (frame.Replies.Count > 0 ? ServerReplies : 0);
 
         var writer = new ByteWriter(into);
         writer.Byte((byte)parts);
@@ -88,6 +92,11 @@ public static class ReplayFrameCodec
         {
             writer.VarUInt((ulong)frame.Width);
             writer.VarUInt((ulong)frame.Height);
+        }
+
+        if ((parts & ServerReplies) != 0)
+        {
+            WriteReplies(ref writer, frame.Replies);
         }
 
         return writer.Length;
@@ -161,6 +170,12 @@ public static class ReplayFrameCodec
         if ((parts & PausedChanged) != 0)
         {
             frame.Paused = !frame.Paused;
+        }
+
+        frame.Replies.Clear();
+        if ((parts & ServerReplies) != 0)
+        {
+            ReadReplies(ref reader, frame.Replies);
         }
 
         if (!reader.AtEnd)
@@ -253,6 +268,49 @@ public static class ReplayFrameCodec
                 };
                 input.FingerPositions[id] = Finite(reader.Single(), reader.Single());
             }
+        }
+    }
+
+    private static void WriteReplies(ref ByteWriter writer, List<(int Request, ServerTimeReply Reply)> replies)
+    {
+        writer.Byte((byte)replies.Count);
+        foreach (var (request, reply) in replies)
+        {
+            writer.VarUInt((ulong)request);
+            writer.Byte(reply.IsSuccess ? (byte)1 : (byte)0);
+            var text = System.Text.Encoding.UTF8.GetBytes(reply.IsSuccess ? reply.Body! : reply.Failure!);
+            writer.VarUInt((ulong)text.Length);
+            foreach (var b in text)
+            {
+                writer.Byte(b);
+            }
+        }
+    }
+
+    private static void ReadReplies(ref ByteReader reader, List<(int Request, ServerTimeReply Reply)> into)
+    {
+        var count = reader.Byte();
+        if (count is 0 or > SessionServerTime.MaxRepliesPerFrame)
+        {
+            throw new ReplayFormatException($"a frame holds {count} server replies");
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var request = reader.VarUInt();
+            if (request > int.MaxValue)
+            {
+                throw new ReplayFormatException("a server reply answers no request");
+            }
+
+            var success = reader.Byte() switch
+            {
+                0 => false,
+                1 => true,
+                _ => throw new ReplayFormatException("a server reply is neither a success nor a failure"),
+            };
+            var text = reader.Text(3 * SessionServerTime.MaxBodyChars);
+            into.Add(((int)request, success ? ServerTimeReply.Success(text) : ServerTimeReply.Failed(text)));
         }
     }
 

@@ -4,9 +4,9 @@ namespace Quarry.Desktop.Replays;
 
 /// <summary>
 /// Gives a runtime each recorded frame in turn, in the order the recording host did: the window's size, the background
-/// switch, the raw input, then the frame's wall-clock reading; the caller runs the frame with the recorded step.
+/// switch, the raw input, the frame's wall-clock reading, then the server-time replies; the caller runs the frame with the recorded step.
 /// </summary>
-public sealed class ReplayPlayer(ReplayRecording recording, FrameWallClock clock)
+public sealed class ReplayPlayer(ReplayRecording recording, FrameWallClock clock, SessionServerTime? serverTime = null)
 {
     private readonly ReplayFrame _frame = new()
     {
@@ -43,6 +43,11 @@ public sealed class ReplayPlayer(ReplayRecording recording, FrameWallClock clock
         runtime.SetPaused(_frame.Paused);
         runtime.Input.SetRaw(_frame.Input);
         clock.Set(_frame.UtcTicks);
+        foreach (var (request, reply) in _frame.Replies)
+        {
+            serverTime?.Deliver(request, reply);
+        }
+
         delta = _frame.Delta;
         return true;
     }

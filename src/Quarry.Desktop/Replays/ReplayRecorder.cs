@@ -4,13 +4,14 @@ using Quarry.Engine.Logging;
 namespace Quarry.Desktop.Replays;
 
 /// <summary>
-/// Records each frame just before it runs: its time step, the frame's wall-clock reading, the window and the raw
-/// input fed for it, as changes from the frame before. Each frame reaches the file in one write, so a killed run keeps
+/// Records each frame just before it runs: its time step, the frame's wall-clock reading, the window, the raw
+/// input fed for it and the server-time replies given to the game before it, as changes from the frame before. Each frame reaches the file in one write, so a killed run keeps
 /// every frame but one being written; a file that fails is given up with one warning and the game plays on.
 /// </summary>
 public sealed class ReplayRecorder : IDisposable
 {
     private readonly FrameWallClock _clock;
+    private readonly SessionServerTime? _serverTime;
     private readonly byte[] _buffer = new byte[ReplayFrameCodec.MaxFrameBytes + 2];
     private Stream? _file;
     private ReplayFrame _previous;
@@ -20,13 +21,15 @@ public sealed class ReplayRecorder : IDisposable
     /// <param name="clock">The game's calendar, read once a frame.</param>
     /// <param name="file">Where the replay goes; none: only to <paramref name="tape"/>.</param>
     /// <param name="tape">The in-memory copy F9 writes out; none: not kept.</param>
-    public ReplayRecorder(ReplayHeader header, FrameWallClock clock, Stream? file, SessionTape? tape)
+    /// <param name="serverTime">The game's server time, whose replies each frame takes; none: the game has none.</param>
+    public ReplayRecorder(ReplayHeader header, FrameWallClock clock, Stream? file, SessionTape? tape, SessionServerTime? serverTime = null)
     {
         ArgumentNullException.ThrowIfNull(header);
         Header = header;
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _file = file;
         Tape = tape;
+        _serverTime = serverTime;
         _previous = new ReplayFrame { UtcTicks = header.StartUtc.Ticks, Width = header.Width, Height = header.Height };
         Write(ReplayFile.EncodeHeader(header));
     }
@@ -46,6 +49,8 @@ public sealed class ReplayRecorder : IDisposable
         frame.Height = runtime.Screen.Height;
         frame.Paused = runtime.IsPaused;
         runtime.Input.CopyRawTo(frame.Input);
+        frame.Replies.Clear();
+        _serverTime?.TakeArrived(frame.Replies);
 
         var length = ReplayFrameCodec.Encode(_previous, frame, _buffer.AsSpan(2));
         // The length's variable-length prefix goes just before the frame: one byte, or two past 127 (frames stay under 16 KiB).
@@ -66,6 +71,10 @@ public sealed class ReplayRecorder : IDisposable
         Write(record);
         Tape?.Append(record, delta);
         (_previous, _current) = (frame, _previous);
+        foreach (var (request, reply) in frame.Replies)
+        {
+            _serverTime!.Deliver(request, reply);
+        }
     }
 
     public void Dispose()

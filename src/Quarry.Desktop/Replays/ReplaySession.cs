@@ -1,5 +1,6 @@
 using Quarry.Engine;
 using Quarry.Engine.Services;
+using Quarry.Platform.Time;
 
 namespace Quarry.Desktop.Replays;
 
@@ -23,6 +24,9 @@ public sealed class ReplaySession : IDisposable
 
     public FrameWallClock? Clock { get; private set; }
 
+    /// <summary>The server time the game is given in place of the host's; none when the host registers none.</summary>
+    public SessionServerTime? ServerTime { get; private set; }
+
     /// <summary>The live session's recorder, once started; none when playing a replay or recording nothing.</summary>
     public ReplayRecorder? Recorder { get; private set; }
 
@@ -31,19 +35,35 @@ public sealed class ReplaySession : IDisposable
 
     public ReplayHeader? Replayed => _recording?.Header;
 
+    /// <summary>Whether a live session is recorded (into a file or for F9); one that is not leaves the host's services alone.</summary>
+    private bool Records => _recording is null && (_file is not null || _keepTape);
+
     /// <summary>A live session, recorded into <paramref name="file"/> and, when <paramref name="keepTape"/>, into memory for F9.</summary>
     public static ReplaySession Live(Stream? file, bool keepTape) => new(file, keepTape, null);
 
     public static ReplaySession Playing(ReplayRecording recording) => new(null, false, recording ?? throw new ArgumentNullException(nameof(recording)));
 
-    /// <summary>Puts the frame clock in place of the calendar the host registered (a replay's shows the recorded readings).</summary>
+    /// <summary>
+    /// Puts the frame clock in place of the calendar the host registered (a replay's shows the recorded readings), and
+    /// the session's server time in place of the host's (a replay's asks no server).
+    /// </summary>
     public void RegisterClock(ServiceRegistry services)
     {
         ArgumentNullException.ThrowIfNull(services);
+        if (!Records && _recording is null)
+        {
+            return;
+        }
+
         Clock = _recording is { } recording
             ? new FrameWallClock(recording.Header.StartUtc, recording.Header.LocalOffset)
             : new FrameWallClock(services.Get<IWallClock>());
         services.Register<IWallClock>(Clock);
+        if (services.TryGet<IServerTime>(out var serverTime))
+        {
+            ServerTime = new SessionServerTime(serverTime, replaying: _recording is not null);
+            services.Register<IServerTime>(ServerTime);
+        }
     }
 
     /// <summary>The seed a run uses: the replay's, or <paramref name="live"/>.</summary>
@@ -53,15 +73,15 @@ public sealed class ReplaySession : IDisposable
     public void Start(EngineRuntime runtime, string scene, string contentDirectory)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var clock = Clock ?? throw new InvalidOperationException("The session's clock is not registered");
-        if (_recording is not null)
+        if (!Records && _recording is null)
         {
-            Player = new ReplayPlayer(_recording, clock);
             return;
         }
 
-        if (_file is null && !_keepTape)
+        var clock = Clock ?? throw new InvalidOperationException("The session's clock is not registered");
+        if (_recording is not null)
         {
+            Player = new ReplayPlayer(_recording, clock, ServerTime);
             return;
         }
 
@@ -76,7 +96,7 @@ public sealed class ReplaySession : IDisposable
             StartUtc = clock.UtcNow,
             LocalOffset = clock.LocalOffset,
         };
-        Recorder = new ReplayRecorder(header, clock, _file, _keepTape ? new SessionTape() : null);
+        Recorder = new ReplayRecorder(header, clock, _file, _keepTape ? new SessionTape() : null, ServerTime);
     }
 
     /// <summary>Sets the next frame up from the replay, or records the live one; false once a replay has no frame left.</summary>

@@ -47,6 +47,26 @@ public sealed class ReplayExecutableTests
         Assert.Equal(StoredState.Events(played), StoredState.Events(replayed));
     }
 
+    /// <summary>The recorded reply comes from a slow server; the replay's server answers nothing, so a replay that asked it would part.</summary>
+    [Fact]
+    public void A_replay_gives_the_game_the_recorded_server_time_and_asks_no_server()
+    {
+        using var folder = new TempFolder();
+        var (played, replayed, replay) = (Path.Combine(folder.Path, "played"), Path.Combine(folder.Path, "replayed"), Path.Combine(folder.Path, "session.qreplay"));
+        using var server = new LoopbackHttpServer(200, "1700000000", TimeSpan.FromMilliseconds(300));
+        using var silent = new LoopbackHttpServer(500, "no");
+
+        var session = QuarryProcess.RunWithEnvironment(Endpoint(server), null, "--headless", "--autoplay", "--frames", "1200", "--data-dir", played, "--record", replay);
+        var again = QuarryProcess.RunWithEnvironment(Endpoint(silent), null, "--headless", "--replay", replay, "--data-dir", replayed);
+
+        Assert.True(session.ExitCode == 0, session.Error);
+        Assert.True(again.ExitCode == 0, again.Error);
+        Assert.Single(server.Requests);
+        Assert.Empty(silent.Requests);
+        Assert.Equal(StoredState.Store(played), StoredState.Store(replayed));
+        Assert.Equal(StoredState.Events(played), StoredState.Events(replayed));
+    }
+
     [Fact]
     public void A_killed_recording_keeps_its_frames_and_plays()
     {
@@ -119,6 +139,8 @@ public sealed class ReplayExecutableTests
         Assert.StartsWith("Warning: the replay was recorded by build 0.0.1-old", warning);
         Assert.Equal(session.Output, again.Output);
     }
+
+    private static Dictionary<string, string> Endpoint(LoopbackHttpServer server) => new() { ["QUARRY_TIME_ENDPOINT"] = server.Endpoint };
 
     [Fact]
     public void A_record_file_that_cannot_be_made_is_refused_before_play()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarry.Desktop.Replays;
 using Quarry.Engine.Input;
+using Quarry.Platform.Time;
 
 namespace Quarry.Desktop.Tests.Replays;
 
@@ -8,7 +9,7 @@ namespace Quarry.Desktop.Tests.Replays;
 public sealed class ReplayFormatTests
 {
     /// <summary>Changes applied one after another to a running frame; each must survive the trip through the bytes.</summary>
-    private static readonly string[] s_changes = ["nothing", "pointer", "buttons", "wheel", "keys", "fingers", "cancel", "resize", "pause", "delta", "clock back"];
+    private static readonly string[] s_changes = ["nothing", "pointer", "buttons", "wheel", "keys", "fingers", "cancel", "resize", "pause", "delta", "clock back", "server replies"];
 
     public static TheoryData<string> Changes => [.. s_changes, "all"];
 
@@ -88,6 +89,7 @@ public sealed class ReplayFormatTests
             case "pause": frame.Paused = !frame.Paused; break;
             case "delta": frame.Delta = 0.0234f; break;
             case "clock back": frame.UtcTicks -= 50_000_000; break;
+            case "server replies": frame.Replies.AddRange([(0, ServerTimeReply.Success("1700000000")), (3, ServerTimeReply.Failed("time-out, réseau"))]); break;
         }
     }
 
@@ -106,6 +108,7 @@ public sealed class ReplayFormatTests
             input.Wheel,
             string.Join(',', input.Keys.Select((held, key) => held ? key : -1).Where(key => key >= 0)),
             string.Join(',', Enumerable.Range(1, 9).Select(id => $"{input.FingersDown[id]}@{input.FingerPositions[id]}")),
-            input.Cancel);
+            input.Cancel,
+            string.Join(',', frame.Replies));
     }
 }
