@@ -14,6 +14,9 @@ public sealed class ReplayFrame
 
     public int Height { get; set; }
 
+    /// <summary>Whether the window was minimised for the frame.</summary>
+    public bool Minimized { get; set; }
+
     /// <summary>Whether the app was in the background for the frame.</summary>
     public bool Paused { get; set; }
 
@@ -30,6 +33,7 @@ public sealed class ReplayFrame
         Width = other.Width;
         Height = other.Height;
         Paused = other.Paused;
+        Minimized = other.Minimized;
         Input.CopyFrom(other.Input);
         Replies.Clear();
         Replies.AddRange(other.Replies);

@@ -24,7 +24,8 @@ public static class ReplayFrameCodec
     private const int SizeChanged = 1 << 7;
     private const int PausedChanged = 1 << 8;
     private const int ServerReplies = 1 << 9;
-    private const int KnownParts = (1 << 10) - 1;
+    private const int MinimizedChanged = 1 << 10;
+    private const int KnownParts = (1 << 11) - 1;
 
     /// <summary>Writes <paramref name="frame"/> as its changes from <paramref name="previous"/>; returns the bytes written.</summary>
     public static int Encode(ReplayFrame previous, ReplayFrame frame, Span<byte> into)
@@ -44,7 +45,8 @@ public static class ReplayFrameCodec
             | (now.Cancel ? Canceled : 0)
             | (frame.Width != previous.Width || frame.Height != previous.Height ? SizeChanged : 0)
             | (frame.Paused != previous.Paused ? PausedChanged : 0)
-            | (frame.Replies.Count > 0 ? ServerReplies : 0);
+            | (frame.Replies.Count > 0 ? ServerReplies : 0)
+            | (frame.Minimized != previous.Minimized ? MinimizedChanged : 0);
 
         var writer = new ByteWriter(into);
         writer.Byte((byte)parts);
@@ -170,6 +172,11 @@ public static class ReplayFrameCodec
         if ((parts & PausedChanged) != 0)
         {
             frame.Paused = !frame.Paused;
+        }
+
+        if ((parts & MinimizedChanged) != 0)
+        {
+            frame.Minimized = !frame.Minimized;
         }
 
         frame.Replies.Clear();

@@ -3,8 +3,8 @@ using Quarry.Engine;
 namespace Quarry.Desktop.Replays;
 
 /// <summary>
-/// Gives a runtime each recorded frame in turn, in the order the recording host did: the window's size, the background
-/// switch, the raw input, the frame's wall-clock reading, then the server-time replies; the caller runs the frame with the recorded step.
+/// Gives a runtime each recorded frame in turn, in the order the recording host did: the window's size and minimised state, the
+/// background switch, the raw input, the frame's wall-clock reading, then the server-time replies; the caller runs the frame with the recorded step.
 /// </summary>
 public sealed class ReplayPlayer(ReplayRecording recording, FrameWallClock clock, SessionServerTime? serverTime = null)
 {
@@ -40,6 +40,7 @@ public sealed class ReplayPlayer(ReplayRecording recording, FrameWallClock clock
             runtime.Screen.Resize(_frame.Width, _frame.Height);
         }
 
+        runtime.Screen.SetMinimized(_frame.Minimized);
         runtime.SetPaused(_frame.Paused);
         runtime.Input.SetRaw(_frame.Input);
         clock.Set(_frame.UtcTicks);

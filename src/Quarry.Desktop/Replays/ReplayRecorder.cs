@@ -48,6 +48,7 @@ public sealed class ReplayRecorder : IDisposable
         frame.Width = runtime.Screen.Width;
         frame.Height = runtime.Screen.Height;
         frame.Paused = runtime.IsPaused;
+        frame.Minimized = runtime.Screen.IsMinimized;
         runtime.Input.CopyRawTo(frame.Input);
         frame.Replies.Clear();
         _serverTime?.TakeArrived(frame.Replies);

@@ -9,7 +9,7 @@ namespace Quarry.Desktop.Tests.Replays;
 public sealed class ReplayFormatTests
 {
     /// <summary>Changes applied one after another to a running frame; each must survive the trip through the bytes.</summary>
-    private static readonly string[] s_changes = ["nothing", "pointer", "buttons", "wheel", "keys", "fingers", "cancel", "resize", "pause", "delta", "clock back", "server replies"];
+    private static readonly string[] s_changes = ["nothing", "pointer", "buttons", "wheel", "keys", "fingers", "cancel", "resize", "pause", "delta", "clock back", "server replies", "minimize"];
 
     public static TheoryData<string> Changes => [.. s_changes, "all"];
 
@@ -87,6 +87,7 @@ public sealed class ReplayFormatTests
             case "cancel": input.Cancel = true; break;
             case "resize": frame.Width = 1920; frame.Height = 1080; break;
             case "pause": frame.Paused = !frame.Paused; break;
+            case "minimize": frame.Minimized = true; break;
             case "delta": frame.Delta = 0.0234f; break;
             case "clock back": frame.UtcTicks -= 50_000_000; break;
             case "server replies": frame.Replies.AddRange([(0, ServerTimeReply.Success("1700000000")), (3, ServerTimeReply.Failed("time-out, réseau"))]); break;
@@ -103,6 +104,7 @@ public sealed class ReplayFormatTests
             frame.Width,
             frame.Height,
             frame.Paused,
+            frame.Minimized,
             input.Pointer,
             string.Join(',', input.Buttons),
             input.Wheel,
