@@ -6,11 +6,14 @@ using Quarry.Engine.Physics;
 
 /// <summary>
 /// Moves boxes from the character standing here onto the trolley stack, one per transfer, each followed by a
-/// 200 ms pause; set-down boxes stand 0.35 apart. A character holding no boxes starts no transfer. The miners take
-/// boxes off the top again (<see cref="RemoveBox"/>).
+/// 200 ms pause; set-down boxes stand 0.35 apart, up to <see cref="CAPACITY"/>. A character holding no boxes, or a
+/// full trolley, starts no transfer. The miners take boxes off the top again (<see cref="RemoveBox"/>).
 /// </summary>
-public sealed class BoxSetPoint : WorkArea
+public sealed class BoxSetPoint : WorkArea, IWorkOffer
 {
+    /// <summary>Boxes the trolley holds: one worker's full load.</summary>
+    public const int CAPACITY = AutoWorkerBuilder.STACK_CAPACITY;
+
     /// <summary>Height between two boxes stacked on the trolley.</summary>
     public const float STACK_STEP = 0.35f;
 
@@ -35,11 +38,14 @@ public sealed class BoxSetPoint : WorkArea
     /// <summary>Starts moving one box from the character using the point onto the trolley; nothing when it holds no boxes.</summary>
     public void SendBox()
     {
-        if (GetUsedWorker() is { IsHoldItem: true, ItemStock.ItemInfo.Type: ItemType.Box })
+        if (_boxes.Count < CAPACITY && GetUsedWorker() is { IsHoldItem: true, ItemStock.ItemInfo.Type: ItemType.Box })
         {
             RunAsync(Send);
         }
     }
+
+    /// <summary>Work for a character carrying boxes while the trolley has room.</summary>
+    public bool HasWorkFor(Worker worker) => _boxes.Count < CAPACITY && worker is { IsHoldItem: true, ItemStock.ItemInfo.Type: ItemType.Box };
 
     /// <summary>Takes the top box off the trolley stack; nothing when the stack is empty.</summary>
     public void RemoveBox()

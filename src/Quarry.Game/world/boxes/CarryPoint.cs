@@ -10,7 +10,7 @@ using Quarry.Engine.Physics;
 /// nothing, and a character whose stack is full takes no more. The rocks of the newly carried box are shown a frame
 /// later. A transfer starts only when a box is ready.
 /// </summary>
-public sealed class CarryPoint : WorkArea
+public sealed class CarryPoint : WorkArea, IWorkOffer
 {
     /// <summary>Design time: the row of boxes.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
@@ -32,6 +32,10 @@ public sealed class CarryPoint : WorkArea
 
     /// <summary>The next box ready to carry; none when there is none.</summary>
     public PileBox? GetCarryBox() => boxesPoint.GetFilledBox();
+
+    /// <summary>Work for a character with room for a box, empty-handed or carrying boxes, while a box is ready.</summary>
+    public bool HasWorkFor(Worker worker) =>
+        !worker.IsCapOver() && worker.HoldItemInfo() is { Type: ItemType.Any or ItemType.Box } && GetCarryBox() is not null;
 
     protected override void OnTriggerStay(Collider other)
     {

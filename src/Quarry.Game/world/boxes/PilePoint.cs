@@ -5,7 +5,7 @@ using Quarry.Engine.Physics;
 /// The standing spot beside the box row: it hands the pile stack point the next empty box. While a character
 /// holding items stands here, the box handed out is reserved at once.
 /// </summary>
-public sealed class PilePoint : WorkArea
+public sealed class PilePoint : WorkArea, IWorkOffer
 {
     /// <summary>Design time: the row of boxes.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
@@ -22,6 +22,9 @@ public sealed class PilePoint : WorkArea
 
         return box;
     }
+
+    /// <summary>No work for a visitor: the piling goes on whoever stands here.</summary>
+    public bool HasWorkFor(Worker worker) => false;
 
     /// <summary>Fills <paramref name="box"/> at once.</summary>
     public bool PileOnBox(PileBox box)

@@ -9,7 +9,7 @@ using Quarry.Engine.Physics;
 /// goes back onto the stock, and a new hand-over ends any earlier one still pacing. However a hand-over ends (a
 /// full receiver, an empty stock, an entry of no kind, an exception), its running flag is cleared.
 /// </summary>
-public class ItemSpace : WorkArea
+public class ItemSpace : WorkArea, IWorkOffer
 {
     /// <summary>Design time: the items handed over.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
@@ -17,6 +17,7 @@ public class ItemSpace : WorkArea
 
     private bool _itemOverring;
     private int _flowGeneration;
+    private int _inHand;
 
     public ItemStock ItemStock => _itemStock;
 
@@ -25,14 +26,23 @@ public class ItemSpace : WorkArea
 
     public void AddItem() => _itemStock.AddItem();
 
+    /// <summary>Work for a character with room for the next item this stock would hand it.</summary>
+    public bool HasWorkFor(Worker worker) => !worker.IsCapOver() && _itemStock.CanGive(worker.MyItemType(), worker.HoldItemInfo());
+
     public bool IsCapOver() => _itemStock.IsCapOver();
+
+    /// <summary>
+    /// The stock has room for one more item, counting the one on its way to a receiver: that one comes back if the
+    /// receiver refuses it, so a producer filling only while there is room never pushes the stock past its cap.
+    /// </summary>
+    public bool HasRoom() => _itemStock.StackNum + _inHand < _itemStock.MaxStack;
 
     /// <summary>Adds one item of <paramref name="info"/> unless the stock is full or holds another kind it cannot mix with; an absent entry is added without tests.</summary>
     public bool ReceiveItem(ItemInfo? info)
     {
         if (info is not null)
         {
-            if (_itemStock.IsCapOver())
+            if (!HasRoom())
             {
                 return false;
             }
@@ -74,7 +84,9 @@ public class ItemSpace : WorkArea
                     return;
                 }
 
+                _inHand = 1;
                 await GameAwait.NextFrame(FramePhase.Update, token);
+                _inHand = 0;
                 if (entry.Type == ItemType.Null)
                 {
                     return;
@@ -129,6 +141,7 @@ public class ItemSpace : WorkArea
         if (generation == _flowGeneration)
         {
             _itemOverring = false;
+            _inHand = 0;
         }
     }
 }

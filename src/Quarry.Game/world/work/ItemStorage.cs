@@ -5,11 +5,11 @@ using Quarry.Engine.Physics;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>
-/// Takes items, one every 300 ms, from a player or worker that walks into its volume. Its own room is tested
+/// Takes items, one every 300 ms, from a player or worker that walks into its volume, or stands in it once there is room. Its own room is tested
 /// before each item is taken, an item it refuses goes back to the character, and a new take-over ends any
 /// earlier one still pacing; however a take-over ends, its running flag is cleared. It occupies no work space.
 /// </summary>
-public class ItemStorage : EngineBehaviour
+public class ItemStorage : EngineBehaviour, IWorkOffer
 {
     /// <summary>Design time: where the items taken are kept.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
@@ -25,6 +25,13 @@ public class ItemStorage : EngineBehaviour
     public bool IsReceiving => _itemReceiving;
 
     public void AddItem() => _itemStock.AddItem();
+
+    /// <summary>A storage takes items from anyone walking in, whoever uses the point.</summary>
+    public bool NeedsWorkSpace => false;
+
+    /// <summary>Work for a character carrying items this storage would take, while it has room.</summary>
+    public bool HasWorkFor(Worker worker) =>
+        worker.ItemStock.CanGive(_itemStock.MyItemType, _itemStock.ItemInfo) && _itemStock.IsEnableStack(worker.HoldItemInfo());
 
     public bool IsCapOver() => _itemStock.IsCapOver();
 
@@ -88,6 +95,15 @@ public class ItemStorage : EngineBehaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (InGame.IsPlaying && WorkArea.WorkerOf(other) is { } worker)
+        {
+            FlowItemReceieve(worker);
+        }
+    }
+
+    /// <summary>A character standing here with items of a kind this storage takes starts a take-over once there is room and none runs.</summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!_itemReceiving && InGame.IsPlaying && WorkArea.WorkerOf(other) is { } worker && worker.HoldItemInfo() is { Type: not ItemType.Null } && HasWorkFor(worker))
         {
             FlowItemReceieve(worker);
         }
