@@ -7,7 +7,8 @@ namespace Quarry.Game.Tests.Scenes;
 /// <summary>
 /// An hour of the full stage left to the hired workers (the player only starts the game): whenever a vacant point
 /// has something a worker may do (items it can take, or room for what it carries), the worker does some work within
-/// 30 s, a worker never carries anything no open point takes, and no stock holds more than its cap.
+/// 30 s, a worker never carries anything no open point takes, no stock holds more than its cap, and no two workers
+/// overlap by more than a tenth of their width.
 /// </summary>
 [Collection("Engine")]
 public sealed class WorkerRoundsTests : IDisposable
@@ -32,6 +33,8 @@ public sealed class WorkerRoundsTests : IDisposable
         Assert.True(InGame.IsPlaying);
 
         var stage = new StageStocks();
+        var everyWorker = GameObject.FindObjectsOfType<AutoWorker>();
+        var closest = float.MaxValue;
         var stocks = GameObject.FindObjectsOfType<ItemStock>();
         var hired = GameObject.FindObjectsOfType<AutoWorker>().Where(worker => !worker.IsFixed).ToArray();
         Assert.Equal(LevelDesign.Entity!.InGameSetting.MobParams.MaxSpawnNum, hired.Length);
@@ -43,7 +46,12 @@ public sealed class WorkerRoundsTests : IDisposable
 
         for (var frame = 0; frame < OneHour; frame += CheckEvery)
         {
-            _world.Host.Step(CheckEvery);
+            for (var step = 0; step < CheckEvery; step++)
+            {
+                _world.Host.Step();
+                closest = MathF.Min(closest, ClosestPair(everyWorker));
+            }
+
             Assert.All(stocks, stock => Assert.True(stock.StackNum <= stock.MaxStack, $"{stock.StackNum} items on a stock of {stock.MaxStack} at {stock.Transform.Parent?.GameObject.Name}"));
             var sold = stage.Counter.ItemStock.StackNum < goods;
             goods = stage.Counter.ItemStock.StackNum;
@@ -68,8 +76,24 @@ public sealed class WorkerRoundsTests : IDisposable
             }
         }
 
+        Assert.True(closest >= 0.9f * 2f * SolidBody.RADIUS, $"two workers came within {closest:F2} of each other");
         Assert.True(worst <= LongestStall, $"a worker went {worst:F1} s without work while there was some: {worstAt}");
         Assert.Empty(_world.Host.Logs.Messages(LogLevel.Error));
+    }
+
+    private static float ClosestPair(AutoWorker[] workers)
+    {
+        var closest = float.MaxValue;
+        for (var i = 0; i < workers.Length; i++)
+        {
+            for (var j = i + 1; j < workers.Length; j++)
+            {
+                var (a, b) = (workers[i].Transform.Position, workers[j].Transform.Position);
+                closest = MathF.Min(closest, new System.Numerics.Vector2(a.X - b.X, a.Z - b.Z).Length());
+            }
+        }
+
+        return closest;
     }
 
     public void Dispose()

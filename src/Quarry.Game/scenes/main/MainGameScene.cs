@@ -22,6 +22,9 @@ public static class MainGameScene
 
         var controller = new GameObject(nameof(InGame)) { Tag = WorldTags.IN_GAME };
         controller.AddComponent<TaskPointManager>();
+        var solid = controller.AddComponent<SolidWorld>();
+        solid.WalkableMin = StageLayout.WalkableMin;
+        solid.WalkableMax = StageLayout.WalkableMax;
         SettingsCorner.Build(MainUiBuilder.Build(controller.AddComponent<InGame>()));
 
         var stage = new GameObject("Stage").Transform;

@@ -44,6 +44,9 @@ public sealed class BoxSetPoint : WorkArea, IWorkOffer
         }
     }
 
+    /// <summary>The free places on the trolley, for boxes.</summary>
+    public int RoomFor(ItemType kind) => kind == ItemType.Box ? CAPACITY - _boxes.Count : 0;
+
     /// <summary>Work for a character carrying boxes while the trolley has room.</summary>
     public bool HasWorkFor(Worker worker) => _boxes.Count < CAPACITY && worker is { IsHoldItem: true, ItemStock.ItemInfo.Type: ItemType.Box };
 

@@ -35,7 +35,7 @@ public sealed class CarryPoint : WorkArea, IWorkOffer
 
     /// <summary>Work for a character with room for a box, empty-handed or carrying boxes, while a box is ready.</summary>
     public bool HasWorkFor(Worker worker) =>
-        !worker.IsCapOver() && worker.HoldItemInfo() is { Type: ItemType.Any or ItemType.Box } && GetCarryBox() is not null;
+        !worker.IsCapOver() && worker.WantsMore(ItemType.Box) && worker.HoldItemInfo() is { Type: ItemType.Any or ItemType.Box } && GetCarryBox() is not null;
 
     protected override void OnTriggerStay(Collider other)
     {
@@ -71,7 +71,7 @@ public sealed class CarryPoint : WorkArea, IWorkOffer
     private static bool TakeBox(HumanTemplate holder, PileBox box)
     {
         var stock = holder.ItemStock;
-        if (stock.IsCapOver())
+        if (stock.IsCapOver() || (holder is Worker worker && !worker.WantsMore(ItemType.Box)))
         {
             return false;
         }

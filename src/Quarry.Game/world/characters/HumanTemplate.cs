@@ -289,16 +289,22 @@ public class HumanTemplate : BehaviourBase
         }
     }
 
-    /// <summary>One frame's step at the tuned speed, facing the way walked; true once within the arrival distance.</summary>
+    /// <summary>
+    /// One frame's step at the tuned speed, kept out of machines and other bodies when the character has a body,
+    /// facing the way walked; true once within the arrival distance, or beside the target when another body stands on it.
+    /// </summary>
     private bool StepToward(Vector3 target)
     {
         var from = Transform.Position;
-        var speed = LevelDesign.Entity!.InGameSetting.MobParams.MoveSpeed;
-        var next = WalkStep.Toward(from, target, GameTime.DeltaTime * speed);
+        var length = GameTime.DeltaTime * LevelDesign.Entity!.InGameSetting.MobParams.MoveSpeed;
+        var free = WalkStep.Toward(from, target, length);
+        var body = GetComponent<SolidBody>();
+        var next = body is not null ? body.Settle(from, free) : free;
         Transform.Position = next;
         SetMoveAnimation(true);
         Face(from - next);
-        return Vector3.Distance(next, target) < ARRIVAL_DISTANCE;
+        var beside = body is not null && Vector3.Distance(next, target) < (2f * SolidBody.RADIUS) + ARRIVAL_DISTANCE && body.IsOccupied(target);
+        return Vector3.Distance(free, target) < ARRIVAL_DISTANCE || beside;
     }
 
     /// <summary>The standing animation shortly after an arrival, unless a newer walk began meanwhile.</summary>

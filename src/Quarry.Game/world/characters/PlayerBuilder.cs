@@ -32,6 +32,8 @@ public static class PlayerBuilder
         var worker = CharacterBuilder.Build<MainWorker>(CHARACTER_NAME, WorldTags.PLAYER, null, position, CharacterLook.Player, STACK_CAPACITY, ItemType.Any);
         var player = worker.GameObject.AddComponent<Player>();
         player._worker = worker;
+        player._body = worker.GameObject.AddComponent<SolidBody>();
+        player._body.IsAnchored = static () => true;
         player._mainCam = BuildCamera(position);
         player.WalkableMin = walkableMin;
         player.WalkableMax = walkableMax;

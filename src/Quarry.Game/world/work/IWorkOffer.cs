@@ -6,4 +6,7 @@ public interface IWorkOffer
 
     /// <summary>True when <paramref name="worker"/>, standing here now, would move items or serve.</summary>
     bool HasWorkFor(Worker worker);
+
+    /// <summary>How many more items of <paramref name="kind"/> this part would take from characters; none unless a part takes items.</summary>
+    int RoomFor(ItemType kind) => 0;
 }

@@ -5,7 +5,7 @@ using Quarry.Engine.Physics;
 
 /// <summary>
 /// A work area that hands its stock's items, one every 300 ms, to a player or worker standing in it while its
-/// work space is free. The receiver's room is tested before each item is taken off, an item the receiver refuses
+/// work space is free and the receiver wants more. The receiver's room is tested before each item is taken off, an item the receiver refuses
 /// goes back onto the stock, and a new hand-over ends any earlier one still pacing. However a hand-over ends (a
 /// full receiver, an empty stock, an entry of no kind, an exception), its running flag is cleared.
 /// </summary>
@@ -27,7 +27,8 @@ public class ItemSpace : WorkArea, IWorkOffer
     public void AddItem() => _itemStock.AddItem();
 
     /// <summary>Work for a character with room for the next item this stock would hand it.</summary>
-    public bool HasWorkFor(Worker worker) => !worker.IsCapOver() && _itemStock.CanGive(worker.MyItemType(), worker.HoldItemInfo());
+    public bool HasWorkFor(Worker worker) =>
+        !worker.IsCapOver() && worker.WantsMore(_itemStock.MyItemType) && _itemStock.CanGive(worker.MyItemType(), worker.HoldItemInfo());
 
     public bool IsCapOver() => _itemStock.IsCapOver();
 
@@ -60,7 +61,7 @@ public class ItemSpace : WorkArea, IWorkOffer
     /// <summary>Starts handing items to <paramref name="receiver"/>; returns at once.</summary>
     public async void FlowItemOver(Worker receiver)
     {
-        if (!_itemStock.IsStackedItem() || receiver.IsCapOver())
+        if (!_itemStock.IsStackedItem() || receiver.IsCapOver() || !receiver.WantsMore(_itemStock.MyItemType))
         {
             return;
         }
@@ -72,7 +73,7 @@ public class ItemSpace : WorkArea, IWorkOffer
         {
             while (_itemOverring && generation == _flowGeneration)
             {
-                if (receiver.IsCapOver())
+                if (receiver.IsCapOver() || !receiver.WantsMore(_itemStock.MyItemType))
                 {
                     return;
                 }
@@ -115,7 +116,7 @@ public class ItemSpace : WorkArea, IWorkOffer
             return;
         }
 
-        if (!worker.IsCapOver() && _itemStock.IsStackedItem())
+        if (!worker.IsCapOver() && worker.WantsMore(_itemStock.MyItemType) && _itemStock.IsStackedItem())
         {
             FlowItemOver(worker);
             SwitchAreaUI(true);

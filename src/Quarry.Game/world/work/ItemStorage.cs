@@ -29,6 +29,9 @@ public class ItemStorage : EngineBehaviour, IWorkOffer
     /// <summary>A storage takes items from anyone walking in, whoever uses the point.</summary>
     public bool NeedsWorkSpace => false;
 
+    /// <summary>The free places of the stock, for items of its own kind.</summary>
+    public int RoomFor(ItemType kind) => kind == _itemStock.MyItemType ? Math.Max(_itemStock.MaxStack - _itemStock.StackNum, 0) : 0;
+
     /// <summary>Work for a character carrying items this storage would take, while it has room.</summary>
     public bool HasWorkFor(Worker worker) =>
         worker.ItemStock.CanGive(_itemStock.MyItemType, _itemStock.ItemInfo) && _itemStock.IsEnableStack(worker.HoldItemInfo());

@@ -161,15 +161,27 @@ public sealed class AutoWorker : Worker
     protected override void Start()
     {
         _taskPointManager = GameObject.FindWithTag(WorldTags.IN_GAME)!.GetComponent<TaskPointManager>();
+        _taskPointManager?.AddWorker(this);
         _restSpot ??= Transform.Position;
+        var body = GetComponent<SolidBody>() ?? GameObject.AddComponent<SolidBody>();
+        body.IsAnchored = () => _isFixed;
     }
+
+    protected override void OnDestroy() => _taskPointManager?.RemoveWorker(this);
+
+    /// <summary>
+    /// A searching worker takes one more item of <paramref name="kind"/> only while the open points that take such items
+    /// have room for it beyond what every searching worker already carries of that kind, so the loads carried always
+    /// fit where they go (unless the player fills those places meanwhile). A fixed worker takes what it is handed.
+    /// </summary>
+    public override bool WantsMore(ItemType kind) => _isFixed || OutletsOf(kind) is null || FreeRoomFor(kind) > 0;
 
     /// <summary>
     /// A point is worth the walk when the worker has something to do there, and, for an empty-handed worker fetching
     /// items, when some open point would take those items from it afterwards.
     /// </summary>
     protected override bool IsWorthVisiting(WorkSpace workSpace) =>
-        workSpace.HasWorkFor(this) && (IsStackedItem() || !workSpace.HasOffers || GivenKind(workSpace.GameObject.Name) is not { } kind || HasOutletFor(kind));
+        workSpace.HasWorkFor(this) && (IsStackedItem() || !workSpace.HasOffers || GivenKind(workSpace.GameObject.Name) is not { } kind || FreeRoomFor(kind) > 0);
 
     protected override void Update()
     {
@@ -221,20 +233,35 @@ public sealed class AutoWorker : Worker
         _ => null,
     };
 
-    /// <summary>Some open (registered) point takes items of <paramref name="kind"/>.</summary>
-    private bool HasOutletFor(ItemType kind)
+    /// <summary>The room the open (registered) points that take items of <paramref name="kind"/> have left, less what the searching workers carry of that kind.</summary>
+    private long FreeRoomFor(ItemType kind)
     {
+        if (_taskPointManager is not { } manager)
+        {
+            return 0;
+        }
+
         var outlets = OutletsOf(kind)!;
-        var taskPoints = _taskPointManager!.TaskPoints;
+        long room = 0;
+        var taskPoints = manager.TaskPoints;
         for (var i = 0; i < taskPoints.Count; i++)
         {
             if (Array.IndexOf(outlets, taskPoints[i].GameObject.Name) >= 0)
             {
-                return true;
+                room += taskPoints[i].GetComponent<WorkSpace>()!.RoomFor(kind);
             }
         }
 
-        return false;
+        var workers = manager.Workers;
+        for (var i = 0; i < workers.Count; i++)
+        {
+            if (!workers[i]._isFixed && workers[i].ItemStock is { } load && load.IsStackedItem() && load.ItemInfo?.Type == kind)
+            {
+                room -= load.StackNum;
+            }
+        }
+
+        return room;
     }
 
     /// <summary>The worker is the user of the point it last reached, and that point still has work for it.</summary>

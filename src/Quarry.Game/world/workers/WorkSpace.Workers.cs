@@ -27,6 +27,19 @@ public partial class WorkSpace
         return false;
     }
 
+    /// <summary>How many more items of <paramref name="kind"/> the parts here would take from characters.</summary>
+    public int RoomFor(ItemType kind)
+    {
+        FindOffers();
+        var room = 0;
+        for (var i = 0; i < _offers.Count; i++)
+        {
+            room = (int)Math.Min((long)room + _offers[i].RoomFor(kind), int.MaxValue / 2);
+        }
+
+        return room;
+    }
+
     /// <summary>Some part on this object says what work it offers; a bare stand has none.</summary>
     public bool HasOffers
     {

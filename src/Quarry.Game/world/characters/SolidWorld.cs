@@ -1,0 +1,196 @@
+using System.Numerics;
+using EngineBehaviour = Quarry.Engine.Core.Behaviour;
+
+/// <summary>
+/// The solid parts of a stage, on its "InGame" object: the ground footprints (x, z) of machines and tables, and
+/// the bodies of the walking characters. <see cref="Settle"/> moves a body's new position out of every footprint and
+/// out of every other body, sliding along footprints and anchored bodies it walks into and stepping to its right
+/// round a body that makes way; an anchored body (the player) passes the bodies that are not anchored, which make
+/// way for it when they settle. No body is settled off the walkable ground.
+/// </summary>
+public sealed class SolidWorld : EngineBehaviour
+{
+    /// <summary>Fraction of a blocked step turned into a slide along the face when it meets the face square on.</summary>
+    public const float SLIDE = 0.7f;
+
+    /// <summary>A body this close to a footprint's edge still touches it (it rests against it).</summary>
+    public const float CONTACT = 0.02f;
+
+    /// <summary>Steps a body remembers which way it slid round a footprint after it last touched it (rounding a corner leaves the edge for a moment).</summary>
+    public const int SLIDE_MEMORY = 20;
+
+    /// <summary>Steps a sliding body may be held in place before it slides the other way round (the way it chose leads into a corner).</summary>
+    public const int STUCK_STEPS = 15;
+
+    /// <summary>Fraction of a step a body walking into a body that makes way steps to its right, so two meeting head on pass.</summary>
+    public const float KEEP_RIGHT = 0.5f;
+
+    private readonly List<SolidObstacle> _obstacles = [];
+    private readonly List<SolidBody> _bodies = [];
+
+    /// <summary>The walkable ground's corners (x, z): no body is settled beyond them.</summary>
+    public Vector2 WalkableMin { get; set; } = new(float.MinValue);
+
+    public Vector2 WalkableMax { get; set; } = new(float.MaxValue);
+
+    /// <summary>Some body other than <paramref name="body"/> stands on <paramref name="point"/> (within the two bodies' reach).</summary>
+    public bool IsOccupied(Vector3 point, SolidBody body)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var other = _bodies[i];
+            var position = other.Transform.Position;
+            var reach = body.Radius + other.Radius;
+            if (other != body && other.GameObject.ActiveInHierarchy && Vector2.DistanceSquared(new Vector2(position.X, position.Z), new Vector2(point.X, point.Z)) < reach * reach)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void Add(SolidObstacle obstacle) => _obstacles.Add(obstacle);
+
+    public void Remove(SolidObstacle obstacle) => _obstacles.Remove(obstacle);
+
+    public void Add(SolidBody body) => _bodies.Add(body);
+
+    public void Remove(SolidBody body) => _bodies.Remove(body);
+
+    /// <summary>
+    /// Where <paramref name="body"/>, stepping from <paramref name="from"/> to <paramref name="to"/>, ends: out of
+    /// footprints and other bodies. A step into a footprint slides along it, and keeps sliding the same way round it
+    /// while the body keeps walking into it, so a body heading for a point behind a table walks round the table
+    /// instead of rocking in front of it; a body held in place a while slides the other way round.
+    /// </summary>
+    public Vector3 Settle(SolidBody body, Vector3 from, Vector3 to)
+    {
+        var point = new Vector2(to.X, to.Z);
+        var step = point - new Vector2(from.X, from.Z);
+        var touched = false;
+        point = OutOfObstacles(body, point, step, ref touched);
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var other = _bodies[i];
+            if (other == body || !other.GameObject.ActiveInHierarchy || (body.Anchored && !other.Anchored))
+            {
+                continue;
+            }
+
+            var position = other.Transform.Position;
+            var away = point - new Vector2(position.X, position.Z);
+            var reach = body.Radius + other.Radius;
+            var distance = away.Length();
+            if (distance >= reach)
+            {
+                continue;
+            }
+
+            var direction = distance > 1e-4f ? away / distance : Vector2.UnitX;
+            point += direction * (reach - distance);
+            if (other.Anchored)
+            {
+                point = Slide(body, other, point, step, direction, new Vector2(position.X, position.Z));
+                touched |= body.SlideAlong == other;
+            }
+            else if (Vector2.Dot(step, direction) < 0f)
+            {
+                point += new Vector2(step.Y, -step.X) * KEEP_RIGHT;
+            }
+        }
+
+        point = Vector2.Clamp(OutOfObstacles(body, point, Vector2.Zero, ref touched), WalkableMin, WalkableMax);
+        if (touched)
+        {
+            body.SlideMemory = SLIDE_MEMORY;
+            var held = Vector2.Distance(point, new Vector2(from.X, from.Z)) < 0.2f * step.Length();
+            body.StuckSteps = held ? body.StuckSteps + 1 : 0;
+            if (body.StuckSteps > STUCK_STEPS)
+            {
+                body.SlideSign = -body.SlideSign;
+                body.StuckSteps = 0;
+            }
+        }
+        else if (--body.SlideMemory <= 0)
+        {
+            body.SlideAlong = null;
+        }
+
+        return new Vector3(point.X, to.Y, point.Y);
+    }
+
+    private Vector2 OutOfObstacles(SolidBody body, Vector2 point, Vector2 step, ref bool touched)
+    {
+        for (var i = 0; i < _obstacles.Count; i++)
+        {
+            var obstacle = _obstacles[i];
+            if (obstacle.GameObject.ActiveInHierarchy && Touches(obstacle, point, body.Radius + CONTACT))
+            {
+                point = OutOf(body, obstacle, point, step);
+                touched |= body.SlideAlong == obstacle;
+            }
+        }
+
+        return point;
+    }
+
+    private static bool Touches(SolidObstacle obstacle, Vector2 point, float radius)
+    {
+        var closest = Vector2.Clamp(point, obstacle.Min, obstacle.Max);
+        return Vector2.DistanceSquared(point, closest) < radius * radius;
+    }
+
+    /// <summary>Pushes the body's circle out of the footprint; a step into it slides along its edge, the way the body slid round it before.</summary>
+    private static Vector2 OutOf(SolidBody body, SolidObstacle obstacle, Vector2 point, Vector2 step)
+    {
+        var (min, max, radius) = (obstacle.Min, obstacle.Max, body.Radius);
+        var closest = Vector2.Clamp(point, min, max);
+        var offset = point - closest;
+        var distance = offset.Length();
+        Vector2 normal;
+        if (distance > 1e-4f)
+        {
+            normal = offset / distance;
+            point = distance < radius ? closest + (normal * radius) : point;
+        }
+        else
+        {
+            var low = min - new Vector2(radius);
+            var high = max + new Vector2(radius);
+            var exits = new Vector4(point.X - low.X, high.X - point.X, point.Y - low.Y, high.Y - point.Y);
+            var least = MathF.Min(MathF.Min(exits.X, exits.Y), MathF.Min(exits.Z, exits.W));
+            (normal, point) = least == exits.X ? (-Vector2.UnitX, point with { X = low.X })
+                : least == exits.Y ? (Vector2.UnitX, point with { X = high.X })
+                : least == exits.Z ? (-Vector2.UnitY, point with { Y = low.Y })
+                : (Vector2.UnitY, point with { Y = high.Y });
+        }
+
+        return Slide(body, obstacle, point, step, normal, (min + max) * 0.5f);
+    }
+
+    /// <summary>
+    /// A step into <paramref name="what"/> (a footprint or another body, whose edge faces along <paramref name="normal"/>
+    /// at <paramref name="point"/>) slides along the edge: the way the step leans, else toward the nearer side, and
+    /// then the same way for as long as the body keeps walking into it.
+    /// </summary>
+    private static Vector2 Slide(SolidBody body, object what, Vector2 point, Vector2 step, Vector2 normal, Vector2 centre)
+    {
+        var length = step.Length();
+        if (length <= 1e-6f || Vector2.Dot(step, normal) >= 0f)
+        {
+            return point;
+        }
+
+        var tangent = new Vector2(-normal.Y, normal.X);
+        var along = Vector2.Dot(step, tangent);
+        if (body.SlideAlong != what)
+        {
+            body.SlideAlong = what;
+            body.SlideSign = MathF.Abs(along) >= 0.3f * length ? MathF.Sign(along)
+                : Vector2.Dot(point - centre, tangent) >= 0f ? 1f : -1f;
+        }
+
+        return point + (tangent * ((body.SlideSign * MathF.Max(MathF.Abs(along), length * SLIDE)) - along));
+    }
+}
