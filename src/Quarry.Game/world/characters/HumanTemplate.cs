@@ -290,7 +290,7 @@ public class HumanTemplate : BehaviourBase
     }
 
     /// <summary>
-    /// One frame's step at the tuned speed, kept out of machines and other bodies when the character has a body,
+    /// One frame's step at the tuned speed, with a body round the machines in the way and kept out of them and of other bodies,
     /// facing the way walked; true once within the arrival distance, or beside the target when another body stands on it.
     /// </summary>
     private bool StepToward(Vector3 target)
@@ -299,6 +299,12 @@ public class HumanTemplate : BehaviourBase
         var length = GameTime.DeltaTime * LevelDesign.Entity!.InGameSetting.MobParams.MoveSpeed;
         var free = WalkStep.Toward(from, target, length);
         var body = GetComponent<SolidBody>();
+        if (body is not null)
+        {
+            var way = body.WayToward(from, target);
+            free = way == target ? free : WalkStep.Toward(from, way, length);
+        }
+
         var next = body is not null ? body.Settle(from, free) : free;
         Transform.Position = next;
         SetMoveAnimation(true);

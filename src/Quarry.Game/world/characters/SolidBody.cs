@@ -14,10 +14,13 @@ public sealed class SolidBody : EngineBehaviour
 
     private SolidWorld? _world;
 
-    /// <summary>The footprint or body this body is sliding round, and which way (+1 or −1 along the edge's tangent).</summary>
+    /// <summary>The footprint or body this body is sliding round, and which way (+1 or −1 along the edge's tangent; 0 while it stands against the edge).</summary>
     internal object? SlideAlong { get; set; }
 
     internal float SlideSign { get; set; }
+
+    /// <summary>For a body that met an edge square on (<see cref="SlideSign"/> 0): the way to the nearer side.</summary>
+    internal float CornerSide { get; set; }
 
     /// <summary>Steps left before the slide's way is forgotten.</summary>
     internal int SlideMemory { get; set; }
@@ -30,8 +33,14 @@ public sealed class SolidBody : EngineBehaviour
     /// <summary>The body is moved only by its owner's settled steps (the player, whose camera steps with it; a worker fixed at its point).</summary>
     public Func<bool>? IsAnchored { get; set; }
 
+    /// <summary>The order the body joined its solid world in: a body makes way for the ones that joined before it.</summary>
+    internal int Rank { get; set; }
+
     /// <summary>The body is anchored now.</summary>
     public bool Anchored => IsAnchored?.Invoke() == true;
+
+    /// <summary>Where to head next on the way from <paramref name="from"/> to <paramref name="target"/>: round any footprint in the way.</summary>
+    public Vector3 WayToward(Vector3 from, Vector3 target) => _world is { } world ? world.WayToward(from, target, Radius) : target;
 
     /// <summary>Some other body stands on <paramref name="point"/>; never with no solid world.</summary>
     public bool IsOccupied(Vector3 point) => _world?.IsOccupied(point, this) == true;
