@@ -20,6 +20,12 @@ public static class ExitCodes
     /// <summary>Another running copy of the game uses the data folder.</summary>
     public const int DataFolderInUse = 5;
 
-    /// <summary>The run ended, but the player's progress or the asked-for screenshot could not be written.</summary>
+    /// <summary>The player's progress cannot be kept (found before play), or the run ended and it or the asked-for screenshot could not be written.</summary>
     public const int NotSaved = 6;
+
+    /// <summary>The preference store was written by a newer build; it is left as it is.</summary>
+    public const int NewerStore = 7;
+
+    /// <summary>A player of <c>quarry balance</c> failed in its own process; the report was not written.</summary>
+    public const int BalancePlayerFailed = 8;
 }

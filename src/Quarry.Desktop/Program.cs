@@ -1,3 +1,4 @@
+using Quarry.Desktop.Balance;
 using Quarry.Desktop.Cli;
 using Quarry.Desktop.Hosting;
 
@@ -8,6 +9,11 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.Mark("main");
+        if (BalanceCommand.TryRun(args, ConsoleWriter.Output, ConsoleWriter.Error) is { } balance)
+        {
+            return balance;
+        }
+
         return new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, ConsoleWriter.Output, ConsoleWriter.Error), ConsoleWriter.Output, ConsoleWriter.Error);
     }
 }

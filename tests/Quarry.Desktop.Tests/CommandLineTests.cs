@@ -32,6 +32,9 @@ public sealed class CommandLineTests
     [InlineData("--screenshot needs a value (PATH) after it", "--screenshot", "--frames", "3")]
     [InlineData("--data-dir needs a value (DIR) after it", "--data-dir", "--fullscreen")]
     [InlineData("--frames needs a value (N) after it", "--frames")]
+    [InlineData("--data-dir needs a folder, not \"\" (leave the option out for the default folder)", "--data-dir", "")]
+    [InlineData("--data-dir needs a folder, not \"   \" (leave the option out for the default folder)", "--data-dir", "   ")]
+    [InlineData("--data-dir needs a folder, not \"\" (leave the option out for the default folder)", "--data-dir=", "--headless")]
     public void AnOptionWithoutItsValueIsNamedOnce(string message, params string[] args)
     {
         var (code, error, ran) = Invoke(args);

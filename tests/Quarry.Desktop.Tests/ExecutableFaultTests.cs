@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Tests.Support;
@@ -89,14 +91,72 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         Skip.If(display.SkipReason is not null, display.SkipReason);
         using var folder = new TempFolder();
         var store = Path.Combine(folder.Path, PrefsSystem.FileName);
-        Directory.CreateDirectory(store);
 
-        var result = QuarryProcess.Run(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--frames", "3", "--window", "360x640");
+        int exitCode;
+        string error;
+        using (var running = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640"))
+        {
+            // The store passed the start's check; it turns into a folder before the first autosave.
+            running.WaitForOutput("Engine showcase: launch 1");
+            File.Delete(store);
+            Directory.CreateDirectory(store);
+            running.Signal(PosixSignal.SIGTERM);
+            exitCode = running.WaitForExit();
+            error = running.Error;
+        }
 
-        Assert.Equal(ExitCodes.NotSaved, result.ExitCode);
-        var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(ExitCodes.NotSaved, exitCode);
+        var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Contains($"The player's progress was not saved to \"{store}\": the changes to {LaunchCounter.Key} are lost", lines);
-        Assert.DoesNotContain("   at ", result.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", error, StringComparison.Ordinal);
+    }
+
+    /// <summary>What is at the store's path, the exit code and the start of the one line said before anything is played.</summary>
+    [Theory]
+    [InlineData("folder", ExitCodes.NotSaved, "The player's progress cannot be kept in \"{0}\": it is a folder, not a file; nothing was played")]
+    [InlineData("dangling link", ExitCodes.NotSaved, "The player's progress cannot be kept in \"{0}\": it is a symbolic link to ")]
+    [InlineData("looping link", ExitCodes.NotSaved, "The player's progress cannot be kept in \"{0}\": it is a symbolic link to \"prefs.sqlite\" that cannot be followed")]
+    [InlineData("link to /dev/null", ExitCodes.NotSaved, "The player's progress cannot be kept in \"{0}\": it can be neither read nor saved")]
+    [InlineData("newer build", ExitCodes.NewerStore, "The preference store \"{0}\" cannot be used: it was written by a newer build (store version 2; this build reads version 1); it is left as it is")]
+    public void AStoreThatCannotKeepProgressIsRefusedBeforePlayAndLeftAsItIs(string setup, int exitCode, string line)
+    {
+        using var folder = new TempFolder();
+        var store = Path.Combine(folder.Path, PrefsSystem.FileName);
+        switch (setup)
+        {
+            case "folder":
+                Directory.CreateDirectory(store);
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(store, Path.Combine(folder.Path, "gone", "prefs.sqlite"));
+                break;
+            case "looping link":
+                File.CreateSymbolicLink(store, "prefs.sqlite");
+                break;
+            case "link to /dev/null":
+                File.CreateSymbolicLink(store, "/dev/null");
+                break;
+            default:
+                using (var newer = new SqliteConnection($"Data Source={store};Pooling=False"))
+                {
+                    newer.Open();
+                    using var create = newer.CreateCommand();
+                    create.CommandText = "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value NOT NULL); INSERT INTO prefs VALUES ('Level', 0, 6); PRAGMA user_version = 2";
+                    create.ExecuteNonQuery();
+                }
+
+                break;
+        }
+
+        var before = Snapshot(store);
+
+        var result = QuarryProcess.Run(null, "--headless", "--data-dir", folder.Path, "--frames", "60");
+
+        Assert.Equal(exitCode, result.ExitCode);
+        Assert.StartsWith(string.Format(CultureInfo.InvariantCulture, line, store), OneLine(result.Error), StringComparison.Ordinal);
+        Assert.Empty(result.Output);
+        Assert.Equal(before, Snapshot(store));
+        Assert.False(Directory.Exists(Path.Combine(folder.Path, "analytics")), "the game started");
     }
 
     /// <summary>The settings are read while the window opens: with a display or without, a bad one is the only line said.</summary>
@@ -144,6 +204,31 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         Assert.StartsWith($"The game's tuning is not usable: {tuning}{problem}", line, StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(data.Path, PrefsSystem.FileName)), "the game started before the tuning was checked");
     }
+
+    /// <summary>The window run checks the store while the window opens: with a display or without, the store's line and code are what is said.</summary>
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_run_refuses_a_store_that_cannot_keep_progress_before_the_engine_starts(bool withDisplay)
+    {
+        Skip.If(withDisplay && display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        var store = Path.Combine(folder.Path, PrefsSystem.FileName);
+        Directory.CreateDirectory(store);
+
+        var result = QuarryProcess.Run(withDisplay ? display.Name : null, "--data-dir", folder.Path, "--frames", "30", "--window", "360x640");
+
+        Assert.Equal(ExitCodes.NotSaved, result.ExitCode);
+        Assert.Equal($"The player's progress cannot be kept in \"{store}\": it is a folder, not a file; nothing was played", OneLine(result.Error.Replace("warning: No audio device is available; the game runs without sound\n", "", StringComparison.Ordinal)));
+        Assert.Empty(Directory.GetFileSystemEntries(store));
+        Assert.False(Directory.Exists(Path.Combine(folder.Path, "analytics")), "the game started");
+    }
+
+    /// <summary>What is at a path, links not followed: the link's target, a folder, or the file's bytes.</summary>
+    private static string Snapshot(string path) =>
+        new FileInfo(path).LinkTarget is { } link ? "link to " + link
+        : Directory.Exists(path) ? "folder"
+        : Convert.ToHexString(File.ReadAllBytes(path));
 
     private static string OneLine(string error)
     {

@@ -28,6 +28,18 @@ public sealed class LoopbackHttpServer : IDisposable
     /// <summary>The request lines received, one per request ("GET /prod/timeStamp HTTP/1.1").</summary>
     public List<string> Requests { get; } = [];
 
+    /// <summary>How many requests have come so far (any thread).</summary>
+    public int RequestCount
+    {
+        get
+        {
+            lock (Requests)
+            {
+                return Requests.Count;
+            }
+        }
+    }
+
     /// <summary>An address on which nothing listens: a port that was free a moment ago.</summary>
     public static string Unreachable()
     {

@@ -107,7 +107,7 @@ public static class DesktopMeasurement
     private sealed record StartupFigures(double BareShowcase, double OursShowcase, double BareLaunch, double OursLaunch, double? GameScene);
 
     /// <summary>The desktop project's own build of the executable, as `dotnet run` starts it (with its ahead-compiled libraries).</summary>
-    private static string QuarryExecutable() =>
+    internal static string QuarryExecutable() =>
         typeof(DesktopMeasurement).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "QuarryExecutable").Value
         ?? throw new InvalidOperationException("the bench was built without the executable's path");
 }

@@ -74,7 +74,18 @@ public sealed class MainGameSnapshot
         {
             if (label.Content.Length > 0 && label.TryGetScreenPlacement(main, out var point, out var lineHeight))
             {
-                ui.Add(new UiItem(UiKind.Label, ColorConversion.ToRaylib(label.Color), default, 0f, null, [], label.Content, new Vector2(point.X, height - point.Y), lineHeight));
+                var centre = new Vector2(point.X, height - point.Y);
+                if (label.Outline.A > 0f)
+                {
+                    // The rim: the text four times, shifted diagonally, as the world label renderer draws it.
+                    var shift = MathF.Max(1f, lineHeight * 0.06f);
+                    foreach (var (dx, dy) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f)])
+                    {
+                        ui.Add(new UiItem(UiKind.Label, ColorConversion.ToRaylib(label.Outline), default, 0f, null, [], label.Content, centre + new Vector2(dx * shift, dy * shift), lineHeight));
+                    }
+                }
+
+                ui.Add(new UiItem(UiKind.Label, ColorConversion.ToRaylib(label.Color), default, 0f, null, [], label.Content, centre, lineHeight));
             }
         }
 

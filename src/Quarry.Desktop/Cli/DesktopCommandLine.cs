@@ -106,6 +106,11 @@ public sealed class DesktopCommandLine
             yield return $"Cannot parse argument '{text}' for option '{option.Name}' as expected type 'System.Boolean'.";
         }
 
+        if (parsed.Value(s_dataDir) is { } dataDir && string.IsNullOrWhiteSpace(dataDir))
+        {
+            yield return $"--data-dir needs a folder, not \"{dataDir}\" (leave the option out for the default folder)";
+        }
+
         if (parsed.Value(s_window) is { } window && !WindowSize.TryParse(window, out _))
         {
             yield return $"--window needs WIDTHxHEIGHT in pixels (1 to {WindowSize.MaxSide} each), such as 540x960, not \"{window}\"";
@@ -136,7 +141,7 @@ public sealed class DesktopCommandLine
         var screenshot = parsed.Value(s_screenshot);
         return new DesktopOptions
         {
-            DataDirectory = Path.GetFullPath(string.IsNullOrWhiteSpace(dataDir) ? DataFolder.Default() : dataDir),
+            DataDirectory = Path.GetFullPath(dataDir ?? DataFolder.Default()),
             Window = parsed.Value(s_window) is { } window && WindowSize.TryParse(window, out var size) ? size : WindowSize.Default,
             Fullscreen = parsed.SwitchOn(s_fullscreen),
             Frames = parsed.Value(s_frames) is { } frames ? ParseFrames(frames) : null,

@@ -19,6 +19,7 @@ public static class UsageText
         output.WriteLine();
         output.WriteLine("Usage:");
         output.WriteLine($"  {ExecutableName} [options]");
+        output.WriteLine($"  {ExecutableName} balance --out DIR [...]   (scripted players' balance report; {ExecutableName} balance --help)");
         output.WriteLine();
         output.WriteLine("Options:");
         foreach (var (label, description) in rows)

@@ -59,6 +59,7 @@ public static class DesktopApp
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? output : null,
                 ConfigureServices = services =>
                 {
+                    preparation.ThrowIfStoreRefused();
                     preparation.Settings.RegisterWith(services);
                     DesktopServices.Register(services, options.DataDirectory, preparation.Settings.Settings);
                 },
@@ -105,7 +106,7 @@ public static class DesktopApp
     {
         StartupWarmup.Begin();
         using var dataLock = StartChecks.TryPass(options, out var problem, out var exitCode);
-        if (dataLock is null)
+        if (dataLock is null || StartChecks.StoreProblem(options.DataDirectory, out problem, out exitCode))
         {
             error.WriteLine(problem);
             return exitCode;
@@ -118,9 +119,9 @@ public static class DesktopApp
             return ExitCodes.BadSettings;
         }
 
-        var stop = false;
-        using var stopSignals = new ShutdownSignals(() => Volatile.Write(ref stop, true));
-        var store = HeadlessGame.Run(options, scenes, start, content, startSettings, () => Volatile.Read(ref stop), output);
+        using var stop = new CancellationTokenSource();
+        using var stopSignals = new ShutdownSignals(stop.Cancel);
+        var store = HeadlessGame.Run(options, scenes, start, content, startSettings, stop.Token, output);
         return Saved(store, ExitCodes.Success, error);
     }
 
@@ -137,8 +138,9 @@ public static class DesktopApp
     }
 
     /// <summary>
-    /// Opens the window while the settings are read; an unusable settings file is reported before a missing
-    /// display, as it was when the files were read first, and closes a window that did open.
+    /// Opens the window while the settings are read and the store is checked; an unusable settings file, then a store
+    /// that cannot keep progress, is reported before a missing display, as it was when they were checked first, and
+    /// closes a window that did open.
     /// </summary>
     private static bool TryOpen(DesktopHost host, StartPreparation preparation, TextWriter error, out int exitCode)
     {
@@ -157,10 +159,28 @@ public static class DesktopApp
             exitCode = ExitCodes.BadSettings;
             return false;
         }
+        catch (StoreRefusedException ex)
+        {
+            error.WriteLine(ex.Message);
+            exitCode = ex.ExitCode;
+            return false;
+        }
 
-        var settingsUsable = preparation.Settings.TryWait(out var settingsProblem);
-        error.WriteLine(settingsUsable ? problem : settingsProblem);
-        exitCode = settingsUsable ? ExitCodes.NoDisplay : ExitCodes.BadSettings;
+        if (!preparation.Settings.TryWait(out var settingsProblem))
+        {
+            error.WriteLine(settingsProblem);
+            exitCode = ExitCodes.BadSettings;
+        }
+        else if (preparation.TryWaitForStore(out var storeProblem, out exitCode))
+        {
+            error.WriteLine(problem);
+            exitCode = ExitCodes.NoDisplay;
+        }
+        else
+        {
+            error.WriteLine(storeProblem);
+        }
+
         return false;
     }
 

@@ -15,15 +15,15 @@ namespace Quarry.Desktop.Hosting;
 /// on the fixed step of 60 frames a second, on the player's real data folder and platform files, optionally with the
 /// scripted player. A frame does not start while the server-time request is out: the game waits for the server in
 /// one frame, as it would in the window, instead of for as many frames as the machine can step meanwhile. It stops
-/// after <c>--frames</c>, when the game quits or on a stop signal, prints one summary line, and saves the store as
-/// the window does.
+/// after <c>--frames</c>, when the game quits or on a stop signal (which also ends a server-time request under way,
+/// so the stop does not wait for the server), prints one summary line, and saves the store as the window does.
 /// </summary>
 public static class HeadlessGame
 {
     public const float FRAME_STEP = 1f / 60f;
 
     /// <summary>Runs the game and saves it; returns the store, whose unsaved keys the caller reports.</summary>
-    public static PrefsSystem Run(DesktopOptions options, SceneCatalog scenes, string start, string content, StartSettings startSettings, Func<bool> stopRequested, TextWriter output)
+    public static PrefsSystem Run(DesktopOptions options, SceneCatalog scenes, string start, string content, StartSettings startSettings, CancellationToken stop, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(output);
@@ -43,9 +43,10 @@ public static class HeadlessGame
                 serverTime = HeadlessServices.Register(services, options.DataDirectory, startSettings.Settings);
             },
         });
+        using var stopRequests = stop.Register(() => serverTime?.CancelRequests());
         GameScenes.Launch(host.Runtime.Scenes, start);
         var player = options.Autoplay ? new AutoPlayer() : null;
-        for (var frames = 0; (options.Frames is null || frames < options.Frames) && !host.Runtime.IsQuitRequested && !stopRequested(); frames++)
+        for (var frames = 0; (options.Frames is null || frames < options.Frames) && !host.Runtime.IsQuitRequested && !stop.IsCancellationRequested; frames++)
         {
             if (player is not null)
             {
@@ -53,6 +54,11 @@ public static class HeadlessGame
             }
 
             serverTime?.WaitForReplies();
+            if (stop.IsCancellationRequested)
+            {
+                break;
+            }
+
             host.Step();
         }
 
@@ -60,7 +66,8 @@ public static class HeadlessGame
         return host.Runtime.Prefs;
     }
 
-    private static void Apply(HeadlessHost host, AutoTouch touch)
+    /// <summary>Feeds the scripted player's finger for the coming frame to the host.</summary>
+    internal static void Apply(HeadlessHost host, AutoTouch touch)
     {
         if (touch.Down)
         {

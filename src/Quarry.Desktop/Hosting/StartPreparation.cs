@@ -10,8 +10,10 @@ namespace Quarry.Desktop.Hosting;
 /// has nothing left to do before the window (<see cref="WindowOpening"/>), so it does not hold that thread up by
 /// taking the runtime's locks beside it, and then runs while the window opens: the stop signals
 /// (<see cref="ShutdownSignals"/>), the warm-up (<see cref="StartupWarmup"/>), the runtime's record of the start's
-/// compiled methods (<see cref="StartupJitProfile"/>), the console's output writer and the settings read
-/// (<see cref="StartSettings"/>). Disposing waits for the worker and gives the signals and the lock back.
+/// compiled methods (<see cref="StartupJitProfile"/>), the console's output writer, the settings read
+/// (<see cref="StartSettings"/>) and the preference store's check (<see cref="StartChecks.StoreProblem"/>, which
+/// takes tens of milliseconds to load SQLite, so it waits for the engine's start, not the window's opening; a run it
+/// refuses closes the window before anything is played). Disposing waits for the worker and gives the signals and the lock back.
 /// </summary>
 public sealed class StartPreparation : IDisposable
 {
@@ -21,6 +23,7 @@ public sealed class StartPreparation : IDisposable
     private readonly ManualResetEventSlim _checked = new();
     private readonly ManualResetEventSlim _windowOpening = new();
     private readonly TaskCompletionSource<StartSettings> _settings = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<(bool Refused, string Problem, int ExitCode)> _store = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Thread? _thread;
     private Action _stop = static () => { };
     private DataFolderLock? _lock;
@@ -56,6 +59,24 @@ public sealed class StartPreparation : IDisposable
         problem = _problem;
         exitCode = _exitCode;
         return _lock is not null;
+    }
+
+    /// <summary>Waits for the preference store's check; false with the one line to show and the exit code when it refuses the run.</summary>
+    public bool TryWaitForStore(out string problem, out int exitCode)
+    {
+        var (refused, line, code) = _store.Task.GetAwaiter().GetResult();
+        problem = line;
+        exitCode = code;
+        return !refused;
+    }
+
+    /// <summary>Waits for the preference store's check and throws <see cref="StoreRefusedException"/> when it refuses the run.</summary>
+    public void ThrowIfStoreRefused()
+    {
+        if (!TryWaitForStore(out var problem, out var exitCode))
+        {
+            throw new StoreRefusedException(problem, exitCode);
+        }
     }
 
     /// <summary>The main thread is about to open the window: the rest of the work starts.</summary>
@@ -99,5 +120,14 @@ public sealed class StartPreparation : IDisposable
         StartupJitProfile.Start(_options.DataDirectory, _startScene);
         _ = Console.Out;
         _settings.SetResult(StartSettings.ReadHere(_contentDirectory));
+        try
+        {
+            var refused = StartChecks.StoreProblem(_options.DataDirectory, out var problem, out var exitCode);
+            _store.SetResult((refused, problem, exitCode));
+        }
+        catch (Exception ex)
+        {
+            _store.SetException(ex);
+        }
     }
 }

@@ -6,8 +6,8 @@ namespace Quarry.Desktop.Hosting;
 
 /// <summary>
 /// What the hub's first frame would otherwise wait for, done on a spare core while the window opens: the SQLite
-/// library the preference store uses is loaded, the XML serializer of the app data record, which the hub reads and
-/// writes, is generated (the runtime keeps one per record type, and making it emits and compiles code), and the
+/// library the preference store uses is loaded, the XML serializers of the app data record, which the hub reads and
+/// writes, and of the world record, which the game scene reads and writes with every save, are generated (the runtime keeps one per record type, and making it emits and compiles code), and the
 /// notifications file's JSON reading and writing are built (their generic metadata is compiled on first use).
 /// Nothing here touches the engine's state; it only saves time later.
 /// </summary>
@@ -26,7 +26,8 @@ public static class StartupWarmup
         try
         {
             LoadSqlite();
-            GenerateAppDataSerializer();
+            GenerateSerializer(new OrvAppData());
+            GenerateSerializer(new WorldRecord());
             FileLocalNotifications.PrepareFormat();
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -44,11 +45,11 @@ public static class StartupWarmup
         command.ExecuteScalar();
     }
 
-    private static void GenerateAppDataSerializer()
+    private static void GenerateSerializer<T>(T record)
     {
-        var serializer = new XmlSerializer(typeof(OrvAppData));
+        var serializer = new XmlSerializer(typeof(T));
         using var buffer = new MemoryStream();
-        serializer.Serialize(buffer, new OrvAppData());
+        serializer.Serialize(buffer, record);
         buffer.Position = 0;
         serializer.Deserialize(buffer);
     }

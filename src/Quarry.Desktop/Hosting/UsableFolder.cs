@@ -3,6 +3,9 @@ namespace Quarry.Desktop.Hosting;
 /// <summary>Makes a folder the executable will write into, before the window opens, and says plainly why it cannot.</summary>
 public static class UsableFolder
 {
+    /// <summary>The start of the name of the empty file written and removed to see that the folder takes files.</summary>
+    public const string ProbePrefix = ".quarry-write-check-";
+
     /// <summary>Creates <paramref name="folder"/> when missing and checks a file can be written in it; false with the reason.</summary>
     public static bool TryPrepare(string folder, out string reason)
     {
@@ -24,7 +27,7 @@ public static class UsableFolder
 
         try
         {
-            var probe = Path.Combine(folder, $".quarry-write-check-{Environment.ProcessId}");
+            var probe = Path.Combine(folder, $"{ProbePrefix}{Environment.ProcessId}");
             File.WriteAllBytes(probe, []);
             File.Delete(probe);
         }

@@ -21,8 +21,24 @@ public static class WorldLabelRenderer
         {
             if (label.Content.Length > 0 && label.TryGetScreenPlacement(camera, out var point, out var lineHeight))
             {
-                text.DrawCentered(label.Content, new Vector2(point.X, height - point.Y), lineHeight, ColorConversion.ToRaylib(label.Color));
+                var centre = new Vector2(point.X, height - point.Y);
+                if (label.Outline.A > 0f)
+                {
+                    DrawRim(text, label.Content, centre, lineHeight, ColorConversion.ToRaylib(label.Outline));
+                }
+
+                text.DrawCentered(label.Content, centre, lineHeight, ColorConversion.ToRaylib(label.Color));
             }
         }
+    }
+
+    /// <summary>The text four times, shifted diagonally by a small part of its height, under the text itself.</summary>
+    private static void DrawRim(TextRenderer text, string content, Vector2 centre, float lineHeight, Raylib_cs.Color color)
+    {
+        var shift = MathF.Max(1f, lineHeight * 0.06f);
+        text.DrawCentered(content, centre + new Vector2(-shift, -shift), lineHeight, color);
+        text.DrawCentered(content, centre + new Vector2(shift, -shift), lineHeight, color);
+        text.DrawCentered(content, centre + new Vector2(-shift, shift), lineHeight, color);
+        text.DrawCentered(content, centre + new Vector2(shift, shift), lineHeight, color);
     }
 }

@@ -23,6 +23,13 @@ public static class GamePrefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <inheritdoc cref="PrefsSystem.Saving"/>
+    public static event Action? Saving
+    {
+        add => Store.Saving += value;
+        remove => Store.Saving -= value;
+    }
+
     /// <inheritdoc cref="PrefsSystem.Save"/>
     public static bool Save() => Store.Save();
 }

@@ -11,14 +11,26 @@ internal static class PreferenceStartup
     /// <summary>
     /// The saved entries. A corrupt file is moved aside and the store starts empty. When the file can be
     /// neither read nor moved aside, the store starts empty and <paramref name="leaveFileAlone"/> is set,
-    /// so no save overwrites what may still be the player's data.
+    /// so no save overwrites what may still be the player's data; so it is for a store of a newer build. Each row
+    /// set aside is one warning naming its key.
     /// </summary>
     public static Dictionary<string, PreferenceValue> Load(string path, Func<DateTime> utcNow, out bool leaveFileAlone)
     {
         leaveFileAlone = false;
         try
         {
-            return PreferenceFile.Read(path);
+            var values = PreferenceFile.Read(path, utcNow(), out var setAside);
+            foreach (var row in setAside)
+            {
+                Log.Warning($"Preference store {path}: the entry {row.Key} ({row.Reason}) was set aside in its table {PreferenceFile.SetAsideTable}; the other entries loaded");
+            }
+
+            return values;
+        }
+        catch (PreferenceFileNewerException newer)
+        {
+            Log.Error($"Preference store {path} cannot be used: {newer.Message}; {MemoryOnly}");
+            leaveFileAlone = true;
         }
         catch (PreferenceFileCorruptException corrupt)
         {

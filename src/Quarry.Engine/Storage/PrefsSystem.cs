@@ -43,6 +43,14 @@ public sealed class PrefsSystem : IDisposable
     public string FilePath { get; }
 
     /// <summary>
+    /// Raised on the caller's thread (the main thread) as every save begins, before it looks for changes: an explicit
+    /// <see cref="Save"/>, going to the background, quit, the autosave and <see cref="SaveInBackground"/>. A handler
+    /// brings the entries it keeps up to date, so they reach the file with the values saved beside them. A handler
+    /// that throws is logged and the save goes on.
+    /// </summary>
+    public event Action? Saving;
+
+    /// <summary>
     /// The keys set or deleted since the last save that reached the file (all of them while the file is left alone);
     /// a background save under way is waited for first.
     /// </summary>
@@ -96,6 +104,7 @@ public sealed class PrefsSystem : IDisposable
     {
         WaitForSave();
         _backgroundRequested = false;
+        RaiseSaving();
         if (_unsaved.Count == 0 || _leaveFileAlone)
         {
             return true;
@@ -176,6 +185,7 @@ public sealed class PrefsSystem : IDisposable
         }
 
         _backgroundRequested = false;
+        RaiseSaving();
         if (_unsaved.Count == 0 || _leaveFileAlone)
         {
             return;
@@ -184,6 +194,18 @@ public sealed class PrefsSystem : IDisposable
         _saving.UnionWith(_unsaved);
         _unsaved.Clear();
         _background.Start(_values);
+    }
+
+    private void RaiseSaving()
+    {
+        try
+        {
+            Saving?.Invoke();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Preparing the save of {FilePath} failed ({ex.GetType().Name}: {ex.Message}); the values as they stand are saved");
+        }
     }
 
     private void ReportFailure(Exception ex) =>

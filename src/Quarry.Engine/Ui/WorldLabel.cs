@@ -21,6 +21,9 @@ public sealed class WorldLabel : Behaviour
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A rim drawn around each glyph so the text reads on any ground; none when fully transparent.</summary>
+    public Color Outline { get; set; } = Color.Clear;
+
     /// <summary>Height of a line in world units.</summary>
     public float Size { get; set; } = 0.5f;
 

@@ -5,7 +5,7 @@ using Quarry.Engine.Storage;
 
 /// <summary>
 /// The game's static facade: created in the game scene before the in-game controller's first frame, it
-/// applies the first-launch defaults; its statics copy the stored progress into <see cref="User.Data"/> and
+/// puts the stored progress back in range and applies the first-launch defaults; its statics copy the stored progress into <see cref="User.Data"/> and
 /// hold the global input gates.
 /// </summary>
 public sealed partial class GameManager : EngineBehaviour
@@ -40,6 +40,7 @@ public sealed partial class GameManager : EngineBehaviour
     protected override void Awake()
     {
         IsEditorMode = _isEditorMode;
+        StoredProgressRanges.Apply();
         StageDataManager.OnStartFirstLaunchProcess();
     }
 }

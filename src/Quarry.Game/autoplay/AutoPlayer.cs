@@ -9,7 +9,7 @@ namespace Quarry.Game.Autoplay;
 /// <summary>
 /// The scripted player: each frame it looks at the screen and the stage and says where its one finger is. It closes
 /// house ads once they can be closed, stops the reward roulette (every other stage it takes the plain coins
-/// instead), and otherwise walks the character to its errands by dragging, standing still (finger up) once there.
+/// instead), takes the idle cash of a return plainly, and otherwise walks the character to its errands by dragging, standing still (finger up) once there.
 /// It touches the game only through the finger, so it plays the same in the window and without one.
 /// </summary>
 public sealed class AutoPlayer
@@ -47,6 +47,11 @@ public sealed class AutoPlayer
         if (_survey.Reward is not null)
         {
             return RewardScreen();
+        }
+
+        if (_survey.IdleCash is { } idleCash)
+        {
+            return Press(idleCash._getButton);
         }
 
         _onRewardScreen = false;

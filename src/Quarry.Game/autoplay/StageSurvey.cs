@@ -18,6 +18,7 @@ public sealed class StageSurvey
     private int _age = REFRESH_FRAMES;
     private HouseAdOverlay? _ad;
     private UIReward? _reward;
+    private UIIdleCash? _idleCash;
     private int _level;
 
     public HumanTemplate? Player { get; private set; }
@@ -56,6 +57,9 @@ public sealed class StageSurvey
     /// <summary>The reward screen shown at the last look, while it shows.</summary>
     public UIReward? Reward => _reward.IsAlive() && _reward!.GameObject.ActiveInHierarchy ? _reward : null;
 
+    /// <summary>The idle-cash screen shown at the last look, while it shows.</summary>
+    public UIIdleCash? IdleCash => _idleCash.IsAlive() && _idleCash!.GameObject.ActiveInHierarchy ? _idleCash : null;
+
     /// <summary>Looks again when the last look is old or <paramref name="force"/> is set.</summary>
     public void Refresh(bool force = false)
     {
@@ -71,6 +75,12 @@ public sealed class StageSurvey
         {
             _reward = GameObject.FindObjectOfType<UIReward>();
         }
+
+        if (force || !_idleCash.IsAlive())
+        {
+            _idleCash = GameObject.FindObjectOfType<UIIdleCash>(includeInactive: true);
+        }
+
         if (!force && ReferenceEquals(player, Player) && User.Data.Level == _level)
         {
             return;

@@ -58,6 +58,7 @@ public static class MainUiBuilder
         var amount = UiBuilder.Rect("Amount", pill, anchors: UiBuilder.Stretch, pivot: new Vector2(1f, 0.5f), position: new Vector2(-30f, 0f), size: new Vector2(-140f, 0f));
         var view = amount.GameObject.AddComponent<CoinView>();
         view._viewText = UiShapes.Label(amount, "0", UiPalette.HeadingSize, Color.White, TextAlignment.MiddleLeft);
+        CoinFlights.Build(canvas, coin, view._viewText);
         return view;
     }
 

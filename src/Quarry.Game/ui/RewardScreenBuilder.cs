@@ -7,8 +7,9 @@ using UITemplate.Scripts.Reward;
 
 /// <summary>
 /// Builds the stage-clear reward screen over a dimmed stage: the heading, the player's coins and the stage's
-/// coins, the roulette with the amount of the zone under the arrow, the stop button (the video boost) and the
-/// get-coin button (the plain amount). The screen is a modal canvas of its own, so while it shows, touches reach
+/// coins, the roulette with what the stage's coins become under the arrow, the stop button (the video boost: the
+/// stage's coins times the arrow's number are added to the player's) and the get-coin button (the stage's coins
+/// added once, no video). The screen is a modal canvas of its own, so while it shows, touches reach
 /// it and not the world. It starts hidden.
 /// </summary>
 public static class RewardScreenBuilder
@@ -34,13 +35,13 @@ public static class RewardScreenBuilder
         UiShapes.Rounded(panel, UiPalette.Paper, 64f, catchesPointer: true);
 
         UiShapes.Label(Top(panel, "Heading", -70f, 130f), "STAGE CLEAR!", UiPalette.TitleSize, UiPalette.Ink);
-        var hold = CoinView(CoinRow(Top(panel, "Hold Coins", -210f, 80f), "You have", UiPalette.CaptionSize, UiPalette.Ink));
-        var obtained = CoinRow(Top(panel, "Obtained Coins", -290f, 70f), "Cleared with", UiPalette.CaptionSize, UiPalette.Muted);
+        var hold = CoinView(CoinRow(Top(panel, "Hold Coins", -210f, 80f), "Your coins", UiPalette.CaptionSize, UiPalette.Ink));
+        var obtained = CoinRow(Top(panel, "Obtained Coins", -290f, 70f), "Stage coins", UiPalette.CaptionSize, UiPalette.Muted);
 
-        var getCoin = UiShapes.RoundedButton(Bottom(panel, GetCoinButtonName, 40f, new Vector2(560f, 100f)), "Just take the coins", UiPalette.Muted, UiPalette.CaptionSize);
+        var getCoin = UiShapes.RoundedButton(Bottom(panel, GetCoinButtonName, 40f, new Vector2(560f, 100f)), "Take ×1, no video", UiPalette.Muted, UiPalette.CaptionSize);
         var stop = UiShapes.RoundedButton(Bottom(panel, StopButtonName, 170f, new Vector2(640f, 150f)), "STOP!", UiPalette.Action, UiPalette.HeadingSize, tap: false);
-        UiShapes.Label(Bottom(panel, "Hint", 335f, new Vector2(860f, 50f)), "Stop the arrow, then watch a video for the boost", UiPalette.CaptionSize * 0.8f, UiPalette.Muted);
-        var adCoins = CoinView(CoinRow(Bottom(panel, "Ad Coins", 400f, new Vector2(700f, 110f)), string.Empty, UiPalette.HeadingSize, UiPalette.GoldDeep));
+        UiShapes.Label(Bottom(panel, "Hint", 335f, new Vector2(860f, 50f)), "Video: stage coins × the arrow's number", UiPalette.CaptionSize * 0.8f, UiPalette.Muted);
+        var adCoins = CoinView(CoinRow(Bottom(panel, "Ad Coins", 400f, new Vector2(700f, 110f)), "You get", UiPalette.HeadingSize, UiPalette.GoldDeep));
         var roulette = RouletteBuilder.Build(panel, new Vector2(0f, 590f), 1100f, stop);
 
         var screen = root.GameObject.AddComponent<UIReward>();

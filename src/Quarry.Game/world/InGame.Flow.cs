@@ -15,6 +15,12 @@ public sealed partial class InGame
 
     private bool _isFirstTapped;
     private float _adPlayTime;
+
+    /// <summary>
+    /// The play time summed in double: the store keeps a float, to which a frame's 1/60 s adds ever less as it grows
+    /// (nothing at all from about 600,000 s), so the sum is kept here and the float of it is stored.
+    /// </summary>
+    private double _playTime;
     private IDisposable? _coinSubscription;
 
     /// <summary>Stage clear: the clear event, the reward screen for the coin count, play stops and the count empties (unpublished).</summary>
@@ -26,10 +32,10 @@ public sealed partial class InGame
         ObtainedCoins = 0;
     }
 
-    /// <summary>The reward screen's next step: the level rises by one, is stored, and the stage reloads.</summary>
+    /// <summary>The reward screen's next step: the level rises by one (up to the largest int), is stored, and the stage reloads.</summary>
     public void NextStage()
     {
-        User.Data.Level += 1;
+        User.Data.Level = User.Data.Level == int.MaxValue ? int.MaxValue : User.Data.Level + 1;
         GamePrefs.SetInt("Level", User.Data.Level);
         ReloadedGame();
     }
@@ -127,7 +133,15 @@ public sealed partial class InGame
 
     private void CountPlayTime(float deltaTime)
     {
-        GamePrefs.SetFloat("PlayTime", GamePrefs.GetFloat("PlayTime") + deltaTime);
+        var stored = GamePrefs.GetFloat("PlayTime");
+        if ((float)_playTime != stored)
+        {
+            // The first count of this controller, or the store was set elsewhere: go on from what it holds.
+            _playTime = stored;
+        }
+
+        _playTime += deltaTime;
+        GamePrefs.SetFloat("PlayTime", (float)_playTime);
         _adPlayTime += deltaTime;
         if (LevelDesign.Entity is { } design && _adPlayTime > design.InitIntTiming)
         {

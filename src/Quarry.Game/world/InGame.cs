@@ -63,6 +63,9 @@ public sealed partial class InGame : BehaviourBase
     /// </summary>
     public static bool CanPay(int coins) => (long)Math.Min(User.Data.Coins, ObtainedCoins) - coins >= 0;
 
+    /// <summary>The most the player can pay now: the smaller of <see cref="User.Data.Coins"/> and the count, never below 0.</summary>
+    public static int Payable => Math.Max(0, Math.Min(User.Data.Coins, ObtainedCoins));
+
     /// <summary>
     /// Sets the count to the wallet the reward screen has just written to <see cref="User.Data.Coins"/> and the store,
     /// without publishing: the next coin change then starts from the rewarded wallet instead of erasing it.

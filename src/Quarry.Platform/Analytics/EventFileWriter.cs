@@ -1,12 +1,14 @@
 using System.Text;
 using Quarry.Engine.Logging;
+using Quarry.Platform.Files;
 
 namespace Quarry.Platform.Analytics;
 
 /// <summary>
 /// Appends lines to the event file on a pool thread, so the frame only hands a line over. A burst of lines
 /// is written by one drain that opens the file, writes each line straight through and closes it again; no
-/// thread or file handle is held while nothing is queued. A file that cannot be opened or written is
+/// thread or file handle is held while nothing is queued. Each opening first drops a last line a write that did not
+/// finish left without its line feed, so no line is appended onto a cut one. A file that cannot be opened or written is
 /// reported once; its lines are dropped and the next line tries the file again, so the game never waits on
 /// or stops for the disk. Lines still queued are written when the writer is disposed or the process ends.
 /// </summary>
@@ -18,6 +20,7 @@ internal sealed class EventFileWriter(string path) : IDisposable
     private bool _draining;
     private bool _closed;
     private bool _failureReported;
+    private bool _cutLineReported;
 
     public string FilePath { get; } = path;
 
@@ -140,9 +143,27 @@ internal sealed class EventFileWriter(string path) : IDisposable
         }
     }
 
+    /// <summary>Each opening starts on a fresh line: a last line cut off by a write that did not finish is dropped (said once).</summary>
+    private void DropCutLine()
+    {
+        var dropped = EventFileCutLine.Drop(FilePath);
+        if (dropped > 0 && !_cutLineReported)
+        {
+            _cutLineReported = true;
+            Log.Warning($"Analytics event file {FilePath} ended in a line cut off by a write that did not finish ({dropped} bytes); it was dropped, so the events that follow start on a fresh line");
+        }
+    }
+
+    /// <summary>Opens the file for appending; a FIFO or device there is refused before any open, which would wait for a reader or never end.</summary>
     private FileStream Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        if (!RegularFile.CanWrite(FilePath, out var problem))
+        {
+            throw new IOException(problem);
+        }
+
+        DropCutLine();
         return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
     }
 }

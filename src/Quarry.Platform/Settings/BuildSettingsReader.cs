@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using Quarry.Engine.Logging;
+using Quarry.Platform.Files;
+using Quarry.Platform.Time;
 
 namespace Quarry.Platform.Settings;
 
@@ -8,21 +10,40 @@ namespace Quarry.Platform.Settings;
 /// Reads <see cref="BuildSettings"/> from a JSON file, then applies environment overrides:
 /// QUARRY_AD_APP_KEY, QUARRY_ATTRIBUTION_KEY, QUARRY_TIME_ENDPOINT, QUARRY_TIME_TIMEOUT_SECONDS,
 /// QUARRY_REWARDED_SECONDS, QUARRY_INTERSTITIAL_LOAD_SECONDS, QUARRY_INTERSTITIAL_CLOSE_DELAY_SECONDS,
-/// QUARRY_AD_FILL_RATE, QUARRY_AD_SHOW_FAILURE_RATE. A missing file means the defaults; a malformed file or
-/// value is a <see cref="BuildSettingsException"/> naming the file (or variable) and the field.
+/// QUARRY_AD_FILL_RATE, QUARRY_AD_SHOW_FAILURE_RATE. A missing file means the defaults; a file that is not a
+/// regular one (a folder, a FIFO, a device) or is over 64 KiB, a malformed file, a field given twice or a bad value
+/// is a <see cref="BuildSettingsException"/> naming the file and the field, or the variable that gave the value.
+/// A UTF-8 byte-order mark at the file's start is allowed.
 /// </summary>
 public static class BuildSettingsReader
 {
     public const string FileName = "BuildSettings.json";
 
+    /// <summary>The largest settings file read.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     public static BuildSettings Read(string contentDirectory, Func<string, string?>? environment = null)
     {
         var path = Path.Combine(contentDirectory, FileName);
-        var settings = File.Exists(path) ? ReadFile(path) : BuildSettings.Default;
-        settings = ApplyEnvironment(settings, environment ?? Environment.GetEnvironmentVariable);
-        Validate(settings, path);
-        Log.Debug($"Build settings: ad app key {settings.AdAppKey}, attribution key {settings.AttributionKey}, time endpoint {(settings.TimeEndpoint.Length == 0 ? "(none)" : settings.TimeEndpoint)}");
-        return settings;
+        var settings = FileKinds.Of(path) == FileKind.Missing ? BuildSettings.Default : ReadFile(path);
+        Validate(settings, field => $"{path}: field {field}");
+        var overridden = ApplyEnvironment(settings, environment ?? Environment.GetEnvironmentVariable);
+        Validate(overridden, field => $"environment variable {Variable(field)}");
+        Log.Debug($"Build settings: ad app key {overridden.AdAppKey}, attribution key {overridden.AttributionKey}, time endpoint {(overridden.TimeEndpoint.Length == 0 ? "(none)" : AddressMask.Mask(overridden.TimeEndpoint))}");
+        return overridden;
+    }
+
+    /// <summary>The environment variable that overrides <paramref name="field"/>: QUARRY_ and the field's words in capitals.</summary>
+    private static string Variable(string field)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        var name = new System.Text.StringBuilder("QUARRY");
+        foreach (var c in field)
+        {
+            name.Append(char.IsUpper(c) ? "_" : string.Empty).Append(char.ToUpperInvariant(c));
+        }
+
+        return name.ToString();
     }
 
     private static BuildSettings ReadFile(string path)
@@ -30,14 +51,14 @@ public static class BuildSettingsReader
         JsonElement root;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var document = JsonDocument.Parse(RegularFile.ReadAllBytes(path, MaxFileBytes), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             root = document.RootElement.Clone();
         }
         catch (JsonException ex)
         {
             throw new BuildSettingsException($"{path}: malformed at line {(ex.LineNumber ?? 0) + 1}: {ex.Message.Split(" Path:")[0]}");
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new BuildSettingsException($"{path}: cannot be read: {ex.Message}");
         }
@@ -48,8 +69,14 @@ public static class BuildSettingsReader
         }
 
         var settings = BuildSettings.Default;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var field in root.EnumerateObject())
         {
+            if (!seen.Add(field.Name))
+            {
+                throw new BuildSettingsException($"{path}: field {field.Name} is given more than once");
+            }
+
             settings = field.Name switch
             {
                 nameof(BuildSettings.AdAppKey) => settings with { AdAppKey = new Secret(Text(path, field)) },
@@ -68,6 +95,7 @@ public static class BuildSettingsReader
         return settings;
     }
 
+    /// <summary>The settings with each variable that is set applied; each value is checked where the variable is named.</summary>
     private static BuildSettings ApplyEnvironment(BuildSettings settings, Func<string, string?> environment)
     {
         string? Env(string name) => environment(name) is { Length: > 0 } value ? value : null;
@@ -91,13 +119,14 @@ public static class BuildSettingsReader
         };
     }
 
-    private static void Validate(BuildSettings settings, string path)
+    /// <summary>Checks every value; <paramref name="where"/> names the file's field or the variable a bad value came from.</summary>
+    private static void Validate(BuildSettings settings, Func<string, string> where)
     {
         void Range(string field, double value, double min, double max)
         {
             if (!(value >= min && value <= max))
             {
-                throw new BuildSettingsException($"{path}: field {field} is {value.ToString(CultureInfo.InvariantCulture)}, outside {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
+                throw new BuildSettingsException($"{where(field)} is {value.ToString(CultureInfo.InvariantCulture)}, outside {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
             }
         }
 
@@ -107,10 +136,9 @@ public static class BuildSettingsReader
         Range(nameof(settings.InterstitialCloseDelaySeconds), settings.InterstitialCloseDelaySeconds, 0, 60);
         Range(nameof(settings.AdFillRate), settings.AdFillRate, 0, 1);
         Range(nameof(settings.AdShowFailureRate), settings.AdShowFailureRate, 0, 1);
-        if (settings.TimeEndpoint.Length > 0
-            && !(Uri.TryCreate(settings.TimeEndpoint, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
+        if (settings.TimeEndpoint.Length > 0 && !TimestampAddress.TryBuild(settings.TimeEndpoint, out _))
         {
-            throw new BuildSettingsException($"{path}: field {nameof(settings.TimeEndpoint)} must be an absolute http or https address");
+            throw new BuildSettingsException($"{where(nameof(settings.TimeEndpoint))} is \"{AddressMask.Mask(settings.TimeEndpoint)}\", not an absolute http or https address without spaces around it");
         }
     }
 

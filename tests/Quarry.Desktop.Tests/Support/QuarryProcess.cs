@@ -42,6 +42,18 @@ public static class QuarryProcess
     public static RunningQuarry Start(string? display, params string[] args) =>
         new(Process.Start(StartInfo(display, args)) ?? throw new InvalidOperationException("quarry did not start"));
 
+    /// <summary>Starts it with <paramref name="environment"/> added to its environment and leaves it running.</summary>
+    public static RunningQuarry StartWithEnvironment(IReadOnlyDictionary<string, string> environment, string? display, params string[] args)
+    {
+        var start = StartInfo(display, args);
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        return new(Process.Start(start) ?? throw new InvalidOperationException("quarry did not start"));
+    }
+
     private static ProcessStartInfo StartInfo(string? display, string[] args, string? appFolder = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";

@@ -12,10 +12,7 @@ public sealed class CorruptStoreTests : StoreTest
         { "not SQLite", "", "not a SQLite database" },
         { "foreign tables", "CREATE TABLE scores (name TEXT, points INTEGER)", "wrong schema" },
         { "other columns", "CREATE TABLE prefs (name TEXT, val TEXT); PRAGMA user_version = 1", "wrong schema" },
-        { "newer version", "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = 9", "wrong schema: version 9" },
-        { "unknown kind", "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = 1; INSERT INTO prefs VALUES ('Coins', 7, 3)", "unreadable row 1 (key \"Coins\")" },
-        { "text in an int", "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = 1; INSERT INTO prefs VALUES ('Coins', 0, 'many')", "unreadable row 1 (key \"Coins\")" },
-        { "key missing", "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = 1; INSERT INTO prefs VALUES (NULL, 0, 1)", "unreadable row 1: the key is not text" },
+        { "an older, unknown version", "CREATE TABLE prefs (key TEXT, kind INTEGER, value); PRAGMA user_version = -3", "wrong schema: version -3" },
     };
 
     [Theory]

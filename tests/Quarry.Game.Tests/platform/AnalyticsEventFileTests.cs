@@ -102,6 +102,49 @@ public sealed class AnalyticsEventFileTests : IDisposable
         Assert.Contains(EventFile, errors[0], StringComparison.Ordinal);
     }
 
+    /// <summary>What the file held before the run ("CUT" stands for a long cut line); whether a cut line was dropped.</summary>
+    [Theory]
+    [InlineData("{\"name\":\"kept\"}\n{\"time\":\"2026-01-05T09:00:00.0", true)]
+    [InlineData("{\"time\":\"2026-01-05T09:0", true)]
+    [InlineData("{\"name\":\"kept\"}\nCUT", true)]
+    [InlineData("{\"name\":\"kept\"}\n", false)]
+    [InlineData("", false)]
+    public void A_run_starts_on_a_fresh_line_after_a_cut_last_line_and_says_so_once(string before, bool cut)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(EventFile)!);
+        File.WriteAllText(EventFile, before.Replace("CUT", "{\"params\":\"" + new string('x', 9000), StringComparison.Ordinal));
+
+        string[] lines = [];
+        IReadOnlyList<string> warnings = [];
+        using (var host = Host())
+        using (var sdk = new DesktopAnalyticsSdk(_folder))
+        {
+            sdk.LogEvent("next", []);
+            sdk.Dispose();
+            warnings = host.Logs.Messages(LogLevel.Warning);
+            lines = File.ReadAllLines(EventFile);
+        }
+
+        var kept = before.StartsWith("{\"name\":\"kept\"}\n", StringComparison.Ordinal) ? new[] { "{\"name\":\"kept\"}" } : [];
+        Assert.Equal([.. kept, "next"], lines.Select(line => line.Contains("\"next\"", StringComparison.Ordinal) ? "next" : line));
+        Assert.Equal(cut ? 1 : 0, warnings.Count(w => w.Contains(EventFile + " ended in a line cut off", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_line_cut_off_during_the_run_is_dropped_before_the_next_one()
+    {
+        using var host = Host();
+        using var sdk = new DesktopAnalyticsSdk(_folder);
+        sdk.LogEvent("first", []);
+        WaitForLines(1);
+        File.AppendAllText(EventFile, "{\"time\":\"2026");
+
+        sdk.LogEvent("second", []);
+        sdk.Dispose();
+
+        Assert.Equal(["first", "second"], File.ReadAllLines(EventFile).Select(line => line.Split('"')[7]));
+    }
+
     [Fact]
     public void A_headless_SDK_without_a_folder_keeps_events_in_memory_only()
     {
@@ -130,6 +173,15 @@ public sealed class AnalyticsEventFileTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>Waits until the writer's pool thread has put <paramref name="count"/> whole lines in the file.</summary>
+    private void WaitForLines(int count)
+    {
+        for (var tries = 0; tries < 500 && !(File.Exists(EventFile) && File.ReadAllText(EventFile).Count(c => c == '\n') >= count); tries++)
+        {
+            Thread.Sleep(10);
+        }
+    }
 
     private HeadlessHost? EngineHost { get; set; }
 

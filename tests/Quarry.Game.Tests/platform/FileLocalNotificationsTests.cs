@@ -101,6 +101,50 @@ public sealed class FileLocalNotificationsTests : WorldTest
         Assert.Single(new FileLocalNotifications(DataDirectory).Book.Notifications);
     }
 
+    /// <summary>The file's contents, or "link:" and the target of a symbolic link put in its place.</summary>
+    [Theory]
+    [InlineData("""{"Channels":[null],"Notifications":[null]}""", "a channel or notification is null")]
+    [InlineData("""{"Channels":[],"Notifications":[null]}""", "a channel or notification is null")]
+    [InlineData("link:/dev/full", "it holds more than 1024 KiB, far more than any list of notifications")]
+    [InlineData("link:/dev/zero", "it holds more than 1024 KiB, far more than any list of notifications")]
+    public void A_damaged_file_is_moved_aside_with_one_warning_and_a_fresh_file_is_read_from_the_next_start_on(string contents, string reason)
+    {
+        var path = Path.Combine(DataDirectory, FileLocalNotifications.FileName);
+        if (contents.StartsWith("link:", StringComparison.Ordinal))
+        {
+            File.CreateSymbolicLink(path, contents["link:".Length..]);
+        }
+        else
+        {
+            File.WriteAllText(path, contents);
+        }
+
+        Assert.Empty(new FileLocalNotifications(DataDirectory).Book.Channels);
+
+        var aside = Path.Combine(DataDirectory, "notifications.json.corrupt-20260105-090000");
+        var warning = Assert.Single(Host.Logs.Messages(LogLevel.Warning));
+        Assert.Equal($"Notifications file {path} could not be read ({reason}); it was moved to {aside} and a fresh file was written, and an empty list starts", warning);
+        Assert.Null(new FileInfo(path).LinkTarget);
+        var next = new FileLocalNotifications(DataDirectory);
+        Assert.Empty(next.Book.Notifications);
+        next.RegisterChannel(s_channel);
+        Assert.Single(Host.Logs.Messages(LogLevel.Warning));
+        Assert.Equal([s_channel], new FileLocalNotifications(DataDirectory).Book.Channels);
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_an_interrupted_write_is_removed_when_the_file_is_read()
+    {
+        var service = new FileLocalNotifications(DataDirectory);
+        service.RegisterChannel(s_channel);
+        File.WriteAllText(service.Path + ".tmp", """{"Channels":[{"Id":"1","Na""");
+
+        Assert.Equal([s_channel], new FileLocalNotifications(DataDirectory).Book.Channels);
+
+        Assert.False(File.Exists(service.Path + ".tmp"));
+        Assert.Empty(Host.Logs.Messages(LogLevel.Warning));
+    }
+
     [Fact]
     public void A_write_that_fails_is_logged_and_the_service_goes_on_from_memory()
     {

@@ -30,6 +30,7 @@ public sealed class HttpServerTimeTests
         { "a server error", 500, "1700000000", 0 },
         { "a reply slower than the time-out", 200, "1700000000", 5 },
         { "no listener", 0, "", 0 },
+        { "a body over 4 KiB", 200, new string('1', 5000), 0 },
     };
 
     [Theory]
@@ -83,6 +84,48 @@ public sealed class HttpServerTimeTests
 
         Assert.InRange(start.StartTime, start.DeviceBefore, start.DeviceAfter);
         Assert.InRange(start.Frames, 1, 3);
+    }
+
+    /// <summary>Endpoints whose address cannot be built (the settings check refuses them): still no wait, and the device clock.</summary>
+    [Theory]
+    [InlineData("http://127.0.0.1:18111 ")]
+    [InlineData("http://127.0.0.1:99999")]
+    [InlineData("not an address")]
+    public void An_endpoint_the_request_cannot_ask_answers_without_a_value_in_the_next_frame(string endpoint)
+    {
+        var start = StartClock(endpoint);
+
+        Assert.InRange(start.StartTime, start.DeviceBefore, start.DeviceAfter);
+        Assert.InRange(start.Frames, 1, 3);
+    }
+
+    [Fact]
+    public async Task Cancelling_ends_a_request_the_server_never_answers_at_once_as_a_reply_without_a_value()
+    {
+        using var server = new LoopbackHttpServer(200, "1700000000", TimeSpan.FromMinutes(5));
+        var settings = BuildSettings.Default with { TimeEndpoint = server.Endpoint, TimeTimeoutSeconds = 60 };
+        HttpServerTime? registered = null;
+        using var host = new HeadlessHost(new SceneCatalog().Add("Test", _ => { }), new HeadlessHostOptions { ConfigureServices = s => registered = TimeServices.Register(s, settings) });
+        using var serverTime = registered!;
+        host.LoadScene("Test");
+        ServerTimeReply? reply = null;
+        serverTime.RequestTimestamp(r => reply = r);
+        var clock = Stopwatch.StartNew();
+        while (server.RequestCount == 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            await Task.Delay(10);
+        }
+
+        var waiting = Task.Run(serverTime.WaitForReplies);
+        await Task.Delay(100);
+        Assert.False(waiting.IsCompleted);
+        clock.Restart();
+        serverTime.CancelRequests();
+        await waiting.WaitAsync(TimeSpan.FromSeconds(5));
+        host.StepUntil(() => reply is not null, 600, "the cancelled reply");
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
+        Assert.Equal("the game is stopping", reply!.Value.Failure);
     }
 
     /// <summary>

@@ -14,8 +14,8 @@ namespace Quarry.Game.Tests.Scenes;
 [Collection("Engine")]
 public sealed class ChainAutoplayTests : IDisposable
 {
-    /// <summary>Thirty minutes of game frames: the whole chain takes about twenty.</summary>
-    private const int FrameCap = 108000;
+    /// <summary>An hour of game frames: with every level and gate charged its whole price the chain takes about forty minutes.</summary>
+    private const int FrameCap = 216000;
 
     private readonly ShellWorld _world = new(services => services.Register<IAdMediation>(new HouseAds(BuildSettings.Default)));
     private readonly ScriptedPlay _play;

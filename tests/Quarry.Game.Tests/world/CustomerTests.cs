@@ -49,6 +49,7 @@ public sealed class CustomerTests : PointWorldFixture
         Assert.Equal(0, customer.ItemStock.StackNum);
         Assert.Equal(1, _craft._dustPoint._itemSpace.ItemStock.StackNum);
         Assert.Equal(Setting.CustomerParams.RewardCoins, _craft._moneys._coins);
+        Assert.NotNull(Quarry.Engine.Core.GameObject.FindObjectOfType<CoinHop>());
         Assert.False(_craft._craftPs.GameObject.ActiveSelf);
         Assert.Equal((1, 1), (audio.Plays(AudioSEIndex.CASH), audio.Plays(AudioSEIndex.CRAFT)));
 

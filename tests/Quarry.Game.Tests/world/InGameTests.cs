@@ -63,6 +63,24 @@ public sealed class InGameTests : GameFlowWorld
         Assert.Equal(paused, GamePrefs.GetFloat("PlayTime"));
     }
 
+    /// <summary>A float summed frame by frame drifts from about 16,000 s and stops growing at about 600,000 s.</summary>
+    [Theory]
+    [InlineData(0f, 90)]
+    [InlineData(21_000f, 120)]
+    [InlineData(599_990f, 60)]
+    [InlineData(5_000_000f, 60)]
+    public void Play_time_grows_by_the_time_played_at_any_total(float stored, int seconds)
+    {
+        Launch(playTime: stored);
+        Tap();
+        var started = (double)GamePrefs.GetFloat("PlayTime");
+
+        Host.StepSeconds(seconds);
+
+        var step = MathF.BitIncrement(stored) - stored;
+        Assert.Equal(started + seconds, GamePrefs.GetFloat("PlayTime"), Math.Max(0.05, step));
+    }
+
     [Fact]
     public void An_interstitial_is_attempted_when_the_play_timer_first_passes_the_interval_and_the_timer_starts_over()
     {
@@ -140,6 +158,18 @@ public sealed class InGameTests : GameFlowWorld
 
         InGame.NextStage();
         Assert.Equal((70, 2, 2), (InGame.ObtainedCoins, User.Data.Level, GamePrefs.GetInt("Level")));
+    }
+
+    [Fact]
+    public void The_level_stops_at_the_largest_int()
+    {
+        Launch(level: int.MaxValue);
+        Tap();
+        InGame.ClearStage();
+
+        InGame.NextStage();
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (User.Data.Level, GamePrefs.GetInt("Level")));
     }
 
     [Fact]

@@ -58,6 +58,50 @@ public sealed class OpenAreaTests : EconomyWorld
         Assert.False(gate.IsPaying || gate.IsWaitingToPay);
     }
 
+    /// <summary>Every pay wait in the tuning's range opens the gate; a zero wait starts paying at once.</summary>
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.5f, 31)]
+    [InlineData(10f, 601)]
+    public void A_gate_opens_after_any_pay_wait_and_a_zero_wait_pays_at_once(float wait, int framesBeforePaying)
+    {
+        Setting.PlayerParams.EnforcePayWaitTime = wait;
+        var target = new GameObject(OpenEnforceArea.DiggerName);
+        var gate = OpenAreaBuilder.Build(Room("Mine").Transform, s_gate, Id, target);
+        GiveCoins(100);
+        WalkTo(s_gate);
+        var frames = 0;
+        while (!gate.IsPaying && frames < 2000)
+        {
+            Host.Step();
+            frames++;
+        }
+
+        Assert.InRange(frames, framesBeforePaying - 1, framesBeforePaying + 1);
+        Host.StepUntil(() => gate.IsOpened, 400);
+        Assert.True(target.ActiveSelf);
+        Assert.Equal(60, Coins);
+    }
+
+    /// <summary>A zero wait pays as soon as the player steps on a gate, with whatever is in the purse; coins that come while the player stays are taken then.</summary>
+    [Fact]
+    public void With_a_zero_wait_a_player_who_stays_on_a_gate_pays_the_coins_that_come_while_standing_there()
+    {
+        Setting.PlayerParams.EnforcePayWaitTime = 0f;
+        var target = new GameObject(OpenEnforceArea.DiggerName);
+        var gate = OpenAreaBuilder.Build(Room("Mine").Transform, s_gate, Id, target);
+        GiveCoins(15);
+        WalkTo(s_gate);
+        Host.StepUntil(() => Coins == 0 && !gate.IsPaying, 400);
+        Host.Step(60);
+        Assert.False(gate.IsOpened);
+
+        GiveCoins(85);
+        Host.StepUntil(() => gate.IsOpened, 400);
+
+        Assert.True(target.ActiveSelf);
+    }
+
     [Fact]
     public void A_gate_stored_as_opened_is_hidden_on_start_its_area_shown_and_nothing_is_sent()
     {

@@ -60,8 +60,8 @@ public sealed class UpgradeAreaTests : EconomyWorld
         Host.StepSeconds(3);
 
         Assert.Equal(3, area.Level);
-        // One coin a frame at most: the 200 and 300 levels fill in 120 frames each, so they cost about 120.
-        Assert.InRange(1000 - Coins, 340, 343);
+        // Each level costs its whole price, though the 200 and 300 levels fill in 120 frames each.
+        Assert.Equal(100 + 200 + 300, 1000 - Coins);
         Assert.Equal(EnforceArea.MaxLabel, area._coinText.Content);
         Assert.Equal(3f - 1f, counter.WorkerStayTime, 1e-5f);
         Assert.False(area.IsPaying || area.IsWaitingToPay);
@@ -102,7 +102,7 @@ public sealed class UpgradeAreaTests : EconomyWorld
         var frames = Host.StepUntil(() => area.Level == 1, 200);
 
         Assert.InRange(frames, 68, 76);
-        Assert.InRange(500 - Coins, 99, 100);
+        Assert.Equal(100, 500 - Coins);
     }
 
     [Fact]
@@ -245,7 +245,7 @@ public sealed class UpgradeAreaTests : EconomyWorld
     {
         var audio = new WorldAudioProbe(Host);
         var (area, _) = CounterArea();
-        GiveCoins(250);
+        GiveCoins(300);
         WalkTo(s_area);
         Host.StepUntil(() => area.Level == 2, 60 * 8);
         Assert.Equal(2, audio.Plays(AudioSEIndex.UPGRADE));

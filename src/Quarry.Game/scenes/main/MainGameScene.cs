@@ -7,7 +7,7 @@ namespace Quarry.Game.Scenes.Main;
 /// <summary>
 /// The scene "MainGame": the game facade (created first, so the first-launch defaults are in place before the
 /// in-game controller's first frame), the ad players, the review request, the in-game controller on the object
-/// tagged "InGame" with the task-point registry, the main interface with the settings gear, the quarry and its sites, the world's sound player, the music, the ASMR zone, and the player.
+/// tagged "InGame" with the task-point registry, the main interface with the settings gear, the idle-cash screen of a return, the quarry and its sites, the world's sound player, the music, the ASMR zone, the player, and the keeper of what lies in the world between runs (built last, so it starts after everything it keeps).
 /// </summary>
 public static class MainGameScene
 {
@@ -26,6 +26,7 @@ public static class MainGameScene
         solid.WalkableMin = StageLayout.WalkableMin;
         solid.WalkableMax = StageLayout.WalkableMax;
         SettingsCorner.Build(MainUiBuilder.Build(controller.AddComponent<InGame>()));
+        IdleCashReturn.Build();
 
         var stage = new GameObject("Stage").Transform;
         QuarryGround.Build(stage);
@@ -33,7 +34,8 @@ public static class MainGameScene
         WorldAudioBuilder.Build(stage);
         new GameObject(nameof(GameMusic)).AddComponent<GameMusic>();
         AsmrZoneBuilder.Build(stage, StageLayout.AsmrZone.Position);
-        PlayerBuilder.Build(StageLayout.PlayerStart.Position, StageLayout.WalkableMin, StageLayout.WalkableMax, JOYSTICK_SORT_ORDER);
+        var player = PlayerBuilder.Build(StageLayout.PlayerStart.Position, StageLayout.WalkableMin, StageLayout.WalkableMax, JOYSTICK_SORT_ORDER);
+        new GameObject(nameof(WorldKeeper)).AddComponent<WorldKeeper>()._roots = [stage, player.Transform.Root];
     }
 
     /// <summary>The ad players; the scene wakes its roots only once built, so the links are set before their creation moment.</summary>

@@ -20,8 +20,10 @@ public static class ProductionSiteBuilder
         stones._storage = smash._itemStorage;
         stones._count = StageLayout.STARTER_STONES;
         stones._untilOpenedKey = StageLayout.DigSiteGate.Name + "IsOpened";
+        stones._smashPoint = smash;
+        stones._world = parent;
 
-        SiteGate.Build(parent, DIG_SITE, StageLayout.DigSiteGate, DigSite);
+        stones._gate = SiteGate.Build(parent, DIG_SITE, StageLayout.DigSiteGate, DigSite);
     }
 
     private static GameObject DigSite(Transform site)

@@ -127,4 +127,7 @@ public static class StageLayout
         CraftSiteGate, .. CraftPoints, TrashPoint, HireWorker, WorkerSpawn, PileAndBoxGate, PilePoint, PilePointUpgrade,
         TrolleyCollectGate, CollectPoint, CollectPointUpgrade, AsmrZone,
     ];
+
+    /// <summary>The five gates, in the order the sites chain.</summary>
+    public static IReadOnlyList<StagePlace> Gates { get; } = [DigSiteGate, ServiceSiteGate, CraftSiteGate, PileAndBoxGate, TrolleyCollectGate];
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quarry.Engine.Core;
 using Quarry.Engine.Storage;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
@@ -7,7 +8,10 @@ namespace Quarry.Game.Scenes.Main;
 /// <summary>
 /// Stones waiting in a storage when the stage starts, for as long as a gate (by its stored key) is not open: a new
 /// player's first coins come from smashing them, before there is a dig site to take stones from. The stones not yet
-/// used are stored (the key <see cref="LEFT_KEY"/>), so a restart brings back only those, never a fresh set.
+/// used are stored (the key <see cref="LEFT_KEY"/>), so a restart brings back only those, never a fresh set. While
+/// the gate is shut they come back whenever the player cannot pay what the gate still asks and nothing is earning
+/// toward it: the storage is empty, nothing is being smashed, no money pile holds coins and the player carries no
+/// stone. So no stored state leaves a player without a way to the first site.
 /// </summary>
 public sealed class StarterStones : EngineBehaviour
 {
@@ -26,6 +30,20 @@ public sealed class StarterStones : EngineBehaviour
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public string _untilOpenedKey = string.Empty;
 
+    /// <summary>Design time: the gate that ends the offer (its remaining price is what the player must reach).</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
+    public OpenEnforceArea? _gate;
+
+    /// <summary>Design time: the point that smashes the stones.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
+    public SmashPoint? _smashPoint;
+
+    /// <summary>Design time: the part of the stage whose money piles count as earnings on their way.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
+    public Transform? _world;
+
+    private readonly List<Moneys> _piles = [];
+    private WorldKeeper? _keeper;
     private int _left;
 
     /// <summary>Starter stones not yet used.</summary>
@@ -40,26 +58,69 @@ public sealed class StarterStones : EngineBehaviour
             return;
         }
 
+        _storage.ItemStock.SetItemInfo(stone);
+        LayOut(_left);
+        _world?.GameObject.GetComponentsInChildren(_piles, includeInactive: true);
+    }
+
+    /// <summary>Stores each stone used (while the gate is shut, the storage holds starter stones only), and lays a fresh set out when the player would be stuck.</summary>
+    protected override void Update()
+    {
+        if (_gate is { IsOpened: true })
+        {
+            Enabled = false;
+            return;
+        }
+
+        var held = _storage.ItemStock.StackNum;
+        if (held < _left)
+        {
+            _left = held;
+            GamePrefs.SetInt(LEFT_KEY, _left);
+        }
+
+        if (held == 0 && IsStuck())
+        {
+            LayOut(_count);
+            GamePrefs.SetInt(LEFT_KEY, _left);
+        }
+    }
+
+    /// <summary>The player cannot pay what the gate still asks and nothing in the world is earning toward it.</summary>
+    private bool IsStuck()
+    {
+        if (_gate is null || InGame.Payable >= _gate.RemainingCoins || _smashPoint is { IsWorking: true })
+        {
+            return false;
+        }
+
+        // What the last run left lying about is still being put back.
+        _keeper ??= GameObject.FindObjectOfType<WorldKeeper>();
+        if (_keeper is { IsRestoring: true })
+        {
+            return false;
+        }
+
+        foreach (var pile in _piles)
+        {
+            if (pile.IsAlive() && pile._coins > 0)
+            {
+                return false;
+            }
+        }
+
+        return GameObject.FindWithTag(WorldTags.PLAYER)?.GetComponent<HumanTemplate>() is not { ItemStock: { StackNum: > 0, ItemInfo.Type: ItemType.Stone } };
+    }
+
+    private void LayOut(int count)
+    {
         var stock = _storage.ItemStock;
-        stock.SetItemInfo(stone);
-        while (stock.StackNum < _left && !stock.IsCapOver())
+        while (stock.StackNum < count && !stock.IsCapOver())
         {
             stock.AddItem();
             ItemLedger.Record(ItemMove.StoneMade);
         }
 
         _left = stock.StackNum;
-    }
-
-    /// <summary>Stores each stone used: while the gate is shut, the storage holds starter stones only.</summary>
-    protected override void Update()
-    {
-        var held = _storage.ItemStock.StackNum;
-        if (held < _left)
-        {
-            _left = held;
-            GamePrefs.SetInt(LEFT_KEY, _left);
-            Enabled = _left > 0;
-        }
     }
 }

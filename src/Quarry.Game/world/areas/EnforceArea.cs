@@ -11,8 +11,8 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>
 /// An upgrade ("enforce") area: while the player stands in its trigger volume, after a short wait, coins leave
-/// the purse one by one as its gauge fills over <see cref="PlayerParams.EnforceRequireTime"/>, and the label counts
-/// the price down. A full gauge completes the purchase (<see cref="EnforceAction"/>). Progress and level are
+/// the purse as its gauge fills over <see cref="PlayerParams.EnforceRequireTime"/>, as many each frame as the label
+/// counts the price down, so a level costs exactly its price. A full gauge completes the purchase (<see cref="EnforceAction"/>). Progress and level are
 /// stored under the area's id. An area has at most one pending start and one running payment, so a level is never
 /// bought twice and no level past the last is asked for.
 /// </summary>
@@ -39,7 +39,6 @@ public abstract class EnforceArea : EngineBehaviour
     private float _progress;
     private int _level;
     private bool _isWaitForPay;
-    private string _prevCoinText = string.Empty;
     private string _id = string.Empty;
     private string _levelKey = LevelKey;
     private string _progressKey = ProgressKey;
@@ -62,6 +61,9 @@ public abstract class EnforceArea : EngineBehaviour
 
     /// <summary>A start of payment is waiting for its delay.</summary>
     public bool IsWaitingToPay => _payTimer is not null;
+
+    /// <summary>The coins still to pay for the level on sale (what its label shows); 0 when nothing is left to buy.</summary>
+    public int RemainingCoins => PendingParams is { } p ? RemainAt(_slicedFilledImage.fillAmount, p.ReqCoins) : 0;
 
     /// <summary>The most levels this area sells; a restored level is kept within it.</summary>
     protected abstract int MaxLevel { get; }
@@ -105,15 +107,29 @@ public abstract class EnforceArea : EngineBehaviour
         return false;
     }
 
-    /// <summary>Starts paying for <paramref name="p"/> after the pay wait, if the player is still inside then; replaces a start already waiting.</summary>
+    /// <summary>
+    /// Starts paying for <paramref name="p"/> after the pay wait, if the player is still inside then; replaces a start
+    /// already waiting. A zero wait pays at once.
+    /// </summary>
     public void SubPay(EnforceParams p)
     {
         CancelSubPay();
+        if (Tuning.EnforcePayWaitTime <= 0f)
+        {
+            OnPayWaitOver(p);
+            return;
+        }
+
         _payTimer = Observable.Timer(TimeSpan.FromSeconds(Tuning.EnforcePayWaitTime), DestroyCancellationToken)
             .Subscribe((Area: this, Params: p), static (_, state) => state.Area.OnPayWaitOver(state.Params));
     }
 
-    /// <summary>Pays for <paramref name="p"/> one step a frame while the player stays and has coins; a second call while one runs does nothing.</summary>
+    /// <summary>
+    /// Pays for <paramref name="p"/> one step a frame while the player stays and has coins; a second call while one runs
+    /// does nothing. Each frame charges the whole drop of the shown remainder, so a level costs its price at any frame
+    /// rate; a purse that cannot cover the drop pays what it holds and the gauge stops where those coins put it, so the
+    /// stored progress always stands for the coins paid.
+    /// </summary>
     public async void Pay(EnforceParams p)
     {
         if (_isPaying || PendingParams is null)
@@ -131,21 +147,27 @@ public abstract class EnforceArea : EngineBehaviour
             var dest = Tuning.EnforceRequireTime;
             var timer = 0f;
             var remain = dest - _progress;
-            _prevCoinText = _coinText.Content;
+            var shown = RemainAt(_slicedFilledImage.fillAmount, reqCoin);
             while (_isWaitForPay && InGame.CanPay(1))
             {
                 timer += GameTime.DeltaTime;
                 var ratio = timer / remain;
                 _progress = init + ((dest - init) * Math.Clamp(ratio, 0f, 1f));
                 _slicedFilledImage.fillAmount = _progress / dest;
-                ShowRemain(reqCoin);
-                if (!string.Equals(_coinText.Content, _prevCoinText, StringComparison.Ordinal))
+                var drop = shown - RemainAt(_slicedFilledImage.fillAmount, reqCoin);
+                if (drop > 0)
                 {
-                    InGame.Pay(1);
+                    var paid = InGame.CanPay(drop) ? drop : InGame.Payable;
+                    InGame.Pay(paid);
+                    shown -= paid;
+                    if (paid < drop)
+                    {
+                        StopAtPaid(reqCoin - shown, reqCoin, dest);
+                    }
                 }
 
-                _prevCoinText = _coinText.Content;
-                if (ratio > 1f || _slicedFilledImage.fillAmount == 1f)
+                ShowRemain(reqCoin);
+                if (shown == 0 && (ratio > 1f || _slicedFilledImage.fillAmount == 1f))
                 {
                     complete = true;
                     break;
@@ -169,6 +191,9 @@ public abstract class EnforceArea : EngineBehaviour
             EnforceAction();
         }
     }
+
+    /// <summary>The coins still to pay on <paramref name="reqCoins"/> at gauge fill <paramref name="fill"/>.</summary>
+    public static int RemainAt(float fill, int reqCoins) => reqCoins - (int)Math.Floor((double)fill * reqCoins);
 
     protected static PlayerParams Tuning => LevelDesign.Entity!.InGameSetting.PlayerParams;
 
@@ -227,6 +252,15 @@ public abstract class EnforceArea : EngineBehaviour
         SubPay(p);
     }
 
+    /// <summary>A player still standing in the area whose payment stopped for want of coins starts again once coins come in (a pile paying them there).</summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (_isWaitForPay && !_isPaying && _payTimer is null && InGame.CanPay(1) && PendingParams is { } p && other.GameObject.CompareTag(WorldTags.PLAYER))
+        {
+            SubPay(p);
+        }
+    }
+
     protected override void OnTriggerExit(Collider other)
     {
         if (other.GameObject.CompareTag(WorldTags.PLAYER))
@@ -258,8 +292,20 @@ public abstract class EnforceArea : EngineBehaviour
     }
 
     /// <summary>The remainder of <paramref name="reqCoins"/> that the gauge's fill has not yet paid.</summary>
-    private void ShowRemain(int reqCoins) =>
-        SetCoinLabel(reqCoins - (int)Math.Floor((double)_slicedFilledImage.fillAmount * reqCoins));
+    private void ShowRemain(int reqCoins) => SetCoinLabel(RemainAt(_slicedFilledImage.fillAmount, reqCoins));
+
+    /// <summary>Sets the progress and the gauge to the least fill at which <paramref name="paid"/> of <paramref name="reqCoins"/> are paid.</summary>
+    private void StopAtPaid(int paid, int reqCoins, float dest)
+    {
+        var progress = (float)((double)paid * dest / reqCoins);
+        while (RemainAt(Math.Clamp(progress / dest, 0f, 1f), reqCoins) > reqCoins - paid)
+        {
+            progress = MathF.BitIncrement(progress);
+        }
+
+        _progress = progress;
+        _slicedFilledImage.fillAmount = progress / dest;
+    }
 
     /// <summary>Writes the number only when it changes, so an unchanged label keeps its text.</summary>
     private void SetCoinLabel(int coins)

@@ -71,11 +71,12 @@ public class OpenEnforceArea : EnforceArea
         }
     }
 
-    /// <summary>The purchase (its progress already stored as 0): the base's event and effect, the area opens, the stage clears.</summary>
+    /// <summary>The purchase (its progress already stored as 0): the base's event and effect, the area opens (to be revealed once the screen is clear), the stage clears.</summary>
     public override void EnforceAction()
     {
         base.EnforceAction();
         OpenArea();
+        AreaReveal.Request(_openArea, PadCaptions.SiteTitle(_openArea.GameObject.Name) + " open!");
         InGame.ClearStage();
     }
 

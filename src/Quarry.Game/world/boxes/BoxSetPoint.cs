@@ -45,10 +45,24 @@ public sealed class BoxSetPoint : WorkArea, IWorkOffer
     }
 
     /// <summary>The free places on the trolley, for boxes.</summary>
-    public int RoomFor(ItemType kind) => kind == ItemType.Box ? CAPACITY - _boxes.Count : 0;
+    public int RoomFor(ItemType kind) => kind == ItemType.Box ? Math.Max(CAPACITY - _boxes.Count, 0) : 0;
 
     /// <summary>Work for a character carrying boxes while the trolley has room.</summary>
     public bool HasWorkFor(Worker worker) => _boxes.Count < CAPACITY && worker is { IsHoldItem: true, ItemStock.ItemInfo.Type: ItemType.Box };
+
+    /// <summary>
+    /// Stands boxes on the trolley until it holds <paramref name="count"/>, as a stage kept from an earlier run had them;
+    /// more than <see cref="CAPACITY"/> when that run kept more: none is lost, and none is set down until the miners make room.
+    /// </summary>
+    public void StandBoxes(int count)
+    {
+        while (_boxes.Count < count)
+        {
+            var box = _preafab.Instantiate(_boxSpawnTransform);
+            box.Transform.LocalPosition = new Vector3(0f, STACK_STEP * _boxes.Count, 0f);
+            _boxes.Add(box);
+        }
+    }
 
     /// <summary>Takes the top box off the trolley stack; nothing when the stack is empty.</summary>
     public void RemoveBox()
@@ -81,9 +95,7 @@ public sealed class BoxSetPoint : WorkArea, IWorkOffer
         _isSetting = true;
         try
         {
-            var box = _preafab.Instantiate(_boxSpawnTransform);
-            box.Transform.LocalPosition = new Vector3(0f, STACK_STEP * _boxes.Count, 0f);
-            _boxes.Add(box);
+            StandBoxes(_boxes.Count + 1);
             AudioManager.PlaySE(AudioSEIndex.TROLLEY);
 
             var stock = holder.ItemStock;

@@ -5,7 +5,7 @@ using Quarry.Engine.Ui;
 
 /// <summary>
 /// Builds the player: the character (tagged "Player") with its movement, the camera that follows it at a fixed
-/// offset, and the joystick picture on a canvas of its own.
+/// offset, the "FULL" sign over its stack, the camera's reveal of opened areas, and the joystick picture on a canvas of its own.
 /// </summary>
 public static class PlayerBuilder
 {
@@ -30,11 +30,13 @@ public static class PlayerBuilder
     public static Player Build(Vector3 position, Vector2 walkableMin, Vector2 walkableMax, int joystickSortOrder)
     {
         var worker = CharacterBuilder.Build<MainWorker>(CHARACTER_NAME, WorldTags.PLAYER, null, position, CharacterLook.Player, STACK_CAPACITY, ItemType.Any);
+        StackFullSign.Attach(worker._itemStock);
         var player = worker.GameObject.AddComponent<Player>();
         player._worker = worker;
         player._body = worker.GameObject.AddComponent<SolidBody>();
         player._body.IsAnchored = static () => true;
         player._mainCam = BuildCamera(position);
+        AreaReveal.Attach(player._mainCam, worker.Transform);
         player.WalkableMin = walkableMin;
         player.WalkableMax = walkableMax;
         BuildJoystick(joystickSortOrder);

@@ -5,7 +5,8 @@ using R3;
 
 /// <summary>
 /// A craft point: the first customer to walk in crafts there, with sparks every second; the finished craft leaves
-/// one dust item at the dust point and the craft's coins in the money pile.
+/// one dust item at the dust point and the craft's coins in the money pile, which are seen hopping from the
+/// anvil into it.
 /// </summary>
 public sealed class CraftPoint : WorkSpace
 {
@@ -82,6 +83,8 @@ public sealed class CraftPoint : WorkSpace
 
         AudioManager.PlaySE(AudioSEIndex.CRAFT);
         _dustPoint.ReceiveDust();
-        _moneys.AddMoneys(LevelDesign.Entity!.InGameSetting.CustomerParams.RewardCoins);
+        var coins = LevelDesign.Entity!.InGameSetting.CustomerParams.RewardCoins;
+        _moneys.AddMoneys(coins);
+        CoinHop.Show(Transform.Position, _moneys.Transform.Position, coins);
     }
 }

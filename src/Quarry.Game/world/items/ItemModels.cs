@@ -35,6 +35,9 @@ public static class ItemModels
         [BOX] = new Template(BOX, BuildBox),
     };
 
+    /// <summary>Every model's name, for the tuning's check.</summary>
+    public static IReadOnlyCollection<string> Names => _templates.Keys;
+
     /// <summary>The template of that name; none, with an error line, for a name no model has.</summary>
     public static Template? Find(string name)
     {

@@ -7,7 +7,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>
 /// A money pile: work points add coins to it as money bundles, which stack in two columns, and the player takes
-/// the whole pile by walking into it. The coins are taken and the pile is emptied at once; the bundles that were
+/// the whole pile by walking into it, and while standing on it each coin added meanwhile. The coins are taken and the pile is emptied at once; the bundles that were
 /// there vanish one every 50 ms, while bundles added meanwhile stay with the coins they bring.
 /// </summary>
 public sealed class Moneys : EngineBehaviour
@@ -87,17 +87,30 @@ public sealed class Moneys : EngineBehaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!InGame.IsPlaying || !other.GameObject.CompareTag(WorldTags.PLAYER))
+        if (InGame.IsPlaying && other.GameObject.CompareTag(WorldTags.PLAYER))
         {
-            return;
+            Collect();
         }
+    }
 
+    /// <summary>A player standing on the pile takes each coin added meanwhile, without stepping off and on again.</summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (_coins > 0 && InGame.IsPlaying && other.GameObject.CompareTag(WorldTags.PLAYER))
+        {
+            Collect();
+        }
+    }
+
+    private void Collect()
+    {
         var coins = _coins;
         _coins = 0;
         InGame.AddCoin(coins);
         if (coins > 0)
         {
             CoinPopup.Show(Transform.Position, coins);
+            CoinFlights.Launch(Transform.Position, coins);
             AudioManager.PlaySE(AudioSEIndex.COIN);
             GameManager.Vibrate();
         }

@@ -11,6 +11,7 @@ public sealed class InGameSetting
     public TrolleyCollectPointParams TrolleyCollectPointParams = new();
     public CustomerServicePointParams CustomerServicePointParams = new();
     public MinerParams MinerParams = new();
+    public OfflineParams OfflineParams = new();
 
     /// <summary>One entry per item kind from <see cref="ItemType.Any"/> to <see cref="ItemType.Box"/>, in that order.</summary>
     public List<ItemInfo> ItemInfos = [];
