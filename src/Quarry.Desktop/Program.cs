@@ -1,6 +1,7 @@
 using Quarry.Desktop.Balance;
 using Quarry.Desktop.Cli;
 using Quarry.Desktop.Hosting;
+using Quarry.Engine.Logging;
 
 namespace Quarry.Desktop;
 
@@ -14,6 +15,8 @@ public static class Program
             return balance;
         }
 
-        return new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, ConsoleWriter.Output, ConsoleWriter.Error), ConsoleWriter.Output, ConsoleWriter.Error);
+        var exitCode = new DesktopCommandLine().Invoke(args, options => DesktopApp.Run(options, ConsoleWriter.Output, ConsoleWriter.Error), ConsoleWriter.Output, ConsoleWriter.Error);
+        Log.Flush();
+        return exitCode;
     }
 }

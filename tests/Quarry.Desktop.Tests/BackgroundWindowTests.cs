@@ -45,7 +45,7 @@ public sealed class BackgroundWindowTests(VirtualDisplay display)
         Skip.If(Xdotool.SkipReason is not null, Xdotool.SkipReason);
         using var managed = ManagedDisplay.Start();
         using var folder = new TempFolder();
-        using var quarry = QuarryProcess.Start(managed.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640");
+        using var quarry = QuarryProcess.Start(managed.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640", "--verbose");
         quarry.WaitForOutput("Engine showcase: launch 1");
         var id = Xdotool.QuarryWindow(managed.Name, quarry.ProcessId);
         Xdotool.Run(managed.Name, "windowminimize", "--sync", id);

@@ -61,7 +61,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         using var folder = new TempFolder();
-        using (var first = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640"))
+        using (var first = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640", "--verbose"))
         {
             first.WaitForOutput("Engine showcase: launch 1");
 
@@ -74,7 +74,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
         }
 
         Assert.Equal(1, StoredPrefs.Int(folder.Path, LaunchCounter.Key));
-        using (var killed = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640"))
+        using (var killed = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640", "--verbose"))
         {
             killed.WaitForOutput("Engine showcase: launch 2");
             killed.KillHard();

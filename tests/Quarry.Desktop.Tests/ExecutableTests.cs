@@ -1,5 +1,6 @@
 using Quarry.Desktop.Audio;
 using Quarry.Desktop.Hosting;
+using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Tests.Support;
 
 namespace Quarry.Desktop.Tests;
@@ -62,6 +63,25 @@ public sealed class ExecutableTests(VirtualDisplay display)
 
         Assert.True(result.ExitCode == 0, result.Error);
         Assert.Equal(expectedReports, result.Output.Split('\n').Count(line => line.TrimEnd('\r') == FirstFrameMarker.Line));
+    }
+
+    /// <summary>The showcase writes a debug line at its launch: the terminal shows it only when asked for, in the window and without.</summary>
+    [SkippableTheory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheTerminalShowsTheDebugLinesOnlyWithVerbose(bool verbose, bool headless)
+    {
+        Skip.If(!headless && display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        string[] args = ["--scene", EngineShowcase.SceneName, "--frames", "20", "--data-dir", folder.Path, headless ? "--headless" : "--window=360x640", .. verbose ? new[] { "--verbose" } : []];
+
+        var result = QuarryProcess.Run(headless ? null : display.Name, args);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        Assert.Equal(verbose, result.Output.Contains("Engine showcase: launch 1", StringComparison.Ordinal));
+        Assert.DoesNotContain("Engine showcase", result.Error);
     }
 
     [Fact]

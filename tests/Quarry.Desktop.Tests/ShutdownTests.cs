@@ -23,7 +23,7 @@ public sealed class ShutdownTests(VirtualDisplay display)
 
         for (var launch = 1; launch <= 2; launch++)
         {
-            using var quarry = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640");
+            using var quarry = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640", "--verbose");
             quarry.WaitForOutput($"Engine showcase: launch {launch}");
             if (signal is { } s)
             {

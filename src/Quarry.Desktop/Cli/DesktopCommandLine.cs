@@ -17,7 +17,8 @@ public sealed class DesktopCommandLine
     private static readonly CommandLineOption s_scene = new("--scene", "NAME", "Start this scene");
     private static readonly CommandLineOption s_headless = new("--headless", null, "Run the game without a window, as fast as it can, 60 game frames to the second");
     private static readonly CommandLineOption s_autoplay = new("--autoplay", null, "A scripted player plays: it drags the character to its work, opens areas and passes the reward screen");
-    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene, s_headless, s_autoplay];
+    private static readonly CommandLineOption s_verbose = new("--verbose", null, "Show the game's debug lines too; without it the terminal shows only warnings and errors");
+    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene, s_headless, s_autoplay, s_verbose];
 
     /// <summary>Runs <paramref name="run"/> with the parsed options; help returns 0, a bad command line <see cref="ExitCodes.UsageError"/>.</summary>
     public int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter output, TextWriter error)
@@ -149,6 +150,7 @@ public sealed class DesktopCommandLine
             Scene = parsed.Value(s_scene),
             Headless = parsed.SwitchOn(s_headless),
             Autoplay = parsed.SwitchOn(s_autoplay),
+            Verbose = parsed.SwitchOn(s_verbose),
         };
     }
 

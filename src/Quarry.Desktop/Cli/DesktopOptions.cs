@@ -23,4 +23,7 @@ public sealed record DesktopOptions
 
     /// <summary>The scripted player plays instead of (and beside) the devices.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>The game's debug lines are written too; otherwise only its warnings and errors.</summary>
+    public bool Verbose { get; init; }
 }

@@ -24,11 +24,9 @@ public static class DesktopApp
     public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
     {
         StartupTrace.Mark("options read");
-        if (options.Headless)
-        {
-            // Without a window the output is the summary line; the game's warnings and errors still go to the error output.
-            Log.MinimumLevel = LogLevel.Warning;
-        }
+        // The terminal gets the game's warnings and errors; its debug lines only when asked for (without a window the
+        // output is otherwise the summary line alone).
+        Log.MinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
 
         var scenes = DesktopScenes.Create();
         var start = options.Scene ?? DesktopScenes.DefaultStartScene(scenes);

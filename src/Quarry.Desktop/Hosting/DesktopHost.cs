@@ -47,7 +47,7 @@ public sealed class DesktopHost : IDisposable
     public int FramesRun { get; private set; }
 
     /// <summary>True once the window was closed, the game quit, or a stop was requested (from any thread).</summary>
-    public bool ShouldStop => _stopRequested || Raylib.WindowShouldClose() || (_runtime?.IsQuitRequested ?? false);
+    public bool ShouldStop => _stopRequested || _devices.CloseRequested || (_runtime?.IsQuitRequested ?? false);
 
     public void RequestStop() => _stopRequested = true;
 

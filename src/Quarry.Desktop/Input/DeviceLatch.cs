@@ -21,6 +21,13 @@ public sealed class DeviceLatch : IDisposable
     private readonly int[] _rawPresses = new int[Buttons];
     private RawButtonPresses? _raw;
 
+    /// <summary>
+    /// Whether the window was asked to close (its close button, Alt+F4, the window manager's delete request) at any
+    /// poll so far. Raylib's own flag holds only until its next poll, and most polls happen while the loop waits
+    /// between frames, so the request is kept here from the poll that saw it on.
+    /// </summary>
+    public bool CloseRequested { get; private set; }
+
     /// <summary>The wheel's movement since the last frame.</summary>
     public float Wheel { get; private set; }
 
@@ -40,6 +47,7 @@ public sealed class DeviceLatch : IDisposable
     /// <summary>Samples the devices once after Raylib polled them (at the end of a drawn frame).</summary>
     public void Sample()
     {
+        CloseRequested |= Raylib.WindowShouldClose();
         foreach (var (_, key) in KeyMap.Pairs)
         {
             _keyHeld[(int)key] |= Raylib.IsKeyDown(key);

@@ -54,7 +54,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The host's own calendar clock; tests set and advance it (a registered one replaces it as the service).</summary>
     public ManualWallClock WallClock { get; }
 
-    /// <summary>Every log line written while the host runs.</summary>
+    /// <summary>The log lines written while the host runs, within the sink's bound (<see cref="MemoryLogSink"/>).</summary>
     public MemoryLogSink Logs { get; }
 
     public InputSystem Input => Runtime.Input;
@@ -126,6 +126,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Runtime.Dispose();
         Log.RemoveSink(Logs);
+        Log.Flush();
         Log.EchoToConsole = _previousEcho;
 
         if (_ownsDataDirectory)

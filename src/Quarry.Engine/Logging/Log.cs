@@ -47,6 +47,15 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Ends the console's count of a repeated line with the line saying how many times it was (hosts call it as they stop).</summary>
+    public static void Flush()
+    {
+        lock (s_lock)
+        {
+            s_console.Flush();
+        }
+    }
+
     public static void Write(LogLevel level, string message)
     {
         if (!IsEnabled(level))

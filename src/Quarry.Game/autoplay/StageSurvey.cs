@@ -6,20 +6,24 @@ using UITemplate;
 namespace Quarry.Game.Autoplay;
 
 /// <summary>
-/// What the scripted player can see: the player's character, the live points, piles, gates, upgrade and hire areas, a
+/// What the scripted player can see: the player's character, the points, piles, gates, upgrade and hire areas, a
 /// house ad or the reward screen on top, looked up afresh every <see cref="REFRESH_FRAMES"/> frames (a third of a
-/// second: a person's reaction, and the searches stay off most frames). The points, piles and areas only change when
-/// an area opens, which raises the level, so they are looked up again only then (or with a new character).
+/// second: a person's reaction, and the searches stay off most frames). The points, piles and areas are built with the
+/// scene, shown or not, so they are looked up once per character, hidden ones included; whoever reads them keeps to the
+/// shown ones, so an area that opens (by purchase, or restored a few frames after the scene starts) counts at once.
 /// </summary>
 public sealed class StageSurvey
 {
     public const int REFRESH_FRAMES = 20;
 
+    private readonly bool _screens;
     private int _age = REFRESH_FRAMES;
     private HouseAdOverlay? _ad;
     private UIReward? _reward;
     private UIIdleCash? _idleCash;
-    private int _level;
+
+    /// <summary>A survey of the stage; with <paramref name="screens"/> it also looks for a house ad or the reward screen on top.</summary>
+    public StageSurvey(bool screens = true) => _screens = screens;
 
     public HumanTemplate? Player { get; private set; }
 
@@ -70,8 +74,8 @@ public sealed class StageSurvey
 
         _age = 0;
         var player = !force && Player.IsAlive() ? Player : GameObject.FindWithTag(WorldTags.PLAYER)?.GetComponent<HumanTemplate>();
-        _ad = AdsManager.Inst is { } ads && ads.IsShowing() ? GameObject.FindObjectOfType<HouseAdOverlay>() : null;
-        if (force || !_reward.IsAlive())
+        _ad = _screens && AdsManager.Inst is { } ads && ads.IsShowing() ? GameObject.FindObjectOfType<HouseAdOverlay>() : null;
+        if (_screens && (force || !_reward.IsAlive()))
         {
             _reward = GameObject.FindObjectOfType<UIReward>();
         }
@@ -81,26 +85,25 @@ public sealed class StageSurvey
             _idleCash = GameObject.FindObjectOfType<UIIdleCash>(includeInactive: true);
         }
 
-        if (!force && ReferenceEquals(player, Player) && User.Data.Level == _level)
+        if (!force && ReferenceEquals(player, Player))
         {
             return;
         }
 
         Player = player;
-        _level = User.Data.Level;
-        Piles = GameObject.FindObjectsOfType<Moneys>();
-        Gates = GameObject.FindObjectsOfType<OpenEnforceArea>();
-        Upgrades = GameObject.FindObjectsOfType<EnforceWorkSpaceArea>();
-        Hires = GameObject.FindObjectsOfType<EnforceAddNPC>();
-        Smashers = GameObject.FindObjectsOfType<SmashPoint>();
-        Minerals = GameObject.FindObjectsOfType<MineralPoint>();
-        Diggers = GameObject.FindObjectsOfType<ItemLab>();
-        Counters = GameObject.FindObjectsOfType<CustomerPoint>();
-        DustPoints = GameObject.FindObjectsOfType<DustPoint>();
-        TrashPoints = GameObject.FindObjectsOfType<TrashPoint>();
-        CraftPoints = GameObject.FindObjectsOfType<CraftPoint>();
-        PileStacks = GameObject.FindObjectsOfType<PileStackPoint>();
-        CarryPoints = GameObject.FindObjectsOfType<CarryPoint>();
-        CollectPoints = GameObject.FindObjectsOfType<CollectPoint>();
+        Piles = GameObject.FindObjectsOfType<Moneys>(includeInactive: true);
+        Gates = GameObject.FindObjectsOfType<OpenEnforceArea>(includeInactive: true);
+        Upgrades = GameObject.FindObjectsOfType<EnforceWorkSpaceArea>(includeInactive: true);
+        Hires = GameObject.FindObjectsOfType<EnforceAddNPC>(includeInactive: true);
+        Smashers = GameObject.FindObjectsOfType<SmashPoint>(includeInactive: true);
+        Minerals = GameObject.FindObjectsOfType<MineralPoint>(includeInactive: true);
+        Diggers = GameObject.FindObjectsOfType<ItemLab>(includeInactive: true);
+        Counters = GameObject.FindObjectsOfType<CustomerPoint>(includeInactive: true);
+        DustPoints = GameObject.FindObjectsOfType<DustPoint>(includeInactive: true);
+        TrashPoints = GameObject.FindObjectsOfType<TrashPoint>(includeInactive: true);
+        CraftPoints = GameObject.FindObjectsOfType<CraftPoint>(includeInactive: true);
+        PileStacks = GameObject.FindObjectsOfType<PileStackPoint>(includeInactive: true);
+        CarryPoints = GameObject.FindObjectsOfType<CarryPoint>(includeInactive: true);
+        CollectPoints = GameObject.FindObjectsOfType<CollectPoint>(includeInactive: true);
     }
 }

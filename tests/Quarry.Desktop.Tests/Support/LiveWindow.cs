@@ -1,9 +1,13 @@
 using Quarry.Desktop.Cli;
 using Quarry.Desktop.Hosting;
 using Quarry.Desktop.Input;
+using Quarry.Desktop.Scenes;
+using Quarry.Engine.Core;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Scenes;
 using Quarry.Engine.Services;
+using Quarry.Game;
+using Quarry.Platform.Settings;
 
 namespace Quarry.Desktop.Tests.Support;
 
@@ -52,6 +56,23 @@ public sealed class LiveWindow : IDisposable
     }
 
     public DesktopHost Host { get; }
+
+    /// <summary>The game scene on the desktop's own platform services, launched as the start scene launches it and run until the player can walk.</summary>
+    public static LiveWindow InGame(string display, string dataDirectory)
+    {
+        var window = new LiveWindow(display, DesktopScenes.Create(), OrvAppDefine.SceneName.Empty, dataDirectory, services => DesktopServices.Register(services, dataDirectory, BuildSettings.Default));
+        try
+        {
+            GameScenes.Launch(window.Host.Runtime.Scenes, OrvAppDefine.SceneName.MainGame);
+            window.RunUntil(() => GameManager.IsAcceptInGameTouch && GameObject.FindWithTag(WorldTags.PLAYER) is not null, "in the game");
+            return window;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>The X window's id, as xdotool names it.</summary>
     public string Id { get; }

@@ -13,16 +13,8 @@ public static class QuarryProcess
     public static Result RunCopy(string appFolder, string? display, params string[] args) => Wait(StartInfo(display, args, appFolder));
 
     /// <summary>Runs it with <paramref name="environment"/> added to its environment.</summary>
-    public static Result RunWithEnvironment(IReadOnlyDictionary<string, string> environment, string? display, params string[] args)
-    {
-        var start = StartInfo(display, args);
-        foreach (var (name, value) in environment)
-        {
-            start.Environment[name] = value;
-        }
-
-        return Wait(start);
-    }
+    public static Result RunWithEnvironment(IReadOnlyDictionary<string, string> environment, string? display, params string[] args) =>
+        Wait(WithEnvironment(StartInfo(display, args), environment));
 
     private static Result Wait(ProcessStartInfo start)
     {
@@ -39,19 +31,20 @@ public static class QuarryProcess
     }
 
     /// <summary>Starts it and leaves it running (see <see cref="RunningQuarry"/>).</summary>
-    public static RunningQuarry Start(string? display, params string[] args) =>
-        new(Process.Start(StartInfo(display, args)) ?? throw new InvalidOperationException("quarry did not start"));
+    public static RunningQuarry Start(string? display, params string[] args) => StartWithEnvironment(new Dictionary<string, string>(), display, args);
 
     /// <summary>Starts it with <paramref name="environment"/> added to its environment and leaves it running.</summary>
-    public static RunningQuarry StartWithEnvironment(IReadOnlyDictionary<string, string> environment, string? display, params string[] args)
+    public static RunningQuarry StartWithEnvironment(IReadOnlyDictionary<string, string> environment, string? display, params string[] args) =>
+        new(Process.Start(WithEnvironment(StartInfo(display, args), environment)) ?? throw new InvalidOperationException("quarry did not start"));
+
+    private static ProcessStartInfo WithEnvironment(ProcessStartInfo start, IReadOnlyDictionary<string, string> environment)
     {
-        var start = StartInfo(display, args);
         foreach (var (name, value) in environment)
         {
             start.Environment[name] = value;
         }
 
-        return new(Process.Start(start) ?? throw new InvalidOperationException("quarry did not start"));
+        return start;
     }
 
     private static ProcessStartInfo StartInfo(string? display, string[] args, string? appFolder = null)

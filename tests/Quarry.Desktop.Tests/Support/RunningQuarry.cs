@@ -56,13 +56,24 @@ public sealed class RunningQuarry : IDisposable
     /// <summary>Waits up to a minute for the exit and gives its code.</summary>
     public int WaitForExit()
     {
-        if (!_process.WaitForExit(TimeSpan.FromMinutes(1)))
+        if (!TryWaitForExit(TimeSpan.FromMinutes(1)))
         {
             throw new TimeoutException("quarry did not exit within a minute");
         }
 
-        _process.WaitForExit();
         return _process.ExitCode;
+    }
+
+    /// <summary>Whether it exited within <paramref name="limit"/> (its output read to the end then).</summary>
+    public bool TryWaitForExit(TimeSpan limit)
+    {
+        if (!_process.WaitForExit(limit))
+        {
+            return false;
+        }
+
+        _process.WaitForExit();
+        return true;
     }
 
     public string Error

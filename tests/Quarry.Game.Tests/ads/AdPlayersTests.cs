@@ -29,8 +29,8 @@ public sealed class AdPlayersTests : AdsWorld<ScriptedAdMediation>
 
     [Theory]
     [InlineData(0f, false)]
-    [InlineData(179.9f, false)]
-    [InlineData(180f, true)]
+    [InlineData(299.9f, false)]
+    [InlineData(300f, true)]
     [InlineData(4000f, true)]
     public void An_interstitial_plays_only_once_the_stored_play_time_reaches_the_tuning(float playTime, bool plays)
     {

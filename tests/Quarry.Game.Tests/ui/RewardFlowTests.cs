@@ -12,7 +12,7 @@ public sealed class RewardFlowTests : GameFlowWorld
     [Fact]
     public void The_screen_covers_the_world_and_taking_the_plain_coins_adds_the_amount_once_advances_once_and_attempts_an_interstitial()
     {
-        Launch(coins: 100, playTime: 200f);
+        Launch(coins: 100, playTime: 400f);
         ClearAfterPlay();
 
         Host.TouchDown(100, 100);
@@ -36,7 +36,7 @@ public sealed class RewardFlowTests : GameFlowWorld
     [Fact]
     public void A_watched_video_multiplies_the_amount_and_the_next_coin_change_keeps_the_boost()
     {
-        Launch(coins: 100, playTime: 200f);
+        Launch(coins: 100, playTime: 400f);
         ClearAfterPlay();
         StopTheArrowAt(3f);
         Assert.True(Sdk.IsRewardedVideoOnScreen);
@@ -63,7 +63,7 @@ public sealed class RewardFlowTests : GameFlowWorld
     [Fact]
     public void A_video_closed_early_gives_the_plain_amount_advances_once_and_attempts_an_interstitial()
     {
-        Launch(coins: 100, playTime: 200f);
+        Launch(coins: 100, playTime: 400f);
         ClearAfterPlay();
         StopTheArrowAt(5f);
 
