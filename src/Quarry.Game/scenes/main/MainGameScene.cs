@@ -29,10 +29,12 @@ public static class MainGameScene
         var solid = controller.AddComponent<SolidWorld>();
         solid.WalkableMin = StageLayout.WalkableMin;
         solid.WalkableMax = StageLayout.WalkableMax;
+        controller.AddComponent<EventFlow>();
         SettingsCorner.Build(MainUiBuilder.Build(controller.AddComponent<InGame>()));
         IdleCashReturn.Build();
 
         var stage = new GameObject("Stage").Transform;
+        stage.GameObject.AddComponent<PropsInitializer>();
         QuarryGround.Build(stage);
         ProductionSiteBuilder.Build(stage);
         WorldAudioBuilder.Build(stage);

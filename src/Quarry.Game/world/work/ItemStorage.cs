@@ -5,9 +5,11 @@ using Quarry.Engine.Physics;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>
-/// Takes items, one every 300 ms, from a player or worker that walks into its volume, or stands in it once there is room. Its own room is tested
-/// before each item is taken, an item it refuses goes back to the character, and a new take-over ends any
-/// earlier one still pacing; however a take-over ends, its running flag is cleared. It occupies no work space.
+/// Takes items, one every 300 ms, from a player or worker that walks into its volume, or stands in it once there is
+/// room and no take-over runs. Its own room is tested before each item is taken, an item it refuses goes back to the
+/// character, and a new take-over ends any earlier one still pacing; any player or worker leaving its volume ends the
+/// take-over running, whoever hands over; however a take-over ends, its running flag is cleared. It occupies no work
+/// space.
 /// </summary>
 public class ItemStorage : EngineBehaviour, IWorkOffer
 {
@@ -17,7 +19,6 @@ public class ItemStorage : EngineBehaviour, IWorkOffer
 
     private bool _itemReceiving;
     private int _receiveGeneration;
-    private Worker? _sender;
 
     public ItemStock ItemStock => _itemStock;
 
@@ -53,7 +54,6 @@ public class ItemStorage : EngineBehaviour, IWorkOffer
         }
 
         _itemReceiving = true;
-        _sender = sender;
         var generation = ++_receiveGeneration;
         var token = DestroyCancellationToken;
         try
@@ -112,10 +112,10 @@ public class ItemStorage : EngineBehaviour, IWorkOffer
         }
     }
 
-    /// <summary>The character being served walking off ends the take-over; anyone else passing by does not.</summary>
+    /// <summary>A player or worker walking off ends the take-over, whether or not it is the one handing over.</summary>
     protected override void OnTriggerExit(Collider other)
     {
-        if (_itemReceiving && WorldTags.IsWorkerTag(other.GameObject.Tag) && ReferenceEquals(WorkArea.WorkerOf(other), _sender))
+        if (_itemReceiving && WorldTags.IsWorkerTag(other.GameObject.Tag))
         {
             _itemReceiving = false;
         }
