@@ -109,7 +109,10 @@ public class HumanTemplate : BehaviourBase
         ChangeAnimation(state);
     }
 
-    /// <summary>The nearest free registered work point whose object name is one of <paramref name="names"/>; none when there is none.</summary>
+    /// <summary>
+    /// The nearest free registered work point whose object name is one of <paramref name="names"/>, other than the
+    /// point chosen last unless it may be chosen again; none when there is none.
+    /// </summary>
     public GameObject? DetectNextAction(IReadOnlyList<string> names)
     {
         var bestPosition = _farAway;
@@ -120,7 +123,7 @@ public class HumanTemplate : BehaviourBase
         {
             var taskPoint = taskPoints[i];
             var workSpace = taskPoint.GetComponent<WorkSpace>()!;
-            if (workSpace.UsedHuman == this || workSpace.IsTakenFor(this) || workSpace == _destination)
+            if (workSpace.UsedHuman == this || workSpace.IsTakenFor(this) || (workSpace == _destination && !MayChooseAgain(workSpace)))
             {
                 continue;
             }
@@ -158,6 +161,9 @@ public class HumanTemplate : BehaviourBase
         SetNowTask(best.GameObject);
         return best.GameObject;
     }
+
+    /// <summary>Whether the point chosen last may be chosen again (it never took the character in); none in the base.</summary>
+    protected virtual bool MayChooseAgain(WorkSpace workSpace) => false;
 
     /// <summary>Whether a vacant point of a wanted name is worth the walk; every one is in the base.</summary>
     protected virtual bool IsWorthVisiting(WorkSpace workSpace) => true;

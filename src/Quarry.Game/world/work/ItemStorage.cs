@@ -5,11 +5,10 @@ using Quarry.Engine.Physics;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>
-/// Takes items, one every 300 ms, from a player or worker that walks into its volume, or stands in it once there is
-/// room and no take-over runs. Its own room is tested before each item is taken, an item it refuses goes back to the
-/// character, and a new take-over ends any earlier one still pacing; any player or worker leaving its volume ends the
-/// take-over running, whoever hands over; however a take-over ends, its running flag is cleared. It occupies no work
-/// space.
+/// Takes items, one every 300 ms, from a player or worker that walks into its volume. Its own room is tested
+/// before each item is taken, an item it refuses goes back to the character, and a new take-over ends any
+/// earlier one still pacing; any player or worker leaving its volume ends the take-over running, whoever hands
+/// over; however a take-over ends, its running flag is cleared. It occupies no work space.
 /// </summary>
 public class ItemStorage : EngineBehaviour, IWorkOffer
 {
@@ -98,15 +97,6 @@ public class ItemStorage : EngineBehaviour, IWorkOffer
     protected override void OnTriggerEnter(Collider other)
     {
         if (InGame.IsPlaying && WorkArea.WorkerOf(other) is { } worker)
-        {
-            FlowItemReceieve(worker);
-        }
-    }
-
-    /// <summary>A character standing here with items of a kind this storage takes starts a take-over once there is room and none runs.</summary>
-    protected override void OnTriggerStay(Collider other)
-    {
-        if (!_itemReceiving && InGame.IsPlaying && WorkArea.WorkerOf(other) is { } worker && worker.HoldItemInfo() is { Type: not ItemType.Null } && HasWorkFor(worker))
         {
             FlowItemReceieve(worker);
         }

@@ -19,6 +19,9 @@ public sealed class AutoWorker : Worker
     /// <summary>Seconds between the moment a worker is free and its search.</summary>
     public const float SEARCH_INTERVAL = 1f;
 
+    /// <summary>How far from a storage it chose before a worker chooses it again.</summary>
+    public const float STEP_AWAY = 2f;
+
     /// <summary>The debug line of every search.</summary>
     public const string SEARCH_LOG = "SearchTask...";
 
@@ -170,6 +173,13 @@ public sealed class AutoWorker : Worker
     protected override void OnDestroy() => _taskPointManager?.RemoveWorker(this);
 
     /// <summary>
+    /// A storage that takes what the worker carries never takes it in, so the worker may go back to it; from a distance
+    /// only (<see cref="STEP_AWAY"/>), since a storage takes from a character walking in, not from one standing there.
+    /// </summary>
+    protected override bool MayChooseAgain(WorkSpace workSpace) =>
+        workSpace.HasSharedWorkFor(this) && Vector3.Distance(Transform.Position, workSpace.Transform.Position) > STEP_AWAY;
+
+    /// <summary>
     /// A searching worker takes one more item of <paramref name="kind"/> only while the open points that take such items
     /// have room for it beyond what every searching worker already carries of that kind, so the loads carried always
     /// fit where they go (unless the player fills those places meanwhile). A fixed worker takes what it is handed.
@@ -264,8 +274,12 @@ public sealed class AutoWorker : Worker
         return room;
     }
 
-    /// <summary>The worker is the user of the point it last reached, and that point still has work for it.</summary>
-    private bool HasWorkWhereStanding() => _workingAt is { } here && here.UsedHuman == this && here.HasWorkFor(this);
+    /// <summary>
+    /// The worker is the user of the point it last reached, and that point still has work for it that goes on while it
+    /// stands there; not when a storage there would take what it carries, which it takes only from a character walking in.
+    /// </summary>
+    private bool HasWorkWhereStanding() =>
+        _workingAt is { } here && here.UsedHuman == this && here.HasStandingWorkFor(this) && !here.HasSharedWorkFor(this);
 
     /// <summary>Walks to the rest spot, unless already there or on the way.</summary>
     private void Rest()

@@ -27,6 +27,24 @@ public partial class WorkSpace
         return false;
     }
 
+    /// <summary>
+    /// Whether <paramref name="worker"/>, standing here as the user, still has work here that goes on while it stands:
+    /// a storage takes only from a character walking in, so its room does not count.
+    /// </summary>
+    public bool HasStandingWorkFor(Worker worker)
+    {
+        FindOffers();
+        for (var i = 0; i < _offers.Count; i++)
+        {
+            if (_offers[i].NeedsWorkSpace && _offers[i].HasWorkFor(worker))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>How many more items of <paramref name="kind"/> the parts here would take from characters.</summary>
     public int RoomFor(ItemType kind)
     {
@@ -58,7 +76,7 @@ public partial class WorkSpace
         UsedHuman is { } user && user != who && user != FixedNPC && !(who is Worker worker && HasSharedWorkFor(worker));
 
     /// <summary>Some part here has work for <paramref name="worker"/> that does not need the work space (a storage taking what it carries).</summary>
-    private bool HasSharedWorkFor(Worker worker)
+    public bool HasSharedWorkFor(Worker worker)
     {
         FindOffers();
         for (var i = 0; i < _offers.Count; i++)
