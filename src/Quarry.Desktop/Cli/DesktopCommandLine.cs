@@ -18,7 +18,8 @@ public sealed class DesktopCommandLine
     private static readonly CommandLineOption s_headless = new("--headless", null, "Run the game without a window, as fast as it can, 60 game frames to the second");
     private static readonly CommandLineOption s_autoplay = new("--autoplay", null, "A scripted player plays: it drags the character to its work, opens areas and passes the reward screen");
     private static readonly CommandLineOption s_verbose = new("--verbose", null, "Show the game's debug lines too; without it the terminal shows only warnings and errors");
-    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene, s_headless, s_autoplay, s_verbose];
+    private static readonly CommandLineOption s_tuning = new("--tuning", "FILE", "Play with this tuning file instead of content/LevelDesign.json; saving it while the game runs applies it");
+    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene, s_headless, s_autoplay, s_verbose, s_tuning];
 
     /// <summary>Runs <paramref name="run"/> with the parsed options; help returns 0, a bad command line <see cref="ExitCodes.UsageError"/>.</summary>
     public int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter output, TextWriter error)
@@ -127,6 +128,11 @@ public sealed class DesktopCommandLine
             yield return $"--screenshot needs a path ending in .png, not \"{path}\"";
         }
 
+        if (parsed.Value(s_tuning) is { } tuning && string.IsNullOrWhiteSpace(tuning))
+        {
+            yield return $"--tuning needs a file, not \"{tuning}\" (leave the option out for content/LevelDesign.json)";
+        }
+
         if (parsed.SwitchOn(s_headless) && parsed.Value(s_screenshot) is not null)
         {
             yield return "--screenshot needs the window; it cannot be used with --headless";
@@ -151,6 +157,7 @@ public sealed class DesktopCommandLine
             Headless = parsed.SwitchOn(s_headless),
             Autoplay = parsed.SwitchOn(s_autoplay),
             Verbose = parsed.SwitchOn(s_verbose),
+            TuningPath = parsed.Value(s_tuning) is { } tuning ? Path.GetFullPath(tuning) : null,
         };
     }
 

@@ -26,4 +26,7 @@ public sealed record DesktopOptions
 
     /// <summary>The game's debug lines are written too; otherwise only its warnings and errors.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>The tuning file played with and watched for saves; none: the content folder's.</summary>
+    public string? TuningPath { get; init; }
 }

@@ -45,6 +45,7 @@ public static class DesktopApp
         // The checks and the lock run on a worker while the host is made and the window's libraries load; the rest of the
         // work that needs no window (the settings, the signals, the warm-up) runs there while the window opens.
         using var preparation = new StartPreparation(options, start, content);
+        var layer = new DebugLayer();
         using var host = new DesktopHost(
             new DesktopHostOptions
             {
@@ -55,6 +56,7 @@ public static class DesktopApp
                 Fullscreen = options.Fullscreen,
                 UseAudioDevice = true,
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? output : null,
+                DrawOver = layer.Draw,
                 ConfigureServices = services =>
                 {
                     preparation.ThrowIfStoreRefused();
@@ -81,6 +83,7 @@ public static class DesktopApp
         }
 
         StartupTrace.Mark("engine started");
+        layer.Tuning = TuningReload.Watch(host.Runtime, StartSettings.TuningFile(content, options.TuningPath));
         GameScenes.Launch(host.Runtime.Scenes, start);
         StartupTrace.Mark("first scene built");
         var prefs = host.Runtime.Prefs;
@@ -110,7 +113,7 @@ public static class DesktopApp
             return exitCode;
         }
 
-        var startSettings = StartSettings.BeginRead(content);
+        var startSettings = StartSettings.BeginRead(content, options.TuningPath);
         if (!startSettings.TryWait(out problem))
         {
             error.WriteLine(problem);

@@ -1,4 +1,6 @@
 using Quarry.Desktop.Cli;
+using Quarry.Desktop.Ui;
+using Quarry.Engine;
 using Quarry.Engine.Scenes;
 using Quarry.Engine.Services;
 
@@ -25,4 +27,7 @@ public sealed record DesktopHostOptions
 
     /// <summary>Where to write <see cref="FirstFrameMarker.Line"/> once the first frame is presented; none: nowhere.</summary>
     public TextWriter? FirstFrameReport { get; init; }
+
+    /// <summary>Drawn over each frame's picture, in the window's pixels (the debugging layer); none: nothing.</summary>
+    public Action<EngineRuntime, TextRenderer>? DrawOver { get; init; }
 }

@@ -44,6 +44,7 @@ public static class HeadlessGame
             },
         });
         using var stopRequests = stop.Register(() => serverTime?.CancelRequests());
+        TuningReload.Watch(host.Runtime, StartSettings.TuningFile(content, options.TuningPath));
         GameScenes.Launch(host.Runtime.Scenes, start);
         var player = options.Autoplay ? new AutoPlayer() : null;
         for (var frames = 0; (options.Frames is null || frames < options.Frames) && !host.Runtime.IsQuitRequested && !stop.IsCancellationRequested; frames++)

@@ -29,16 +29,17 @@ public sealed class LevelDesign : DesignAsset
     public float InitIntTiming = 180f;
 
     /// <summary>
-    /// The loaded asset: the one the host checked at start-up and registered with the services, else read from the
-    /// content folder on first use; none (after an error line) when it cannot be loaded.
+    /// The loaded asset: the one registered with the services (checked by the host at start-up or on a reload), else
+    /// read from the content folder on first use; none (after an error line) when it cannot be loaded.
     /// </summary>
     public static LevelDesign? Entity
     {
         get
         {
-            if (_entity is null && Services.TryGet<LevelDesign>(out var checkedAtStart))
+            // The registered one is asked for at each read, so a tuning checked and registered anew is read from then on.
+            if (Services.TryGet<LevelDesign>(out var registered))
             {
-                _entity = checkedAtStart;
+                return registered;
             }
 
             if (_entity is null)
