@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace Quarry.Desktop.Rendering;
 
 /// <summary>
-/// What the window draws over the game for the people tuning it: the error of a tuning save that could not be applied,
-/// as one line along the top of the window while it stands.
+/// What the window draws over the game for the people tuning it: the debugging overlay while F3 shows it, and the error
+/// of a tuning save that could not be applied, as one line along the top of the window while it stands.
 /// </summary>
 public sealed class DebugLayer
 {
@@ -20,11 +20,19 @@ public sealed class DebugLayer
     /// <summary>The watch on the tuning file played with; none before the engine starts.</summary>
     public TuningReload? Tuning { get; set; }
 
+    public WorldOverlay Overlay { get; } = new();
+
     /// <summary>Draws the layer over the frame; part of the engine's drawing phase.</summary>
     public void Draw(EngineRuntime runtime, TextRenderer text)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(text);
+        Overlay.Update(runtime.Input, runtime.Time);
+        if (Overlay.IsShown)
+        {
+            OverlayRenderer.Draw(Overlay, runtime.Screen.Height, text);
+        }
+
         if (Tuning?.Problem is { } problem)
         {
             DrawProblem(problem, runtime.Screen.Width, text);
