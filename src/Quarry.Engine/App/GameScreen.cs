@@ -7,6 +7,9 @@ public static class GameScreen
 
     public static int Height => EngineRuntime.Current.Screen.Height;
 
+    /// <summary>The window is minimised; <see cref="Width"/> and <see cref="Height"/> keep its last real size.</summary>
+    public static bool IsMinimized => EngineRuntime.Current.Screen.IsMinimized;
+
     public static int RenderWidth => EngineRuntime.Current.Screen.RenderWidth;
 
     public static int RenderHeight => EngineRuntime.Current.Screen.RenderHeight;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using R3;
 using Quarry.Engine.Logging;
@@ -29,14 +30,13 @@ public sealed partial class InGame
         GameManager.SendLogEventStageClear();
         _mainUIsManager!.ShowUIReward(ObtainedCoins);
         IsPlaying = false;
-        ObtainedCoins = 0;
+        Wallet.EmptyCount();
     }
 
     /// <summary>The reward screen's next step: the level rises by one (up to the largest int), is stored, and the stage reloads.</summary>
     public void NextStage()
     {
-        User.Data.Level = User.Data.Level == int.MaxValue ? int.MaxValue : User.Data.Level + 1;
-        GamePrefs.SetInt("Level", User.Data.Level);
+        StageDataManager.RaiseLevel();
         ReloadedGame();
     }
 
@@ -58,7 +58,7 @@ public sealed partial class InGame
         _coinSubscription = ObtainedCoinsSubject.Subscribe(_ => OnCoinsChanged());
         ReloadedGame();
         GameManager.SendLogEventGameLoading("75");
-        GameManager.LoadAds();
+        StartRoutine(LoadAdsOnceTheAdsManagerIsUp());
         if (OrvCommon.Inst is { LoadingManager: { } loading } common)
         {
             common.StartRoutine(loading.EndChangeScene(LOADING_FADE_SECONDS));
@@ -66,6 +66,20 @@ public sealed partial class InGame
 
         GameManager.SendLogEventHomeDisplay();
         GameManager.SendLogEventGameLoading("100");
+    }
+
+    /// <summary>
+    /// Starts the banner as soon as the common scene's ads manager is up: at once when it is, else in the frame it
+    /// registers ("Common" loads in the frame after a first scene other than the launch scene).
+    /// </summary>
+    private static IEnumerator LoadAdsOnceTheAdsManagerIsUp()
+    {
+        while (OrvUL.Manager.AdsManager.Inst is null)
+        {
+            yield return null;
+        }
+
+        GameManager.LoadAds();
     }
 
     protected override void Update()
@@ -100,12 +114,7 @@ public sealed partial class InGame
         }
     }
 
-    private void OnCoinsChanged()
-    {
-        User.Data.Coins = ObtainedCoins;
-        GamePrefs.SetInt("Coins", ObtainedCoins);
-        _mainUIsManager!.UpdateCoinViews();
-    }
+    private void OnCoinsChanged() => _mainUIsManager!.UpdateCoinViews();
 
     /// <summary>The game reset: input is refused while the count reloads from the store and the screens reset.</summary>
     private void ReloadedGame()
@@ -113,7 +122,7 @@ public sealed partial class InGame
         GameManager.IsAcceptInGameTouch = false;
         IsPlaying = false;
         _isFirstTapped = false;
-        ObtainedCoins = GamePrefs.GetInt("Coins");
+        Wallet.ReloadCount();
         _mainUIsManager!.InitializedUIs();
         GameManager.IsAcceptInGameTouch = true;
     }
@@ -143,7 +152,7 @@ public sealed partial class InGame
         _playTime += deltaTime;
         GamePrefs.SetFloat("PlayTime", (float)_playTime);
         _adPlayTime += deltaTime;
-        if (LevelDesign.Entity is { } design && _adPlayTime > design.InitIntTiming)
+        if (_adPlayTime > LevelDesign.Entity.InitIntTiming)
         {
             _adPlayTime = 0f;
             GameManager.PlayInt();

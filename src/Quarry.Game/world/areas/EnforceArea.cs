@@ -229,7 +229,7 @@ public abstract class EnforceArea : EngineBehaviour
     /// <summary>Reads the prices from the tuning again and shows the progress on the level on sale, or "MAX".</summary>
     protected abstract void ReadTuning();
 
-    protected static PlayerParams Tuning => LevelDesign.Entity!.InGameSetting.PlayerParams;
+    protected static PlayerParams Tuning => LevelDesign.Entity.InGameSetting.PlayerParams;
 
     /// <summary>Sets the id and the keys and event id made from it; the event id is the grandparent's name before the first "(".</summary>
     protected void SetId(string id)
