@@ -1,17 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Quarry.Bench.Game;
-using Quarry.Desktop.Cli;
-using Quarry.Desktop.Hosting;
-using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
-using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Ui;
-using Quarry.Engine.Hosting;
-using Quarry.Engine.Logging;
-using Quarry.Game;
-using Quarry.Game.Autoplay;
-using Quarry.Platform.Settings;
 using Raylib_cs;
 
 namespace Quarry.Bench.Desktop;
@@ -27,43 +17,12 @@ public static class OverlayFrame
 {
     public const string Mode = "overlay";
 
-    private const double PlaySeconds = 20;
     private const int Frames = 300;
 
     public static int Run(string dataDirectory)
     {
-        Log.MinimumLevel = LogLevel.Warning;
-        using var host = new DesktopHost(
-            new DesktopHostOptions
-            {
-                Scenes = DesktopScenes.Create(),
-                DataDirectory = dataDirectory,
-                ContentDirectory = ContentLocator.Find(),
-                Window = WindowSize.Default,
-                ConfigureServices = services => DesktopServices.Register(services, dataDirectory, BuildSettings.Default),
-            },
-            new AutoplayInput(new RaylibInput(), new AutoPlayer()));
-        if (!host.TryOpen(out var problem))
-        {
-            throw new InvalidOperationException(problem);
-        }
-
+        using var host = BusyGameWindow.Open(dataDirectory);
         var runtime = host.Runtime;
-        BusyWorld.OpenEverySite(runtime.Prefs);
-        GameScenes.Launch(runtime.Scenes, OrvAppDefine.SceneName.AppLaunch);
-        while (runtime.Scenes.ActiveScene?.Name != OrvAppDefine.SceneName.MainGame)
-        {
-            host.RunFrame();
-        }
-
-        var playing = Stopwatch.StartNew();
-        while (playing.Elapsed.TotalSeconds < PlaySeconds)
-        {
-            host.RunFrame();
-        }
-
-        BusyWorld.Fill(MainGameBenchmarks.CARRIED_ITEMS);
-        host.RunFrame();
         using var text = new TextRenderer();
         var overlay = new WorldOverlay();
         overlay.Refresh();
