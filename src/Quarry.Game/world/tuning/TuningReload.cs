@@ -6,8 +6,9 @@ using Quarry.Engine.Logging;
 /// Watches the tuning file a game plays with and applies each save while it runs. Twice a second of unscaled game
 /// time it compares the file's time stamp and size; a change is read and checked by <see cref="LevelDesignLoader"/>
 /// on a worker, and at the end of a later frame the checked tuning is registered with the runtime's services, where
-/// <see cref="LevelDesign.Entity"/> finds it at its next use, and the upgrade areas read their prices again
-/// (<see cref="EnforceArea.TuningApplied"/>): the world is not rebuilt and progress is kept. A file
+/// <see cref="LevelDesign.Entity"/> finds it at its next use, the upgrade areas read their prices again
+/// (<see cref="EnforceArea.TuningApplied"/>) and the points that take a work time from the tuning set it again, less
+/// their upgrades (<see cref="WorkArea.TuningApplied"/>): the world is not rebuilt and progress is kept. A file
 /// that fails the checks, or is gone, leaves the tuning played as it was and its one-line error in
 /// <see cref="Problem"/> (and the log) until a save that passes.
 /// </summary>
@@ -81,6 +82,14 @@ public sealed class TuningReload
             foreach (var area in GameObject.FindObjectsOfType<EnforceArea>())
             {
                 area.TuningApplied();
+            }
+
+            foreach (var area in GameObject.FindObjectsOfType<WorkArea>())
+            {
+                if (area.IsStarted)
+                {
+                    area.TuningApplied();
+                }
             }
 
             Problem = null;

@@ -81,6 +81,23 @@ public sealed class TuningReloadTests : EconomyWorld, IDisposable
     }
 
     [Fact]
+    public void A_work_time_from_the_tuning_changes_at_once_and_keeps_what_the_bought_upgrades_took_off()
+    {
+        var reload = Watch(SavedPrices(500, 600));
+        var space = WorkPointBuilder.WorkSpace<WorkSpace>(HumanTemplate.CUSTOMER_POINT_NAME, null, new Vector3(0f, 0f, 8f), new Vector2(1f, 1f));
+        WorkPointBuilder.Area<CustomerPoint>(space, new Vector2(1f, 1f));
+        Host.Step();
+        Assert.Equal(Setting.CustomerServicePointParams.CusServiceWorkTime, space.WorkerStayTime);
+        space.ReduceProduceTime(0.25f);
+
+        var tuning = JsonNode.Parse(SavedPrices(500, 600))!;
+        tuning["InGameSetting"]!["CustomerServicePointParams"]!["CusServiceWorkTime"] = 2.5;
+        Apply(reload, tuning.ToJsonString());
+
+        Assert.Equal(2.25f, space.WorkerStayTime, 4);
+    }
+
+    [Fact]
     public void A_file_left_alone_is_not_read_again()
     {
         var reload = Watch(SavedPrices(500, 600));
