@@ -43,6 +43,8 @@ public sealed class CommandLineTests
     [InlineData("--data-dir needs a folder, not \"\" (leave the option out for the default folder)", "--data-dir", "")]
     [InlineData("--data-dir needs a folder, not \"   \" (leave the option out for the default folder)", "--data-dir", "   ")]
     [InlineData("--data-dir needs a folder, not \"\" (leave the option out for the default folder)", "--data-dir=", "--headless")]
+    [InlineData("--tuning needs a file, not \" \" (leave the option out for content/LevelDesign.json)", "--tuning", " ")]
+    [InlineData("--tuning needs a value (FILE) after it", "--tuning", "--headless")]
     public void AnOptionWithoutItsValueIsNamedOnce(string message, params string[] args)
     {
         var (code, error, ran) = Invoke(args);
@@ -60,7 +62,7 @@ public sealed class CommandLineTests
     {
         DesktopOptions? seen = null;
         var code = new DesktopCommandLine().Invoke(
-            ["--window", "800x600", "--frames", "3", "--scene", "Empty", "--data-dir", "rel/data", "--screenshot", "out.png", "--fullscreen"],
+            ["--window", "800x600", "--frames", "3", "--scene", "Empty", "--data-dir", "rel/data", "--screenshot", "out.png", "--fullscreen", "--tuning", "mine.json"],
             options =>
             {
                 seen = options;
@@ -77,6 +79,7 @@ public sealed class CommandLineTests
         Assert.True(seen.Fullscreen);
         Assert.Equal(Path.GetFullPath("rel/data"), seen.DataDirectory);
         Assert.Equal(Path.GetFullPath("out.png"), seen.ScreenshotPath);
+        Assert.Equal(Path.GetFullPath("mine.json"), seen.TuningPath);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Quarry.Bench.Desktop;
 /// <summary>
 /// `desktop` mode: measures our frame and start-up against bare Raylib-cs side by side in one run (needs a
 /// display; under Xvfb with Mesa's software renderer the figures are the software path's) and prints a table.
-/// `desktop startup` takes only the start-up rows.
+/// `desktop startup` takes only the start-up rows; `desktop overlay DIR` measures the F3 overlay (<see cref="OverlayFrame"/>).
 /// </summary>
 public static class DesktopMeasurement
 {
@@ -37,6 +37,11 @@ public static class DesktopMeasurement
         if (args.Length > 1 && args[0] == MainGameFrame.Mode)
         {
             return MainGameFrame.Run(args[1]);
+        }
+
+        if (args.Length > 1 && args[0] == OverlayFrame.Mode)
+        {
+            return OverlayFrame.Run(args[1]);
         }
 
         var data = Directory.CreateTempSubdirectory("quarry-bench-").FullName;

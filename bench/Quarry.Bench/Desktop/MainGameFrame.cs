@@ -1,16 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Quarry.Bench.Game;
-using Quarry.Desktop.Cli;
-using Quarry.Desktop.Hosting;
-using Quarry.Desktop.Input;
-using Quarry.Desktop.Scenes;
 using Quarry.Desktop.Ui;
 using Quarry.Engine.Hosting;
-using Quarry.Engine.Logging;
-using Quarry.Game;
-using Quarry.Game.Autoplay;
-using Quarry.Platform.Settings;
 
 namespace Quarry.Bench.Desktop;
 
@@ -23,9 +15,6 @@ namespace Quarry.Bench.Desktop;
 public static class MainGameFrame
 {
     public const string Mode = "main-game-frame";
-
-    /// <summary>Seconds of play before the frame is taken, so customers queue and the points work.</summary>
-    private const double PlaySeconds = 20;
 
     /// <summary>What the child measured: mean frame of each loop and the size of the frame drawn.</summary>
     public readonly record struct Figures(double Bare, double Ours, int Meshes, int UiElements, int Texts);
@@ -56,38 +45,8 @@ public static class MainGameFrame
 
     public static int Run(string dataDirectory)
     {
-        Log.MinimumLevel = LogLevel.Warning;
-        using var host = new DesktopHost(
-            new DesktopHostOptions
-            {
-                Scenes = DesktopScenes.Create(),
-                DataDirectory = dataDirectory,
-                ContentDirectory = ContentLocator.Find(),
-                Window = WindowSize.Default,
-                ConfigureServices = services => DesktopServices.Register(services, dataDirectory, BuildSettings.Default),
-            },
-            new AutoplayInput(new RaylibInput(), new AutoPlayer()));
-        if (!host.TryOpen(out var problem))
-        {
-            throw new InvalidOperationException(problem);
-        }
-
+        using var host = BusyGameWindow.Open(dataDirectory);
         var runtime = host.Runtime;
-        BusyWorld.OpenEverySite(runtime.Prefs);
-        GameScenes.Launch(runtime.Scenes, OrvAppDefine.SceneName.AppLaunch);
-        while (runtime.Scenes.ActiveScene?.Name != OrvAppDefine.SceneName.MainGame)
-        {
-            host.RunFrame();
-        }
-
-        var playing = Stopwatch.StartNew();
-        while (playing.Elapsed.TotalSeconds < PlaySeconds)
-        {
-            host.RunFrame();
-        }
-
-        BusyWorld.Fill(MainGameBenchmarks.CARRIED_ITEMS);
-        host.RunFrame();
         using var text = new TextRenderer();
         using var sprites = new SpriteCache(ContentLocator.Find());
         var snapshot = MainGameSnapshot.Take(runtime, text, sprites);

@@ -56,11 +56,11 @@ public static class BalanceCommand
         {
             try
             {
-                designs.Add(LevelDesignLoader.Parse(path, File.ReadAllBytes(path)));
+                designs.Add(LevelDesignLoader.LoadFile(path));
             }
-            catch (Exception ex) when (ex is LevelDesignException or IOException or UnauthorizedAccessException)
+            catch (LevelDesignException ex)
             {
-                error.WriteLine(ex is LevelDesignException ? ex.Message : $"{path}: cannot be read: {ex.Message}");
+                error.WriteLine(ex.Message);
                 return ExitCodes.BadSettings;
             }
         }

@@ -44,6 +44,7 @@ public static class BalanceSummary
         }
 
         text.AppendLine();
+        AreaOpenings.Write(text, runs, names);
         Goals(text, stats, names);
         Section(text, "Per tuning", "Medians over the players; the extremes in brackets.");
         text.AppendLine($"| figure | {string.Join(" | ", names)} |");
@@ -85,13 +86,11 @@ public static class BalanceSummary
         text.AppendLine($"|---|{string.Concat(Enumerable.Repeat("---:|", names.Count))}");
         var first = StageLayout.Gates[0].Name;
         var last = StageLayout.Gates[^1].Name;
-        Row(text, $"the first area ({first}) within {N(FirstAreaLatest)} min", stats, s => Count(s, p => Opened(p, first) is { } m && m <= FirstAreaLatest));
+        Row(text, $"the first area ({first}) within {N(FirstAreaLatest)} min", stats, s => Count(s, p => AreaOpenings.Opened(p, first) is { } m && m <= FirstAreaLatest));
         Row(text, $"no wait longer than {N(LongestGap)} min between two purchases", stats, s => Count(s, p => BalanceStats.LongestGap(p) <= LongestGap));
-        Row(text, $"the whole chain ({last}) open after {N(ChainEarliest)} to {N(ChainLatest)} min", stats, s => Count(s, p => Opened(p, last) is { } m && m >= ChainEarliest && m <= ChainLatest));
+        Row(text, $"the whole chain ({last}) open after {N(ChainEarliest)} to {N(ChainLatest)} min", stats, s => Count(s, p => AreaOpenings.Opened(p, last) is { } m && m >= ChainEarliest && m <= ChainLatest));
         text.AppendLine();
     }
-
-    private static double? Opened(PlayerRecord player, string gate) => player.Unlocks.FirstOrDefault(u => u.Area == gate && u.Level == 0)?.Minute;
 
     private static string Count(BalanceStats stats, Func<PlayerRecord, bool> meets) => $"{stats.Run.Players.Count(meets)}/{stats.Run.Players.Count}";
 
@@ -121,5 +120,6 @@ public static class BalanceSummary
         return sorted.Count == 0 ? "-" : $"{N(BalanceStats.Median(sorted))} ({N(sorted[0])}-{N(sorted[^1])})";
     }
 
-    private static string N(double value) => value.ToString(Math.Abs(value) >= 100 ? "0" : "0.#", CultureInfo.InvariantCulture);
+    /// <summary>A figure as the report writes it: whole from 100 up, else with at most one decimal.</summary>
+    internal static string N(double value) => value.ToString(Math.Abs(value) >= 100 ? "0" : "0.#", CultureInfo.InvariantCulture);
 }

@@ -20,7 +20,8 @@ public sealed class DesktopCommandLine
     private static readonly CommandLineOption s_replay = new("--replay", "FILE", "Play a recorded session again, in the window or with --headless, then quit, saving (F9 in the window saves one into the data folder)");
     private static readonly CommandLineOption s_speed = new("--speed", "N", "In the window, run N game frames (of 1/60 s) per drawn frame, muted above 1; keys 1-4 switch to 1x, 2x, 4x, 8x [default: 1]");
     private static readonly CommandLineOption s_seed = new("--seed", "N", "Seed the game's random numbers with N instead of a fresh seed");
-    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene, s_headless, s_autoplay, s_record, s_replay, s_speed, s_seed, s_verbose];
+    private static readonly CommandLineOption s_tuning = new("--tuning", "FILE", "Play with this tuning file instead of content/LevelDesign.json; saving it while the game runs applies it");
+    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene, s_headless, s_autoplay, s_record, s_replay, s_speed, s_seed, s_verbose, s_tuning];
 
     /// <summary>Runs <paramref name="run"/> with the parsed options; help returns 0, a bad command line <see cref="ExitCodes.UsageError"/>.</summary>
     public int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter output, TextWriter error)
@@ -129,6 +130,11 @@ public sealed class DesktopCommandLine
             yield return $"--screenshot needs a path ending in .png, not \"{path}\"";
         }
 
+        if (parsed.Value(s_tuning) is { } tuning && string.IsNullOrWhiteSpace(tuning))
+        {
+            yield return $"--tuning needs a file, not \"{tuning}\" (leave the option out for content/LevelDesign.json)";
+        }
+
         if (parsed.SwitchOn(s_headless) && parsed.Value(s_screenshot) is not null)
         {
             yield return "--screenshot needs the window; it cannot be used with --headless";
@@ -197,6 +203,7 @@ public sealed class DesktopCommandLine
             ReplayPath = parsed.Value(s_replay) is { } replay ? Path.GetFullPath(replay) : null,
             Speed = parsed.Value(s_speed) is { } speed ? ParseSpeed(speed) ?? 1 : 1,
             Seed = parsed.Value(s_seed) is { } seed && WholeNumber.TryParse(seed, out var value) ? value : null,
+            TuningPath = parsed.Value(s_tuning) is { } tuning ? Path.GetFullPath(tuning) : null,
         };
     }
 }

@@ -38,4 +38,7 @@ public sealed record DesktopOptions
 
     /// <summary>The game's random seed; none: a fresh one.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>The tuning file played with and watched for saves; none: the content folder's.</summary>
+    public string? TuningPath { get; init; }
 }

@@ -57,6 +57,7 @@ public static class DesktopApp
         // The checks and the lock run on a worker while the host is made and the window's libraries load; the rest of the
         // work that needs no window (the settings, the signals, the warm-up) runs there while the window opens.
         using var preparation = new StartPreparation(options, start, content);
+        var layer = new DebugLayer();
         using var host = new DesktopHost(
             new DesktopHostOptions
             {
@@ -69,6 +70,7 @@ public static class DesktopApp
                 Speed = options.Speed,
                 UseAudioDevice = true,
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? output : null,
+                DrawOver = layer.Draw,
                 ConfigureServices = services =>
                 {
                     preparation.ThrowIfStoreRefused();
@@ -104,6 +106,7 @@ public static class DesktopApp
         }
 
         StartupTrace.Mark("engine started");
+        layer.Tuning = TuningReload.Watch(host.Runtime, StartSettings.TuningFile(content, options.TuningPath));
         replay.Start(host.Runtime, start, content);
         GameScenes.Launch(host.Runtime.Scenes, start);
         StartupTrace.Mark("first scene built");
@@ -134,7 +137,7 @@ public static class DesktopApp
             return exitCode;
         }
 
-        var startSettings = StartSettings.BeginRead(content);
+        var startSettings = StartSettings.BeginRead(content, options.TuningPath);
         if (!startSettings.TryWait(out problem))
         {
             error.WriteLine(problem);

@@ -110,7 +110,12 @@ public sealed partial class DesktopHost : IDisposable
         });
         var renderer = _renderer;
         var runtime = _runtime;
-        _runtime.Draw = () => renderer.Draw(runtime);
+        var drawOver = _options.DrawOver;
+        _runtime.Draw = drawOver is null ? () => renderer.Draw(runtime) : () =>
+        {
+            renderer.Draw(runtime);
+            drawOver(runtime, renderer.Text);
+        };
         _pacer.Start();
         error = string.Empty;
         return true;

@@ -1,4 +1,6 @@
 using Quarry.Desktop.Cli;
+using Quarry.Desktop.Ui;
+using Quarry.Engine;
 using Quarry.Engine.Scenes;
 using Quarry.Engine.Services;
 
@@ -31,4 +33,7 @@ public sealed record DesktopHostOptions
 
     /// <summary>Game frames run per drawn frame at the start; 1 is real time (see <see cref="GameSpeed"/>).</summary>
     public int Speed { get; init; } = 1;
+
+    /// <summary>Drawn over each frame's picture, in the window's pixels (the debugging layer); none: nothing.</summary>
+    public Action<EngineRuntime, TextRenderer>? DrawOver { get; init; }
 }

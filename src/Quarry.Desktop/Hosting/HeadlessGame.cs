@@ -47,6 +47,7 @@ public static class HeadlessGame
             },
         });
         using var stopRequests = stop.Register(() => serverTime?.CancelRequests());
+        TuningReload.Watch(host.Runtime, StartSettings.TuningFile(content, options.TuningPath));
         session.Start(host.Runtime, start, content);
         GameScenes.Launch(host.Runtime.Scenes, start);
         var player = options.Autoplay ? new AutoPlayer() : null;

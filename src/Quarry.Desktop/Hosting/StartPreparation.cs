@@ -119,7 +119,7 @@ public sealed class StartPreparation : IDisposable
         StartupWarmup.Begin();
         StartupJitProfile.Start(_options.DataDirectory, _startScene);
         _ = Console.Out;
-        _settings.SetResult(StartSettings.ReadHere(_contentDirectory));
+        _settings.SetResult(StartSettings.ReadHere(_contentDirectory, _options.TuningPath));
         try
         {
             var refused = StartChecks.StoreProblem(_options.DataDirectory, out var problem, out var exitCode);

@@ -17,15 +17,15 @@ public sealed class StartSettings
         _reading = reading;
     }
 
-    /// <summary>Starts reading the files in <paramref name="contentDirectory"/>.</summary>
-    public static StartSettings BeginRead(string contentDirectory) => new(Task.Run(() => Read(contentDirectory)));
+    /// <summary>Starts reading the files in <paramref name="contentDirectory"/>; the tuning from <paramref name="tuningPath"/> when given.</summary>
+    public static StartSettings BeginRead(string contentDirectory, string? tuningPath = null) => new(Task.Run(() => Read(contentDirectory, tuningPath)));
 
-    /// <summary>Reads the files in <paramref name="contentDirectory"/> on this thread; a fault is given where the settings are asked for, as with <see cref="BeginRead"/>.</summary>
-    public static StartSettings ReadHere(string contentDirectory)
+    /// <summary>Reads the files as <see cref="BeginRead"/> does, on this thread; a fault is given where the settings are asked for.</summary>
+    public static StartSettings ReadHere(string contentDirectory, string? tuningPath = null)
     {
         try
         {
-            return new(Task.FromResult(Read(contentDirectory)));
+            return new(Task.FromResult(Read(contentDirectory, tuningPath)));
         }
         catch (Exception ex)
         {
@@ -64,8 +64,11 @@ public sealed class StartSettings
         }
     }
 
+    /// <summary>The tuning file played with: <paramref name="tuningPath"/>, else the content folder's.</summary>
+    public static string TuningFile(string contentDirectory, string? tuningPath) => tuningPath ?? Path.Combine(contentDirectory, LevelDesign.PATH);
+
     /// <summary>Reads the build settings, then reads and checks the tuning.</summary>
-    internal static (BuildSettings Settings, LevelDesign Tuning) Read(string contentDirectory)
+    internal static (BuildSettings Settings, LevelDesign Tuning) Read(string contentDirectory, string? tuningPath = null)
     {
         BuildSettings settings;
         try
@@ -79,7 +82,7 @@ public sealed class StartSettings
 
         try
         {
-            return (settings, LevelDesignLoader.Load(contentDirectory));
+            return (settings, LevelDesignLoader.LoadFile(TuningFile(contentDirectory, tuningPath)));
         }
         catch (LevelDesignException ex)
         {

@@ -30,6 +30,9 @@ public sealed class WorldRenderer : IDisposable
         _worldSprites = new WorldSpriteRenderer(_sprites);
     }
 
+    /// <summary>The text drawer of the world labels and canvases.</summary>
+    public TextRenderer Text => _text;
+
     /// <summary>The engine's drawing phase: runs between BeginDrawing and EndDrawing of the host.</summary>
     public void Draw(EngineRuntime runtime)
     {

@@ -27,6 +27,7 @@ internal static class RoomMap
         ["ui/template"] = ["app/common", "sound", "ui/widgets", "world"],
         ["ui/widgets"] = ["app/behaviour", "lib/resources", "world/audio"],
         ["world"] = ["ads", "app/behaviour", "app/common", "input", "lib/resources", "persistence", "time", "world/audio"],
+        ["world/overlay"] = ["autoplay", "world"],
     };
 
     /// <summary>The world's uses of the interface, each by name: the using type and the used one.</summary>

@@ -12,8 +12,8 @@ internal readonly record struct RoomUse(string From, string To, string File, str
 
 /// <summary>
 /// Finds which room of the game's source uses which, from the source text alone. A room is a folder: the second
-/// level under <c>app/</c>, <c>ui/</c> and <c>lib/</c>, <c>world/audio/</c> on its own, the rest of <c>world/</c> as
-/// one, and each other top folder. A type belongs to the room of the file named after it (one type per file; a
+/// level under <c>app/</c>, <c>ui/</c> and <c>lib/</c>, <c>world/audio/</c> and <c>world/overlay/</c> on their own,
+/// the rest of <c>world/</c> as one, and each other top folder. A type belongs to the room of the file named after it (one type per file; a
 /// partial's file is named <c>Type.Part.cs</c>). A use is a type's name written in code (comments and texts do not
 /// count); a name after a member access (<c>x.Name</c>) counts only when the access starts at one of the game's
 /// namespaces, so members and other libraries' types of the same name are not taken for the game's types.
@@ -21,6 +21,9 @@ internal readonly record struct RoomUse(string From, string To, string File, str
 internal static class RoomUses
 {
     private static readonly string[] s_splitRooms = ["app", "ui", "lib"];
+
+    /// <summary>The folders of <c>world/</c> that are rooms of their own: the sounds, and the overlay that reads the planner.</summary>
+    private static readonly string[] s_worldRooms = ["audio", "overlay"];
 
     /// <summary>The room of a file, from its path relative to the project folder ('/' separated).</summary>
     public static string RoomOf(string path)
@@ -31,7 +34,7 @@ internal static class RoomUses
             return ".";
         }
 
-        if (folders.Length > 1 && (s_splitRooms.Contains(folders[0]) || (folders[0] == "world" && folders[1] == "audio")))
+        if (folders.Length > 1 && (s_splitRooms.Contains(folders[0]) || (folders[0] == "world" && s_worldRooms.Contains(folders[1]))))
         {
             return folders[0] + "/" + folders[1];
         }

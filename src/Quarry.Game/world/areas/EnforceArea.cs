@@ -41,6 +41,7 @@ public abstract class EnforceArea : EngineBehaviour
     private int _shownCoins = int.MinValue;
     private bool _isPaying;
     private IDisposable? _payTimer;
+    private bool _tuningChanged;
 
     /// <summary>Payment progress towards <see cref="PlayerParams.EnforceRequireTime"/>, in seconds.</summary>
     public float Progress => _progress;
@@ -185,10 +186,43 @@ public abstract class EnforceArea : EngineBehaviour
             GamePrefs.SetFloat(_progressKey, 0f);
             EnforceAction();
         }
+
+        if (_tuningChanged)
+        {
+            TuningApplied();
+        }
+    }
+
+    /// <summary>
+    /// A tuning applied while the game runs: the area reads its prices again and shows its progress on them, and a start
+    /// still waiting starts again on the new price. A payment running keeps the price it started with; the area reads
+    /// the new prices once it ends, so the level after it is sold at the new price.
+    /// </summary>
+    public void TuningApplied()
+    {
+        if (!IsStarted)
+        {
+            return;
+        }
+
+        _tuningChanged = _isPaying;
+        if (_isPaying)
+        {
+            return;
+        }
+
+        ReadTuning();
+        if (_payTimer is not null && PendingParams is { } p)
+        {
+            SubPay(p);
+        }
     }
 
     /// <summary>The coins still to pay on <paramref name="reqCoins"/> at gauge fill <paramref name="fill"/>.</summary>
     public static int RemainAt(float fill, int reqCoins) => reqCoins - (int)Math.Floor((double)fill * reqCoins);
+
+    /// <summary>Reads the prices from the tuning again and shows the progress on the level on sale, or "MAX".</summary>
+    protected abstract void ReadTuning();
 
     protected static PlayerParams Tuning => LevelDesign.Entity.InGameSetting.PlayerParams;
 

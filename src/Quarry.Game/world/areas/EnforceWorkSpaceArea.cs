@@ -116,5 +116,11 @@ public class EnforceWorkSpaceArea : EnforceArea
         _isMaxLev = InitializeProgressVis(enforceParams, Level, enforceParams.Count);
     }
 
+    protected override void ReadTuning()
+    {
+        enforceParams = RecEnforceParams();
+        _isMaxLev = InitializeProgressVis(enforceParams, Level, enforceParams.Count);
+    }
+
     private string UpgradedName() => (_isNotItemLab ? _workSpace?.GameObject.Name : _itemLab?.GameObject.Name) ?? string.Empty;
 }

@@ -96,4 +96,11 @@ public class OpenEnforceArea : EnforceArea
         InitializedOnPrefs();
         InitializeProgressVis(_openEnforceList, Level, MaxLevel);
     }
+
+    protected override void ReadTuning()
+    {
+        _openEnforceParams = RecEnforceParams();
+        _openEnforceList = [_openEnforceParams];
+        InitializeProgressVis(_openEnforceList, Level, MaxLevel);
+    }
 }

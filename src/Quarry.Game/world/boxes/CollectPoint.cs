@@ -28,7 +28,11 @@ public sealed class CollectPoint : WorkArea, IMinerCollectPoint, IWorkOffer
     /// <summary>Pays one collected box: <see cref="MinerParams.RewardCoins"/> into the money pile.</summary>
     public void RewardMoney() => _moneys.AddMoneys(LevelDesign.Entity.InGameSetting.MinerParams.RewardCoins);
 
-    protected override void Start() => WorkSpace.WorkerStayTime = LevelDesign.Entity.InGameSetting.TrolleyCollectPointParams.SailWorkTime;
+    public override void TuningApplied() => WorkSpace.Retime(WorkTime);
+
+    private static float WorkTime => LevelDesign.Entity.InGameSetting.TrolleyCollectPointParams.SailWorkTime;
+
+    protected override void Start() => WorkSpace.WorkerStayTime = WorkTime;
 
     protected override void OnTriggerStay(Collider other) => TryOccupy(other);
 

@@ -32,9 +32,13 @@ public sealed class PileStackPoint : WorkArea
     /// <summary>Starts the piling of one stone; returns at once.</summary>
     public void PileOnBox() => RunAsync(Pile);
 
+    public override void TuningApplied() => WorkSpace.Retime(WorkTime);
+
+    private static float WorkTime => LevelDesign.Entity.InGameSetting.PileAndBoxPointParams.PileWorkTime;
+
     protected override void Start()
     {
-        WorkSpace.WorkerStayTime = LevelDesign.Entity.InGameSetting.PileAndBoxPointParams.PileWorkTime;
+        WorkSpace.WorkerStayTime = WorkTime;
         SearchItemLoop();
     }
 

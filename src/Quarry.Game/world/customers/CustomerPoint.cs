@@ -33,8 +33,11 @@ public sealed class CustomerPoint : WorkArea, IWorkOffer
         return sold;
     }
 
-    protected override void Start() =>
-        WorkSpace.WorkerStayTime = LevelDesign.Entity.InGameSetting.CustomerServicePointParams.CusServiceWorkTime;
+    public override void TuningApplied() => WorkSpace.Retime(WorkTime);
+
+    private static float WorkTime => LevelDesign.Entity.InGameSetting.CustomerServicePointParams.CusServiceWorkTime;
+
+    protected override void Start() => WorkSpace.WorkerStayTime = WorkTime;
 
     protected override void OnTriggerEnter(Collider other) => TryOccupy(other);
 

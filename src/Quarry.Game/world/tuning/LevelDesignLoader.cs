@@ -27,9 +27,11 @@ public static partial class LevelDesignLoader
     };
 
     /// <summary>The checked tuning from <paramref name="contentDirectory"/>/<see cref="LevelDesign.PATH"/>.</summary>
-    public static LevelDesign Load(string contentDirectory)
+    public static LevelDesign Load(string contentDirectory) => LoadFile(Path.Combine(contentDirectory, LevelDesign.PATH));
+
+    /// <summary>The checked tuning in the file at <paramref name="path"/>, wherever it lies.</summary>
+    public static LevelDesign LoadFile(string path)
     {
-        var path = Path.Combine(contentDirectory, LevelDesign.PATH);
         byte[] bytes;
         try
         {

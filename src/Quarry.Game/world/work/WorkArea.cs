@@ -19,6 +19,11 @@ public class WorkArea : EngineBehaviour
 
     public HumanTemplate? GetUsedWorker() => _workSpace.UsedHuman;
 
+    /// <summary>A tuning applied while the game runs: an area whose work space takes its work time from the tuning sets it again (see <see cref="WorkSpace.Retime"/>).</summary>
+    public virtual void TuningApplied()
+    {
+    }
+
     /// <summary>The worker behind a collider tagged "Player" or "Worker"; none for anything else.</summary>
     public static Worker? WorkerOf(Collider other) =>
         WorldTags.IsWorkerTag(other.GameObject.Tag) ? other.GetComponent<Worker>() : null;

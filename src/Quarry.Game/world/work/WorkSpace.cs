@@ -17,6 +17,7 @@ public partial class WorkSpace : EngineBehaviour
     public Template? _fixNPCTemplate;
 
     private float _workerStayTime = 3f;
+    private float _reducedTime;
     private HumanTemplate? _usedHuman;
     private HumanTemplate? _fixedNPC;
 
@@ -47,7 +48,14 @@ public partial class WorkSpace : EngineBehaviour
         }
     }
 
-    public void ReduceProduceTime(float reduceTime) => _workerStayTime = Math.Max(_workerStayTime - reduceTime, MIN_WORK_TIME);
+    public void ReduceProduceTime(float reduceTime)
+    {
+        _reducedTime += reduceTime;
+        _workerStayTime = Math.Max(_workerStayTime - reduceTime, MIN_WORK_TIME);
+    }
+
+    /// <summary>A new base work time (a tuning applied while the game runs) less what the bought upgrades took off.</summary>
+    public void Retime(float tunedWorkTime) => _workerStayTime = Math.Max(tunedWorkTime - _reducedTime, MIN_WORK_TIME);
 
     protected void SwitchAreaUI(bool on) => WorkIndicator.Switch(GameObject, on);
 

@@ -72,4 +72,11 @@ public class EnforceAddNPC : EnforceArea
         InitializedOnPrefs();
         InitializeProgressVis(_enforceList, 0, MaxLevel);
     }
+
+    protected override void ReadTuning()
+    {
+        _enforceParams = Mob.EnforceParams;
+        _enforceList = [_enforceParams];
+        InitializeProgressVis(_enforceList, 0, MaxLevel);
+    }
 }
