@@ -46,14 +46,14 @@ public sealed class WorldLabel : Behaviour
             return false;
         }
 
-        var viewHeight = camera.Viewport.Height * EngineRuntime.Current.Screen.Height;
+        var viewHeight = camera.Viewport.Height * Runtime.Screen.Height;
         var pixelsPerUnit = viewHeight / (2f * point.Z * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
         screenPoint = new Vector2(point.X, point.Y);
         lineHeight = Size * pixelsPerUnit;
         return true;
     }
 
-    internal override void OnEngineEnable() => EngineRuntime.Current.Ui.WorldLabelList.Add(this);
+    internal override void OnEngineEnable() => Runtime.Ui.WorldLabelList.Add(this);
 
-    internal override void OnEngineDisable() => EngineRuntime.Current.Ui.WorldLabelList.Remove(this);
+    internal override void OnEngineDisable() => Runtime.Ui.WorldLabelList.Remove(this);
 }
