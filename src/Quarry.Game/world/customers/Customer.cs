@@ -28,6 +28,7 @@ public partial class Customer : HumanTemplate
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public GameObject? _ingot;
 
+    private readonly TaggedObject _exit = new(WorldTags.BYE_POINT);
     private Task _nowTask = Task.WAIT;
     private bool _isServing;
     private bool _isLinedOut;
@@ -64,7 +65,7 @@ public partial class Customer : HumanTemplate
                 SearchForCraftPoint();
                 break;
             case Task.CRAFT:
-                if (GameObject.FindWithTag(WorldTags.BYE_POINT) is { } exit)
+                if (_exit.Get() is { } exit)
                 {
                     MoveToActPoint(exit);
                 }
