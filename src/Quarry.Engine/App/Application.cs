@@ -23,4 +23,7 @@ public static class Application
     public static string ContentPath => Runtime.Options.ContentDirectory;
 
     public static void Quit() => Runtime.RequestQuit();
+
+    /// <summary>Whether the caller runs on the thread that runs the frames.</summary>
+    public static bool IsMainThread => Runtime.IsMainThread;
 }

@@ -13,6 +13,9 @@ public static class GameTime
 
     public static float UnscaledTime => (float)Clock.UnscaledTime;
 
+    /// <summary>The unscaled time in full precision.</summary>
+    public static double UnscaledTimeAsDouble => Clock.UnscaledTime;
+
     public static int FrameCount => Clock.FrameCount;
 
     /// <summary>Scaled seconds between fixed steps (0.02 by default).</summary>
