@@ -111,6 +111,26 @@ public sealed class CanvasDrawingTests(VirtualDisplay display)
         Assert.True(IsWhite(At(picture, 270, 480)), "the square over the full-screen image is missing");
     }
 
+    [SkippableFact]
+    public void AnImagesMeshEffectDrawsItsCopiesBeneathTheImage()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var folder = new TempFolder();
+        var picture = Draw(folder, canvas =>
+        {
+            var square = Place(canvas, "Square", new Vector2(270, 480), 100, 0f);
+            square.Color = Color.White;
+            var outline = square.GameObject.AddComponent<Brindle.BRUL.Utils.SmoothOutline>();
+            outline.EffectColor = Color.FromHex("#FF0000");
+            outline.EffectDistance = new Vector2(20f, 20f);
+        });
+
+        Assert.True(IsWhite(At(picture, 270, 480)), "the image is not drawn over its outline");
+        var right = At(picture, 270 + 60, 480);
+        Assert.True(right.R > 200 && right.G < 60, $"right of the square shows {right}, not the outline");
+        Assert.Equal(picture.At(20, 20), At(picture, 270 + 90, 480));
+    }
+
     private PngPicture Draw(TempFolder folder, Action<Canvas> build, ScriptedInput? input = null)
     {
         var scenes = new SceneCatalog().Add("Ui", _ =>

@@ -94,7 +94,7 @@ public sealed class ExecutableFaultTests(VirtualDisplay display)
 
         int exitCode;
         string error;
-        using (var running = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640"))
+        using (var running = QuarryProcess.Start(display.Name, "--scene", EngineShowcase.SceneName, "--data-dir", folder.Path, "--window", "360x640", "--verbose"))
         {
             // The store passed the start's check; it turns into a folder before the first autosave.
             running.WaitForOutput("Engine showcase: launch 1");

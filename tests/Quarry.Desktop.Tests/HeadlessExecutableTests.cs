@@ -31,8 +31,9 @@ public sealed partial class HeadlessExecutableTests
         var again = QuarryProcess.Run(null, "--headless", "--frames", "600", "--data-dir", folder.Path);
         Assert.True(again.ExitCode == 0, again.Error);
         Assert.Contains($"level {summary.Groups["level"].Value}, areas open {summary.Groups["areas"].Value}", again.Output);
-        // Nobody plays the second run: nothing is smashed or crafted in it.
-        Assert.Contains("smashed 0, minerals crafted 0, boxes collected 0", again.Output);
+        // Nobody plays the second run: the stones the first left in the smasher may still be smashed, but nothing is
+        // crafted or collected in it.
+        Assert.Contains("minerals crafted 0, boxes collected 0", again.Output);
     }
 
     /// <summary>Two seconds of game time are enough to reach the game scene however long the server takes, within its time-out.</summary>

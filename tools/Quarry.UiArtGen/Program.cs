@@ -1,7 +1,7 @@
 namespace Quarry.UiArtGen;
 
 /// <summary>
-/// Writes the game's UI sprites as PNG files into a folder, by default <c>content/Ui</c> under the working folder.
+/// Writes the game's UI sprites and the sprite fonts' glyphs as PNG files into a folder, by default <c>content/Ui</c> under the working folder.
 /// The output is the same on every run.
 /// </summary>
 public static class Program
@@ -29,7 +29,7 @@ public static class Program
 
         var folder = args.Length == 1 ? args[0] : Path.Combine("content", "Ui");
         Directory.CreateDirectory(folder);
-        foreach (var (name, paint) in Art)
+        foreach (var (name, paint) in Art.Select(a => (a.Key, a.Value)).Concat(Glyphs.All()))
         {
             var bytes = PngWriter.Encode(paint());
             var path = Path.Combine(folder, name + ".png");

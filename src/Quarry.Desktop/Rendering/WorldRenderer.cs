@@ -6,7 +6,7 @@ namespace Quarry.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame of the engine's world: each camera's view of the meshes and particles in depth order (at
-/// the render resolution the game asked for, stretched over the window), then the world labels, then the UI
+/// the render resolution the game asked for, stretched over the window), then the world sprites and labels, then the UI
 /// canvases on top at the window's own resolution.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -17,6 +17,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly TextRenderer _text;
     private readonly SpriteCache _sprites;
     private readonly CanvasRenderer _canvases;
+    private readonly WorldSpriteRenderer _worldSprites;
 
     /// <param name="contentDirectory">The content folder sprites are read from.</param>
     /// <param name="font">The text font's atlas, being made beforehand; none: Raylib's built-in font.</param>
@@ -25,6 +26,7 @@ public sealed class WorldRenderer : IDisposable
         _text = new TextRenderer(font);
         _sprites = new SpriteCache(contentDirectory);
         _canvases = new CanvasRenderer(_text, _sprites);
+        _worldSprites = new WorldSpriteRenderer(_sprites);
     }
 
     /// <summary>The engine's drawing phase: runs between BeginDrawing and EndDrawing of the host.</summary>
@@ -62,6 +64,7 @@ public sealed class WorldRenderer : IDisposable
             _target.EndOnto(screen.Width, screen.Height);
         }
 
+        _worldSprites.Draw(runtime);
         WorldLabelRenderer.Draw(runtime, _text);
         _canvases.Draw(runtime);
     }

@@ -22,6 +22,7 @@ public sealed class CanvasRenderer
     private readonly Vector2[] _fanCorners = new Vector2[ImageFill.MaxRadialPoints];
     private readonly Vector2[] _fractions = new Vector2[4];
     private readonly Vector2[] _corners = new Vector2[4];
+    private readonly List<UiVertex> _mesh = new(64);
     private Image? _backdrop;
 
     public CanvasRenderer(TextRenderer text, SpriteCache sprites)
@@ -120,10 +121,42 @@ public sealed class CanvasRenderer
             return;
         }
 
+        if (image.MeshModifier is { } modifier)
+        {
+            DrawModifiedQuad(image, modifier, texture, height);
+            return;
+        }
+
         _triangles.Begin(texture, height, 2);
         _triangles.Add(_corners[0], _corners[1], _corners[2], TextureCoordinate(_fractions[0]), TextureCoordinate(_fractions[1]), TextureCoordinate(_fractions[2]), color);
         _triangles.Add(_corners[0], _corners[2], _corners[3], TextureCoordinate(_fractions[0]), TextureCoordinate(_fractions[2]), TextureCoordinate(_fractions[3]), color);
         UiTriangles.End();
+    }
+
+    /// <summary>
+    /// The image's two triangles handed to its mesh effect in design units and drawn as the effect leaves them, each
+    /// triangle in its first vertex's colour.
+    /// </summary>
+    private void DrawModifiedQuad(Image image, IMeshModifier modifier, Texture2D? texture, int height)
+    {
+        var unit = MathF.Max(image.RectTransform.PixelsPerUnit, 1e-6f);
+        var color = image.DrawColor;
+        _mesh.Clear();
+        foreach (var corner in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
+        {
+            _mesh.Add(new UiVertex(_corners[corner] / unit, color, TextureCoordinate(_fractions[corner])));
+        }
+
+        modifier.ModifyMesh(_mesh);
+        _triangles.Begin(texture, height, _mesh.Count / 3);
+        for (var i = 0; i + 2 < _mesh.Count; i += 3)
+        {
+            var (a, b, c) = (_mesh[i], _mesh[i + 1], _mesh[i + 2]);
+            _triangles.Add(a.Position * unit, b.Position * unit, c.Position * unit, a.Uv, b.Uv, c.Uv, ColorConversion.ToRaylib(a.Color));
+        }
+
+        UiTriangles.End();
+        _mesh.Clear();
     }
 
     /// <summary>Whether the quad in <see cref="_corners"/> (counter-clockwise from the bottom-left) is upright and covers the screen to the pixel.</summary>
@@ -141,7 +174,32 @@ public sealed class CanvasRenderer
         var color = ColorConversion.ToRaylib(text.DrawColor);
         if (color.A != 0 && UiPlacement.TryPlaceText(text, height, _text, out var topLeft, out var size, out var clockwiseDegrees))
         {
+            if (text.MeshModifier is { } modifier)
+            {
+                DrawModifiedText(text, modifier, topLeft, size, clockwiseDegrees);
+                return;
+            }
+
             _text.Draw(text.Content, topLeft, size, clockwiseDegrees, color);
         }
+    }
+
+    /// <summary>
+    /// A text under a mesh effect: the effect is given one vertex standing for the whole text at its place, and the
+    /// text is drawn once for every vertex it leaves, moved and coloured as that vertex, in the stream's order.
+    /// </summary>
+    private void DrawModifiedText(Text text, IMeshModifier modifier, Vector2 topLeft, float size, float clockwiseDegrees)
+    {
+        var unit = text.RectTransform.PixelsPerUnit;
+        _mesh.Clear();
+        _mesh.Add(new UiVertex(Vector2.Zero, text.DrawColor, Vector2.Zero));
+        modifier.ModifyMesh(_mesh);
+        foreach (var vertex in _mesh)
+        {
+            var shift = new Vector2(vertex.Position.X, -vertex.Position.Y) * unit;
+            _text.Draw(text.Content, topLeft + shift, size, clockwiseDegrees, ColorConversion.ToRaylib(vertex.Color));
+        }
+
+        _mesh.Clear();
     }
 }

@@ -2,7 +2,7 @@ using Quarry.Engine.Particles;
 
 namespace Quarry.Engine.Rendering;
 
-/// <summary>What the drawing host draws each frame: enabled cameras (by depth), mesh renderers and particle effects (host-only lists).</summary>
+/// <summary>What the drawing host draws each frame: enabled cameras (by depth), mesh renderers, particle effects and world sprites (host-only lists).</summary>
 public sealed class RenderingSystem
 {
     internal List<Camera> Cameras { get; } = [];
@@ -10,6 +10,8 @@ public sealed class RenderingSystem
     internal List<MeshRenderer> MeshRenderers { get; } = new(1024);
 
     internal List<ParticleEffect> ParticleEffects { get; } = new(64);
+
+    internal List<SpriteRenderer> SpriteRenderers { get; } = new(64);
 
     /// <summary>Drawing phase: each enabled camera's pre-render moment, in depth order.</summary>
     internal void RaisePreRender()

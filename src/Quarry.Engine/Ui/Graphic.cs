@@ -21,6 +21,9 @@ public abstract class Graphic : Behaviour
     /// <summary>The colour to draw with, component by component <see cref="Color"/> times the button tint.</summary>
     public Color DrawColor => new(Color.R * Tint.R, Color.G * Tint.G, Color.B * Tint.B, Color.A * Tint.A);
 
+    /// <summary>The effect on this graphic's mesh (a <see cref="Shadow"/> on its object while enabled), or none.</summary>
+    public IMeshModifier? MeshModifier { get; internal set; }
+
     /// <summary>Set by a button whose target this is, to show its state.</summary>
     internal Color Tint { get; set; } = Color.White;
 
@@ -37,5 +40,6 @@ public abstract class Graphic : Behaviour
         base.ResetEngineState();
         _rectTransform = null;
         Tint = Color.White;
+        MeshModifier = null;
     }
 }

@@ -36,22 +36,8 @@ public sealed class WorldLabel : Behaviour
     /// Where the camera shows the label: the screen point of its centre (pixels from the bottom-left) and the
     /// height of a line in screen pixels. False when the label is not in front of the camera.
     /// </summary>
-    public bool TryGetScreenPlacement(Camera camera, out Vector2 screenPoint, out float lineHeight)
-    {
-        var point = camera.WorldToScreenPoint(WorldPosition);
-        if (point.Z < camera.NearClip)
-        {
-            screenPoint = default;
-            lineHeight = 0f;
-            return false;
-        }
-
-        var viewHeight = camera.Viewport.Height * Runtime.Screen.Height;
-        var pixelsPerUnit = viewHeight / (2f * point.Z * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
-        screenPoint = new Vector2(point.X, point.Y);
-        lineHeight = Size * pixelsPerUnit;
-        return true;
-    }
+    public bool TryGetScreenPlacement(Camera camera, out Vector2 screenPoint, out float lineHeight) =>
+        Billboard.TryPlace(camera, WorldPosition, Size, out screenPoint, out lineHeight);
 
     internal override void OnEngineEnable() => Runtime.Ui.WorldLabelList.Add(this);
 

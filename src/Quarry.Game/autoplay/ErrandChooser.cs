@@ -51,7 +51,7 @@ public static class ErrandChooser
             return Collect(pile, player);
         }
 
-        if (Source(GoalPlanner.Source(survey, player), player) is { } fetch)
+        if (Source(survey, GoalPlanner.Source(survey, player), player) is { } fetch)
         {
             return fetch;
         }
@@ -86,7 +86,7 @@ public static class ErrandChooser
     }
 
     /// <summary>The errand for the chain's point the planner names: serving stays while the goods or the boxes go, fetching ends with full hands or an empty point.</summary>
-    private static AutoErrand? Source(NextGoal goal, HumanTemplate player)
+    private static AutoErrand? Source(StageSurvey survey, NextGoal goal, HumanTemplate player)
     {
         var stack = player.ItemStock;
         return goal.Target switch
@@ -94,7 +94,7 @@ public static class ErrandChooser
             CustomerPoint counter => Serve(counter, player),
             CollectPoint collect => Visit("serve at the trolley", collect, player, () => collect._boxSetPoint.SettedBoxes == 0, () => collect._boxSetPoint.SettedBoxes),
             CarryPoint carry => new AutoErrand("fetch from " + carry.GameObject.Name, carry, carry.Transform.Position, () => stack.IsCapOver() || (carry.GetCarryBox() is null && stack.StackNum > 0)),
-            MineralPoint minerals => From(minerals, minerals.ItemSpace.ItemStock, stack),
+            MineralPoint minerals => Minerals(survey, minerals, stack),
             DustPoint dust => From(dust, dust._itemSpace.ItemStock, stack),
             ItemLab digger => From(digger, digger._space.ItemStock, stack),
             _ => null,
@@ -107,6 +107,22 @@ public static class ErrandChooser
     /// </summary>
     private static AutoErrand Serve(CustomerPoint counter, HumanTemplate player) =>
         Visit("serve at the counter", counter, player, () => player.ItemStock.StackNum == 0 && counter.ItemStock.StackNum == 0, () => counter.ItemStock.StackNum);
+
+    /// <summary>
+    /// Fetches minerals. Nobody buys before a craft point opens, so until then it takes no more than the counter has
+    /// room for, or the rest blocks the hands.
+    /// </summary>
+    private static AutoErrand Minerals(StageSurvey survey, MineralPoint minerals, ItemStock stack)
+    {
+        var fetch = From(minerals, minerals.ItemSpace.ItemStock, stack);
+        if (ShownParts.First(survey.CraftPoints) is not null || ShownParts.First(survey.Counters) is not { } counter)
+        {
+            return fetch;
+        }
+
+        var goods = counter.ItemStock;
+        return fetch with { IsDone = () => fetch.IsDone() || stack.StackNum >= goods.MaxStack - goods.StackNum };
+    }
 
     private static AutoErrand From(Component source, ItemStock stock, ItemStock stack) =>
         new($"fetch from {source.GameObject.Name}", source, source.Transform.Position, () => stack.IsCapOver() || (stock.StackNum == 0 && stack.StackNum > 0));

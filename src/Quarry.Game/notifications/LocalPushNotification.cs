@@ -28,6 +28,9 @@ public static class LocalPushNotification
             EnableVibration: false,
             NotificationVisibility.Private));
 
+    /// <summary>The notification whose tap opened the app, or none.</summary>
+    public static NotificationIntent? GetOpeningIntent() => Service?.GetOpeningIntent();
+
     /// <summary>Cancels every scheduled notification, then removes the shown ones.</summary>
     public static void AllClear()
     {

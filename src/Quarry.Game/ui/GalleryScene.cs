@@ -21,7 +21,8 @@ public static class GalleryScene
         var canvas = UiBuilder.Canvas("Gallery UI");
         UiKit.Sprite(UiBuilder.Rect("Backdrop", canvas, anchors: UiBuilder.Stretch, size: Vector2.Zero), null, UiArt.Sky);
         var host = canvas.GameObject.AddComponent<GalleryHost>();
-        host._title = TitleBuilder.Build(canvas, "Speed", "Stock", "Income");
+        var screens = UiBuilder.Rect("Screens", canvas, anchors: UiBuilder.Stretch, position: new Vector2(0f, -GalleryPages.TabHeight / 2f), size: new Vector2(0f, -GalleryPages.TabHeight));
+        host._title = TitleBuilder.Build(screens, "Speed", "Stock", "Income");
         var gear = host._title._settingButton!;
         var settingBtn = gear.GameObject.AddComponent<SettingBtn>();
         settingBtn._uiSettings = SettingsScreenBuilder.BuildBasic("UISettings", 100, settingBtn);
@@ -46,5 +47,7 @@ public static class GalleryScene
             var rect = UiBuilder.Rect(strip[i].Name, canvas, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(x, 40f), size: new Vector2(240f, 120f));
             UiKit.TextButton(rect, strip[i].Caption, UiArt.Ink, UiArt.CaptionSize).OnClick += strip[i].Open;
         }
+
+        GalleryPages.Build((GalleryProcessPage.Caption, GalleryProcessPage.Build), (GalleryDialogPage.Caption, GalleryDialogPage.Build), (GalleryFontPage.Caption, GalleryFontPage.Build), (GalleryMergePage.Caption, GalleryMergePage.Build));
     }
 }

@@ -27,21 +27,41 @@ public sealed class SystemMessage : BehaviourBase
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Text? _text;
 
+    /// <summary>The instances created, in creation order; one leaves when it is destroyed.</summary>
+    private static readonly List<SystemMessage> _instances = [];
+
     private float _elapsedTime;
 
     static SystemMessage()
     {
         StaticResets.Register(static () =>
         {
-            Inst = null;
+            _instances.Clear();
             _dispTime = 2.0f;
             _fadeOutTime = 1.0f;
             _bgFadeMaxAlpha = 1.0f;
         });
     }
 
-    /// <summary>The instance created last, or none.</summary>
-    public static SystemMessage? Inst { get; private set; }
+    /// <summary>
+    /// The live instance created last, or none. A copy that goes (the second of a common scene loaded twice
+    /// destroys itself) hands the place back to the one before it.
+    /// </summary>
+    public static SystemMessage? Inst
+    {
+        get
+        {
+            for (var i = _instances.Count - 1; i >= 0; i--)
+            {
+                if (_instances[i].IsAlive())
+                {
+                    return _instances[i];
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>The message panel.</summary>
     public GameObject? Root { get; set; }
@@ -87,7 +107,7 @@ public sealed class SystemMessage : BehaviourBase
         Text.Color = SetAlphaColor(Text.Color, ratio);
     }
 
-    protected override void Awake() => Inst = this;
+    protected override void Awake() => _instances.Add(this);
 
     protected override void Start()
     {
@@ -116,13 +136,7 @@ public sealed class SystemMessage : BehaviourBase
         _elapsedTime += GameTime.UnscaledDeltaTime;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Inst, this))
-        {
-            Inst = null;
-        }
-    }
+    protected override void OnDestroy() => _instances.Remove(this);
 
     private Text Text => _text ?? throw new InvalidOperationException($"SystemMessage on '{Name}' has no text label; build it with SystemMessageBuilder");
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using R3;
 using Quarry.Engine.Logging;
@@ -58,7 +59,7 @@ public sealed partial class InGame
         _coinSubscription = ObtainedCoinsSubject.Subscribe(_ => OnCoinsChanged());
         ReloadedGame();
         GameManager.SendLogEventGameLoading("75");
-        GameManager.LoadAds();
+        StartRoutine(LoadAdsOnceTheAdsManagerIsUp());
         if (OrvCommon.Inst is { LoadingManager: { } loading } common)
         {
             common.StartRoutine(loading.EndChangeScene(LOADING_FADE_SECONDS));
@@ -66,6 +67,20 @@ public sealed partial class InGame
 
         GameManager.SendLogEventHomeDisplay();
         GameManager.SendLogEventGameLoading("100");
+    }
+
+    /// <summary>
+    /// Starts the banner as soon as the common scene's ads manager is up: at once when it is, else in the frame it
+    /// registers ("Common" loads in the frame after a first scene other than the launch scene).
+    /// </summary>
+    private static IEnumerator LoadAdsOnceTheAdsManagerIsUp()
+    {
+        while (OrvUL.Manager.AdsManager.Inst is null)
+        {
+            yield return null;
+        }
+
+        GameManager.LoadAds();
     }
 
     protected override void Update()

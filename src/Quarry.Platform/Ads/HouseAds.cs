@@ -9,7 +9,8 @@ namespace Quarry.Platform.Ads;
 /// ad with a countdown of <see cref="BuildSettings.RewardedSeconds"/>; an interstitial loads in
 /// <see cref="BuildSettings.InterstitialLoadSeconds"/> and its close button works after
 /// <see cref="BuildSettings.InterstitialCloseDelaySeconds"/>; the banner is a strip on the screen's edge.
-/// Requests fill at <see cref="BuildSettings.AdFillRate"/> and filled ads fail to show at
+/// Requests fill at <see cref="BuildSettings.AdFillRate"/> (a rewarded video that missed is drawn again at the next
+/// request) and filled ads fail to show at
 /// <see cref="BuildSettings.AdShowFailureRate"/>, both drawn from seeded sequences, so a run is repeatable.
 /// One full-screen ad is on screen at a time. Every call is logged (the app key masked). When the runtime that
 /// uses it closes (<see cref="Dispose"/>), an ad still on screen reports closed and every event still waiting is
@@ -61,8 +62,15 @@ public sealed class HouseAds(BuildSettings settings) : IAdMediation, IDisposable
         }
     }
 
+    /// <summary>Whether a rewarded video is loaded; a request made while none is (and none is on screen) draws the fill again.</summary>
     public bool IsRewardedVideoAvailable()
     {
+        if (_initialised && !_rewardedAvailable && CurrentOverlay is null && _fill.Next())
+        {
+            _rewardedAvailable = true;
+            Events.RaiseRewardedVideoAvailabilityChanged(true);
+        }
+
         AdCallLog.Call(Name, $"IsRewardedVideoAvailable -> {_rewardedAvailable}");
         return _rewardedAvailable;
     }

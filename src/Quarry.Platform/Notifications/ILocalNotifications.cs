@@ -16,4 +16,7 @@ public interface ILocalNotifications
     void CancelAllDisplayed();
 
     void Schedule(LocalNotification notification);
+
+    /// <summary>The notification whose tap opened the app, or none: a desktop launch never comes from one.</summary>
+    NotificationIntent? GetOpeningIntent() => null;
 }

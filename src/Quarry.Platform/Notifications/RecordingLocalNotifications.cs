@@ -7,6 +7,9 @@ public sealed class RecordingLocalNotifications : ILocalNotifications
 
     public NotificationBook Book { get; } = new();
 
+    /// <summary>The notification a test says opened the app; none by default.</summary>
+    public NotificationIntent? OpeningIntent { get; set; }
+
     /// <summary>"RegisterChannel", "CancelAllScheduled", "CancelAllDisplayed" and "Schedule", oldest first.</summary>
     public IReadOnlyList<string> Calls => _calls;
 
@@ -33,4 +36,6 @@ public sealed class RecordingLocalNotifications : ILocalNotifications
         _calls.Add(nameof(Schedule));
         Book.Schedule(notification);
     }
+
+    public NotificationIntent? GetOpeningIntent() => OpeningIntent;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using OrvUL.Scripts.Log.EventLog;
+using Quarry.Engine.Core;
 using Quarry.Engine.Storage;
 
 namespace Quarry.Game.Tests.Analytics;
@@ -21,6 +22,17 @@ public sealed class EventLoggerTests : AnalyticsTest
 
         Assert.Equal(["Day00600_Sample_GetCoin_07", "Day00600_Sample_GetCoin_08"], firstLaunch);
         Assert.Equal(["Day00600_Sample_GetCoin_09"], World.EventNames);
+    }
+
+    [Fact]
+    public void The_sample_component_sends_its_coin_count_on_its_first_frame_once_per_install()
+    {
+        new GameObject("Sample").AddComponent<LogEventSampleSender>()._coinCount = 5;
+        Assert.Empty(World.EventNames);
+        World.Host.Step(3);
+
+        Assert.Equal(["Day00600_Sample_GetCoin_05"], World.EventNames);
+        Assert.Equal(["TestValue=5"], ParametersOf(0));
     }
 
     [Fact]

@@ -106,6 +106,24 @@ public sealed class HubTests : IDisposable
         Assert.Contains("<SoundSEVolume>10</SoundSEVolume>", StoreOnDisk.Text(_world.Host, OrvCommon.APP_DATA_KEY) ?? string.Empty, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void ASaveThatThrowsIsAnErrorNamingTheKeyTheStoredRecordStaysAndTheNextSaveStillRuns()
+    {
+        _common.AppData.SoundSEVolume = 20;
+        _common.SaveAppData();
+        _common.AppData.SoundSEVolume = 30;
+        _common.AppData.Language = (OrvAppDefine.LanguageEnum)99;
+
+        _common.SaveAppData();
+        Assert.Contains(_world.Host.Logs.Messages(LogLevel.Error), line => line.Contains("\"app_data_dev\" was not saved", StringComparison.Ordinal));
+        Assert.Contains("<SoundSEVolume>20</SoundSEVolume>", StoreOnDisk.Text(_world.Host, OrvCommon.APP_DATA_KEY) ?? string.Empty, StringComparison.Ordinal);
+
+        _common.AppData.Language = OrvAppDefine.LanguageEnum.English;
+        _common.SaveAppData();
+        Assert.DoesNotContain("SaveAppData->[skip]now saving!!", Debug);
+        Assert.Contains("<SoundSEVolume>30</SoundSEVolume>", StoreOnDisk.Text(_world.Host, OrvCommon.APP_DATA_KEY) ?? string.Empty, StringComparison.Ordinal);
+    }
+
     public void Dispose() => _world.Dispose();
 
     private List<string> PlayTimes() =>

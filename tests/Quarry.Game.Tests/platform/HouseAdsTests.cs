@@ -141,6 +141,25 @@ public sealed class HouseAdsTests : WorldTest
     }
 
     [Fact]
+    public void A_rewarded_video_that_did_not_fill_is_drawn_again_at_each_request()
+    {
+        Start(BuildSettings.Default with { AdFillRate = 0.3 });
+        Host.Step();
+        var answers = Enumerable.Range(0, 30).Select(_ => _ads.IsRewardedVideoAvailable()).ToList();
+
+        Assert.False(answers[0]);
+        var filled = answers.IndexOf(true);
+        Assert.True(filled > 0, "no request after the missed fill was filled");
+        Assert.All(answers[filled..], Assert.True);
+        Host.Step();
+        Assert.Equal(["available False", "available True"], _events);
+
+        _ads.ShowRewardedVideo(null);
+        Host.Step();
+        Assert.Equal("opened", _events[^2]);
+    }
+
+    [Fact]
     public void The_banner_is_a_labelled_strip_on_the_bottom_edge_that_hides_shows_and_goes()
     {
         Start(BuildSettings.Default);

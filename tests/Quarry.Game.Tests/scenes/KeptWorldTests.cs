@@ -25,6 +25,9 @@ public sealed class KeptWorldTests : IDisposable
     /// <summary>The latest moment of fresh play a random kill falls at: the first four minutes open the first three sites.</summary>
     private const int LatestKill = 4 * 3600;
 
+    /// <summary>Three minutes of game frames: the longest the full stage is played on for a moment with a box lying about and a worker carrying.</summary>
+    private const int PlayOnCap = 3 * 3600;
+
     private readonly List<ShellWorld> _worlds = [];
 
     [Theory]
@@ -64,7 +67,11 @@ public sealed class KeptWorldTests : IDisposable
     public void The_full_stage_restarted_after_minutes_of_play_has_its_box_rows_trolley_stacks_and_piles_back(int minutes)
     {
         var world = Launched(host => FullStage.Store(host.Runtime.Prefs));
-        new ScriptedPlay(() => world.Host).Frames(minutes * 3600, static () => { });
+        var play = new ScriptedPlay(() => world.Host);
+        play.Frames(minutes * 3600, static () => { });
+
+        // Boxes and carried loads come and go as the stage is played: play on to a moment with both to put back.
+        play.Until(() => Carried().Values.Sum() > 0 && Describe().Contains(" Box ", StringComparison.Ordinal), PlayOnCap, "a box in the world and a worker carrying");
 
         var carried = Carried();
         var (before, after) = Restart(world);

@@ -62,6 +62,56 @@ public sealed class TimerTests : TimeTest
         Assert.Equal(endCount, ends.Count);
     }
 
+    [Theory]
+    [InlineData("a frame")]
+    [InlineData("a subtraction")]
+    [InlineData("a catch-up")]
+    public void A_timer_landing_exactly_on_zero_ends_once_and_leaves_the_manager(string by)
+    {
+        var time = AddTimeManager();
+        time.SetStartTimeUnix(1_060);
+        var manager = AddTimerManager();
+        var (timer, ends) = StartedTimer(by == "a frame" ? 0.5f : 60, stamp: 1_000);
+
+        switch (by)
+        {
+            case "a frame":
+                timer.Update(0.5f);
+                break;
+            case "a subtraction":
+                timer.SubTime(60, 1_030);
+                break;
+            default:
+                timer.UpdateTimeStamp(1_060);
+                break;
+        }
+
+        Assert.Equal(0f, timer.Time);
+        Assert.Single(ends);
+        Assert.False(manager.ContainsTimer(timer));
+        Host.Step(2);
+        Assert.Single(ends);
+    }
+
+    [Fact]
+    public void Catching_up_after_frames_counted_down_takes_the_seconds_since_the_stamp_off_the_time_last_set()
+    {
+        var time = AddTimeManager();
+        time.SetStartTimeUnix(1_000);
+        AddTimerManager();
+        var (timer, ends) = StartedTimer(60, stamp: 1_000);
+        Host.Step(5);
+        Assert.Equal(58f, timer.Time, 3);
+
+        time.SetCurrentTimeUnix(1_040);
+        timer.UpdateTimeStamp(1_040);
+        Assert.Equal((20f, 20f, 1_040L), (timer.Time, timer.OriginTime, timer.TimeStamp));
+        Host.Step();
+
+        Assert.Equal(19.6f, timer.Time, 3);
+        Assert.Empty(ends);
+    }
+
     [Fact]
     public void Timers_ending_in_one_frame_all_end_and_every_timer_of_the_pass_is_advanced_once()
     {

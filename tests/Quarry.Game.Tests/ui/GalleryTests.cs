@@ -1,28 +1,11 @@
 using Quarry.Engine.Core;
-using Quarry.Engine.Hosting;
-using Quarry.Engine.Scenes;
 using Quarry.Engine.Ui;
-using Quarry.Game.Tests.Support;
 
 namespace Quarry.Game.Tests.Ui;
 
 /// <summary>The gallery scene, clicked through like a person would: every template screen opens and reports back.</summary>
-[Collection("Engine")]
-public sealed class GalleryTests : IDisposable
+public sealed class GalleryTests : GalleryTest
 {
-    private readonly HeadlessHost _host;
-
-    public GalleryTests()
-    {
-        var catalog = new SceneCatalog();
-        GameScenes.AddTo(catalog);
-        _host = new HeadlessHost(catalog);
-        _host.LoadScene(GalleryScene.SceneName);
-        _host.Step(2);
-    }
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void The_boosted_idle_cash_reaches_the_wallet_and_the_title_shows_it()
     {
@@ -65,6 +48,4 @@ public sealed class GalleryTests : IDisposable
     }
 
     private string Status() => GameObject.Find(GalleryScene.StatusName)!.GetComponent<Text>()!.Content;
-
-    private void Click(string name) => Pointer.Click(_host, GameObject.Find(name)!.GetComponent<RectTransform>()!);
 }

@@ -143,6 +143,40 @@ public sealed class AutoWorkerTests : PointWorldFixture
     }
 
     [Fact]
+    public void A_walking_worker_does_not_search_again_until_its_destination_has_taken_it_in()
+    {
+        // A walk of 24 units takes several countdowns; on the way, points of every name lie nearer than the one it
+        // walks to, so a search during the walk, whatever it chose, would turn the worker away.
+        var far = TaskPointAt(HumanTemplate.DIG_POINT_NAME, new Vector3(0f, 0f, 24f), takesIn: true);
+        var worker = Worker(Vector3.Zero);
+        Host.Step();
+        Host.StepUntil(() => worker.Destination == far, 80);
+        string[] names =
+        [
+            HumanTemplate.DIG_POINT_NAME, HumanTemplate.SMASH_POINT_NAME, HumanTemplate.MINERAL_POINT_NAME, HumanTemplate.CUSTOMER_POINT_NAME,
+            HumanTemplate.COLLECT_POINT_NAME, HumanTemplate.PILE_POINT_NAME, HumanTemplate.PILE_STACK_POINT_NAME, HumanTemplate.BOXED_POINT_NAME, HumanTemplate.DUST_POINT_NAME,
+        ];
+        for (var i = 0; i < names.Length; i++)
+        {
+            TaskPointAt(names[i], new Vector3(3f, 0f, 2f + (2f * i)));
+        }
+
+        Host.Logs.Clear();
+        var distances = new List<float>();
+        Host.StepUntil(() =>
+        {
+            distances.Add(Vector3.Distance(worker.Transform.Position, far.Transform.Position));
+            return far.UsedHuman == worker;
+        }, 900, "the worker reaching the far point");
+
+        Assert.True(distances.Count > 3 * 60 * AutoWorker.SEARCH_INTERVAL, $"the walk took {distances.Count} frames");
+        Assert.DoesNotContain(AutoWorker.SEARCH_LOG, Host.Logs.Messages(LogLevel.Debug));
+        Assert.True(distances.Zip(distances.Skip(1)).All(p => p.Second <= p.First), "every frame of the walk gets closer to the far point");
+        Host.StepSeconds(AutoWorker.SEARCH_INTERVAL + 0.2f);
+        Assert.Contains(AutoWorker.SEARCH_LOG, Host.Logs.Messages(LogLevel.Debug));
+    }
+
+    [Fact]
     public void A_taken_destination_makes_the_worker_choose_again_in_the_same_frame()
     {
         var first = TaskPointAt(HumanTemplate.DIG_POINT_NAME, new Vector3(0f, 0f, 4f));

@@ -81,30 +81,49 @@ public sealed class ItemStorageTests : WorldFixture
         Assert.InRange(storage.ItemStock.StackNum - before, 4, 6);
     }
 
-    [Fact]
-    public void SomeoneElseWalkingOffDoesNotEndTheTakeOverButTheSendersOwnLeavingDoes()
+    [Theory]
+    [InlineData("the sender")]
+    [InlineData("a worker passing by")]
+    [InlineData("a player passing by")]
+    public void AnyPlayerOrWorkerWalkingOffEndsTheTakeOver(string leaving)
     {
         var storage = WorkPointBuilder.ItemStorage("BigStorage", null, new Vector3(-20, 0, 0), new Vector2(2), 30, ItemType.Stone);
-        var passer = Character(s_outside, tag: WorldTags.WORKER);
+        var passer = Character(s_outside, tag: leaving == "a player passing by" ? WorldTags.PLAYER : WorldTags.WORKER);
         var sender = Character(s_outside, capacity: 20, items: 20);
         Host.Step();
         passer.Transform.Position = storage.Transform.Position;
         Host.Step();
         sender.Transform.Position = storage.Transform.Position;
         Host.Step();
-        passer.Transform.Position = s_outside;
+        Wait(1.5f);
+        Assert.True(storage.IsReceiving);
+
+        (leaving == "the sender" ? sender : passer).Transform.Position = s_outside;
+        Host.Step(2);
+        var kept = storage.ItemStock.StackNum;
+        Wait(1f);
+
+        Assert.False(storage.IsReceiving);
+        Assert.Equal(kept, storage.ItemStock.StackNum);
+        Assert.InRange(kept, 5, 7);
+    }
+
+    [Fact]
+    public void ACustomerLeavingDoesNotEndTheTakeOver()
+    {
+        var storage = WorkPointBuilder.ItemStorage("BigStorage", null, new Vector3(-20, 0, 0), new Vector2(2), 30, ItemType.Stone);
+        var customer = Character(s_outside, tag: WorldTags.CUSTOMER);
+        var sender = Character(s_outside, capacity: 20, items: 20);
+        Host.Step();
+        customer.Transform.Position = storage.Transform.Position;
+        sender.Transform.Position = storage.Transform.Position;
+        Host.Step();
+        customer.Transform.Position = s_outside;
         Host.Step();
 
         Wait(1.5f);
         Assert.True(storage.IsReceiving);
         Assert.InRange(storage.ItemStock.StackNum, 5, 7);
-
-        sender.Transform.Position = s_outside;
-        Host.Step(2);
-        var kept = storage.ItemStock.StackNum;
-        Wait(1f);
-        Assert.False(storage.IsReceiving);
-        Assert.Equal(kept, storage.ItemStock.StackNum);
     }
 
     [Fact]

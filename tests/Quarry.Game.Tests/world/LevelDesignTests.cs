@@ -49,7 +49,7 @@ public sealed partial class LevelDesignTests : WorldTest
     /// <summary>The shipped file with one change (a regular expression and its replacement), and what the one line says.</summary>
     [Theory]
     [InlineData("\"InitCoins\": 20", "\"InitCoins\": -1", "field InitCoins: is -1, must be 0 to 1,000,000")]
-    [InlineData("\"InitIntTiming\": 180", "\"InitIntTiming\": \"soon\"", "field InitIntTiming")]
+    [InlineData("\"InitIntTiming\": 300", "\"InitIntTiming\": \"soon\"", "field InitIntTiming")]
     [InlineData("\"InitCoins\"", "\"InitCoinz\"", "InitCoinz")]
     [InlineData("\"ProduceCoolTime\": 1", "\"ProduceCoolTime\": 0", "field InGameSetting.DigPointParams.ProduceCoolTime: is 0, must be 0.05 to 3600")]
     [InlineData("\"OpenReqCoins\": 150,\\s*\"EnforceParams\": \\[\\s*\\{ \"ReqCoins\": 200", "\"OpenReqCoins\": 150, \"EnforceParams\": [ { \"ReqCoins\": -5", "field InGameSetting.CraftPointParams.EnforceParams[0].ReqCoins: is -5, must be 0 to 100,000,000")]
@@ -79,7 +79,7 @@ public sealed partial class LevelDesignTests : WorldTest
     [InlineData("\"NotWorkingGeneTime\": 1", "\"NotWorkingGeneTime\": 3e9", "field InGameSetting.ASMRParams.NotWorkingGeneTime: is 3E+09, must be 0 to 60")]
     [InlineData("\"MoveSensitivity\": 0.01", "\"MoveSensitivity\": 0.5", "field MoveSensitivity: is 0.5, must be 0 to 0.1")]
     [InlineData("\"MoveSensitivity\": 0.01,", "", "field MoveSensitivity: is missing")]
-    [InlineData("\"InitIntTiming\": 180", "\"InitIntTiming\": 0", "field InitIntTiming: is 0, must be 30 to 3600")]
+    [InlineData("\"InitIntTiming\": 300", "\"InitIntTiming\": 0", "field InitIntTiming: is 0, must be 30 to 3600")]
     [InlineData("\"MaxSpawnNums\": 6", "\"MaxSpawnNums\": 2000000000", "field InGameSetting.CustomerParams.MaxSpawnNums: is 2,000,000,000, must be 1 to 20")]
     [InlineData("\"MaxSpawnNums\": 3,", "\"MaxSpawnNums\": 500,", "field InGameSetting.MinerParams.MaxSpawnNums: is 500, must be 0 to 6")]
     [InlineData("\"MaxSpawnNum\": 3", "\"MaxSpawnNum\": 100000", "field InGameSetting.MobParams.MaxSpawnNum: is 100,000, must be 0 to 10")]
@@ -100,7 +100,7 @@ public sealed partial class LevelDesignTests : WorldTest
 
     /// <summary>A value of the wrong kind or an unknown field is said in the file's terms, with its line.</summary>
     [Theory]
-    [InlineData("\"InitIntTiming\": 180", "\"InitIntTiming\": \"soon\"", "field InitIntTiming: must be a number")]
+    [InlineData("\"InitIntTiming\": 300", "\"InitIntTiming\": \"soon\"", "field InitIntTiming: must be a number")]
     [InlineData("\"InitCoins\": 20", "\"InitCoins\": 2.5", "field InitCoins: must be a whole number")]
     [InlineData("\"MaxSpawnNums\": 6", "\"MaxSpawnNums\": 2147483648", "field InGameSetting.CustomerParams.MaxSpawnNums: must be a whole number")]
     [InlineData("\"Type\": \"Dust\"", "\"Type\": \"Gravel\"", "field InGameSetting.ItemInfos[4].Type: must be one of Null, Any, Stone, Mineral, Money, Dust, Box")]

@@ -2,6 +2,7 @@ using EngineLog = Quarry.Engine.Logging.Log;
 using System.Collections;
 using OrvUL.Behaviour;
 using OrvUL.Utils;
+using Quarry.Engine.Core;
 using Quarry.Engine.Resources;
 using Quarry.Engine.Routines;
 
@@ -10,8 +11,9 @@ namespace OrvUL.Manager;
 /// <summary>
 /// Loads content resources asynchronously and keeps them by path until removed. Overlapping loads of one path
 /// share one load. A path whose load found nothing is remembered, so waiting for it (<see cref="ExistAsync"/>)
-/// ends with a "not found" line instead of never. The <c>Get</c> operations raise a key-not-found error for a
-/// path that was never loaded.
+/// ends with a "not found" line instead of never. Object templates have no file: <see cref="AddTemplate"/> builds
+/// one under a path, kept inactive under the manager, to be cloned (<c>Instantiate</c>). The <c>Get</c> operations
+/// raise a key-not-found error for a path that was never loaded.
 /// </summary>
 public class ResourceManager : SingletonBehaviour<ResourceManager>
 {
@@ -19,6 +21,7 @@ public class ResourceManager : SingletonBehaviour<ResourceManager>
     private readonly Dictionary<string, SpriteAtlas> _atlasAssets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, IRoutineWait> _loading = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    private GameObject? _templateHolder;
 
     /// <summary>A routine that loads the resource at <paramref name="path"/> as a <typeparamref name="T"/> unless it is cached.</summary>
     public IEnumerator LoadAsync<T>(string path)
@@ -82,6 +85,32 @@ public class ResourceManager : SingletonBehaviour<ResourceManager>
 
     public Sprite? GetSprite(string path) => GetAsset<Sprite>(path);
 
+    /// <summary>The object template cached under <paramref name="path"/>: an inactive object tree to clone; none when the cached resource is no template.</summary>
+    public GameObject? GetTemplate(string path) => GetAsset<GameObject>(path);
+
+    /// <summary>The <typeparamref name="T"/> on the root of the template cached under <paramref name="path"/>; none when there is no template or no T on it.</summary>
+    public T? GetTemplate<T>(string path)
+        where T : class => GetTemplate(path)?.GetComponent<T>();
+
+    /// <summary>
+    /// Builds <paramref name="template"/> once, held inactive under this manager (its components do not wake), and
+    /// caches the tree under <paramref name="path"/>, replacing a template cached there before.
+    /// </summary>
+    public GameObject AddTemplate(string path, Template template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Remove(path);
+        if (!_templateHolder.IsAlive())
+        {
+            _templateHolder = new GameObject("Templates", Transform);
+            _templateHolder.SetActive(false);
+        }
+
+        var built = template.Instantiate(_templateHolder!.Transform);
+        _assets[path] = built;
+        return built;
+    }
+
     public TextAsset? GetTextAsset(string path) => GetAsset<TextAsset>(path);
 
     public SpriteAtlas GetSpriteAtlas(string path) => _atlasAssets[path];
@@ -89,14 +118,25 @@ public class ResourceManager : SingletonBehaviour<ResourceManager>
     /// <summary>A line reader over the cached text; none when the cached resource is not text.</summary>
     public StringReader? GetStringReader(string path) => GetTextAsset(path) is { } text ? new StringReader(text.Text) : null;
 
+    /// <summary>Forgets <paramref name="path"/>; a template cached there is destroyed.</summary>
     public void Remove(string path)
     {
-        _assets.Remove(path);
+        if (_assets.Remove(path, out var asset) && asset is GameObject template)
+        {
+            Destroy(template);
+        }
+
         _atlasAssets.Remove(path);
     }
 
+    /// <summary>Forgets every path; the templates cached are destroyed.</summary>
     public void RemoveAll()
     {
+        foreach (var template in _assets.Values.OfType<GameObject>())
+        {
+            Destroy(template);
+        }
+
         _assets.Clear();
         _atlasAssets.Clear();
     }

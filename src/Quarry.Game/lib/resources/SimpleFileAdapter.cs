@@ -13,7 +13,7 @@ public static class SimpleFileAdapter
 {
     public enum ParentPathType
     {
-        /// <summary>The app's own data: the content folder.</summary>
+        /// <summary>The app's own data: the player's data folder (never the program's content folder, which a save must not touch).</summary>
         DataPath = 0,
 
         /// <summary>A cache the app may lose: "cache" in the player's data folder.</summary>
@@ -113,7 +113,7 @@ public static class SimpleFileAdapter
         var options = EngineRuntime.Current.Options;
         return type switch
         {
-            ParentPathType.DataPath => options.ContentDirectory,
+            ParentPathType.DataPath => options.DataDirectory,
             ParentPathType.TemporaryCachePath => Path.Combine(options.DataDirectory, "cache"),
             ParentPathType.StreamingAssetsPath => Path.Combine(options.ContentDirectory, "StreamingAssets"),
             _ => options.DataDirectory,

@@ -119,7 +119,8 @@ public static partial class Json
 
         /// <summary>
         /// A word with a decimal point or an exponent is a double, any other an integer; an integer too large for 64
-        /// bits is read as a double. A word that does not parse gives 0 of its type.
+        /// bits is read as a double. A word that does not parse gives 0 of the kind its decimal point names: a
+        /// double with one, else an integer (so letters after the digits, an "e" among them, give the integer 0).
         /// </summary>
         private object ParseNumber()
         {
@@ -139,9 +140,12 @@ public static partial class Json
                 return large;
             }
 
-            return double.TryParse(word, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var real)
-                ? real
-                : 0d;
+            if (double.TryParse(word, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var real))
+            {
+                return real;
+            }
+
+            return word.Contains('.') ? 0d : (object)0L;
         }
     }
 }

@@ -26,10 +26,12 @@ public static class MainGameScene
 
         var controller = new GameObject(nameof(InGame)) { Tag = WorldTags.IN_GAME };
         controller.AddComponent<TaskPointManager>();
+        controller.AddComponent<EventFlow>();
         SettingsCorner.Build(MainUiBuilder.Build(controller.AddComponent<InGame>()));
         IdleCashReturn.Build();
 
         var stage = new GameObject("Stage").Transform;
+        stage.GameObject.AddComponent<PropsInitializer>();
         QuarryGround.Build(stage);
         ProductionSiteBuilder.Build(stage);
         WorldAudioBuilder.Build(stage);

@@ -6,7 +6,8 @@ using Quarry.Engine.Rendering;
 /// <summary>
 /// The item model templates named by the tuning's item entries ("Stone", "Mineral", "Money", "Dust", "Box").
 /// Each model stands on its origin, so a stock's column starts at the stock's origin. A box holds its rocks at
-/// child 0 of child 0.
+/// child 0 of child 0. Each model's root carries its <see cref="Item"/> mark (a stone's is <see cref="ItemStone"/>),
+/// and a mineral's also <see cref="Mineral"/>.
 /// </summary>
 public static class ItemModels
 {
@@ -52,12 +53,15 @@ public static class ItemModels
 
     private static void BuildStone(GameObject root)
     {
+        root.AddComponent<ItemStone>();
         ModelParts.Mesh(root.Transform, "Rock", PrimitiveShape.Sphere, _stone, new Vector3(0f, 0.11f, 0f), new Vector3(0.42f, 0.22f, 0.34f), new Vector3(0f, 25f, 8f));
         ModelParts.Mesh(root.Transform, "Chip", PrimitiveShape.Cube, _stoneDark, new Vector3(0.1f, 0.13f, 0.04f), new Vector3(0.16f, 0.14f, 0.16f), new Vector3(15f, 40f, 20f));
     }
 
     private static void BuildMineral(GameObject root)
     {
+        Mark(root, ItemType.Mineral);
+        root.AddComponent<Mineral>();
         ModelParts.Mesh(root.Transform, "Crystal", PrimitiveShape.Cube, _mineral, new Vector3(0f, 0.15f, 0f), new Vector3(0.16f, 0.28f, 0.16f), new Vector3(0f, 45f, 8f));
         ModelParts.Mesh(root.Transform, "Shard", PrimitiveShape.Cube, _mineralDeep, new Vector3(0.12f, 0.1f, 0f), new Vector3(0.1f, 0.18f, 0.1f), new Vector3(0f, 45f, -25f));
         ModelParts.Mesh(root.Transform, "Splinter", PrimitiveShape.Cube, _mineral, new Vector3(-0.11f, 0.08f, 0.03f), new Vector3(0.08f, 0.14f, 0.08f), new Vector3(0f, 30f, 30f));
@@ -65,18 +69,21 @@ public static class ItemModels
 
     private static void BuildMoney(GameObject root)
     {
+        Mark(root, ItemType.Money);
         ModelParts.Mesh(root.Transform, "Bills", PrimitiveShape.Cube, _bill, new Vector3(0f, 0.05f, 0f), new Vector3(0.44f, 0.1f, 0.24f));
         ModelParts.Mesh(root.Transform, "Band", PrimitiveShape.Cube, _band, new Vector3(0f, 0.05f, 0f), new Vector3(0.08f, 0.11f, 0.25f));
     }
 
     private static void BuildDust(GameObject root)
     {
+        Mark(root, ItemType.Dust);
         ModelParts.Mesh(root.Transform, "Heap", PrimitiveShape.Sphere, _dust, new Vector3(0f, 0.08f, 0f), new Vector3(0.36f, 0.16f, 0.36f));
         ModelParts.Mesh(root.Transform, "Lump", PrimitiveShape.Sphere, _dust, new Vector3(0.06f, 0.14f, 0.03f), new Vector3(0.16f, 0.12f, 0.16f));
     }
 
     private static void BuildBox(GameObject root)
     {
+        Mark(root, ItemType.Box);
         var crate = ModelParts.Group(root.Transform, "Crate", Vector3.Zero);
         var rocks = ModelParts.Group(crate.Transform, "Rocks", new Vector3(0f, 0.4f, 0f));
         ModelParts.Mesh(rocks.Transform, "Rock 1", PrimitiveShape.Sphere, _stone, new Vector3(-0.09f, 0f, 0f), new Vector3(0.2f, 0.14f, 0.2f));
@@ -85,4 +92,6 @@ public static class ItemModels
         ModelParts.Mesh(crate.Transform, "Walls", PrimitiveShape.Cube, _wood, new Vector3(0f, 0.2f, 0f), new Vector3(0.48f, 0.4f, 0.48f));
         ModelParts.Mesh(crate.Transform, "Rim", PrimitiveShape.Cube, _woodDark, new Vector3(0f, 0.39f, 0f), new Vector3(0.52f, 0.05f, 0.52f));
     }
+
+    private static void Mark(GameObject root, ItemType type) => root.AddComponent<Item>().Type = type;
 }

@@ -1,6 +1,9 @@
+using System.Numerics;
+using OrvUL.Utils;
 using Quarry.Engine.Core;
+using Quarry.Engine.Ui;
 
-/// <summary>Scene-tree look-ups below an object.</summary>
+/// <summary>Scene-tree look-ups below an object, and clipping sprites out of textures.</summary>
 public static class ExtensionMethods
 {
     /// <summary>
@@ -40,5 +43,34 @@ public static class ExtensionMethods
         }
 
         return children;
+    }
+
+    /// <summary>
+    /// The <paramref name="width"/> x <paramref name="height"/> rectangle in the middle of <paramref name="texture"/>
+    /// (the leftover halved in whole pixels), moved by the paddings.
+    /// </summary>
+    public static UiRect ClipRectMiddleCenter(this Texture texture, int width, int height, int paddingH, int paddingV)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        return new UiRect(paddingH + ((texture.Width - width) / 2), paddingV + ((texture.Height - height) / 2), width, height);
+    }
+
+    /// <summary>As the other overload with <paramref name="clip"/> = width, height and, when present, the horizontal and vertical paddings.</summary>
+    public static UiRect ClipRectMiddleCenter(this Texture texture, int[] clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (clip.Length < 2)
+        {
+            throw new ArgumentException($"A clip holds a width and a height (then optional paddings); this one holds {clip.Length} value(s)", nameof(clip));
+        }
+
+        return texture.ClipRectMiddleCenter(clip[0], clip[1], clip.Length > 2 ? clip[2] : 0, clip.Length > 3 ? clip[3] : 0);
+    }
+
+    /// <summary>A sprite showing the whole of <paramref name="tex"/>, pivot at its bottom-left corner.</summary>
+    public static Sprite CreateNativeSizeSprite(this Texture2D tex)
+    {
+        ArgumentNullException.ThrowIfNull(tex);
+        return Sprite.Create(tex, new UiRect(0, 0, tex.Width, tex.Height), Vector2.Zero);
     }
 }

@@ -7,7 +7,8 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// <summary>
 /// Takes items, one every 300 ms, from a player or worker that walks into its volume. Its own room is tested
 /// before each item is taken, an item it refuses goes back to the character, and a new take-over ends any
-/// earlier one still pacing; however a take-over ends, its running flag is cleared. It occupies no work space.
+/// earlier one still pacing; any player or worker leaving its volume ends the take-over running, whoever hands
+/// over; however a take-over ends, its running flag is cleared. It occupies no work space.
 /// </summary>
 public class ItemStorage : EngineBehaviour
 {
@@ -17,7 +18,6 @@ public class ItemStorage : EngineBehaviour
 
     private bool _itemReceiving;
     private int _receiveGeneration;
-    private Worker? _sender;
 
     public ItemStock ItemStock => _itemStock;
 
@@ -43,7 +43,6 @@ public class ItemStorage : EngineBehaviour
         }
 
         _itemReceiving = true;
-        _sender = sender;
         var generation = ++_receiveGeneration;
         var token = DestroyCancellationToken;
         try
@@ -93,10 +92,10 @@ public class ItemStorage : EngineBehaviour
         }
     }
 
-    /// <summary>The character being served walking off ends the take-over; anyone else passing by does not.</summary>
+    /// <summary>A player or worker walking off ends the take-over, whether or not it is the one handing over.</summary>
     protected override void OnTriggerExit(Collider other)
     {
-        if (_itemReceiving && WorldTags.IsWorkerTag(other.GameObject.Tag) && ReferenceEquals(WorkArea.WorkerOf(other), _sender))
+        if (_itemReceiving && WorldTags.IsWorkerTag(other.GameObject.Tag))
         {
             _itemReceiving = false;
         }

@@ -3,7 +3,7 @@ using Quarry.Engine.Core;
 
 /// <summary>
 /// The automatic worker: a character tagged "Worker" in the workers' own colours (<see cref="CharacterLook.Worker"/>),
-/// with a stack that carries any kind of item. The hire area's spawn point and the work spaces that fix a worker
+/// with a stack that carries any kind of item, marked <see cref="NPCWorker"/> and <see cref="WorkerEventFlow"/>. The hire area's spawn point and the work spaces that fix a worker
 /// create workers from its one template.
 /// </summary>
 public static class AutoWorkerBuilder
@@ -14,7 +14,12 @@ public static class AutoWorkerBuilder
     public const int STACK_CAPACITY = 6;
 
     /// <summary>The one template every automatic worker is created from.</summary>
-    public static Template Template { get; } = CharacterBuilder.Template<AutoWorker>(NAME, WorldTags.WORKER, CharacterLook.Worker, STACK_CAPACITY, ItemType.Any);
+    public static Template Template { get; } = new(NAME, root =>
+    {
+        CharacterBuilder.Compose<AutoWorker>(root, WorldTags.WORKER, CharacterLook.Worker, STACK_CAPACITY, ItemType.Any);
+        root.AddComponent<NPCWorker>();
+        root.AddComponent<WorkerEventFlow>();
+    });
 
     /// <summary>One searching worker under <paramref name="parent"/> (none: a scene root) at a world position.</summary>
     public static AutoWorker Build(Transform? parent, Vector3 position) =>

@@ -33,6 +33,68 @@ public sealed class ResourceManagerTests : ResourcesTest
     }
 
     [Fact]
+    public void A_second_load_started_while_the_first_is_in_flight_joins_it_rather_than_reading_again()
+    {
+        var asText = _manager.StartRoutine(_manager.LoadTextAsync("Atlas/a.png"));
+        var asSprite = _manager.StartRoutine(_manager.LoadSpriteAsync("Atlas/a.png"));
+
+        Host.StepUntil(() => asText.IsDone && asSprite.IsDone, 5);
+
+        Assert.Equal("not really a picture", _manager.GetTextAsset("Atlas/a.png")!.Text);
+        Assert.Null(_manager.GetSprite("Atlas/a.png"));
+    }
+
+    [Fact]
+    public void A_wait_started_while_the_load_is_in_flight_ends_with_not_found_when_the_resource_is_missing()
+    {
+        var load = _manager.StartRoutine(_manager.LoadTextAsync("Texts/missing.txt"));
+        var waiting = _manager.StartRoutine(_manager.ExistAsync("Texts/missing.txt"));
+        Assert.False(waiting.IsDone);
+
+        Host.Step(3);
+
+        Assert.True(load.IsDone && waiting.IsDone);
+        Assert.Contains("not found", Assert.Single(Host.Logs.Messages(LogLevel.Warning)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_template_is_kept_asleep_under_the_manager_and_its_clones_wake()
+    {
+        var template = _manager.AddTemplate("Prefabs/Crate", new Template("Crate", root => new GameObject("Lid", root.Transform).AddComponent<Waking>()));
+        Run(_manager.LoadTextAsync("Texts/hello.txt"));
+
+        Assert.Same(template, _manager.GetTemplate("Prefabs/Crate"));
+        Assert.Null(_manager.GetTemplate<Waking>("Prefabs/Crate"));
+        Assert.Null(_manager.GetTemplate("Texts/hello.txt"));
+        Assert.Null(_manager.GetTemplate<Waking>("Texts/hello.txt"));
+        Assert.Throws<KeyNotFoundException>(() => _manager.GetTemplate("Prefabs/Nothing"));
+        Assert.Throws<KeyNotFoundException>(() => _manager.GetTemplate<Waking>("Prefabs/Nothing"));
+        var lid = template.GetComponentInChildren<Waking>(includeInactive: true)!;
+        Assert.False(template.ActiveInHierarchy);
+        Assert.Equal(0, lid.Awakened);
+
+        var clone = EngineObject.Instantiate(_manager.GetTemplate("Prefabs/Crate")!);
+        Assert.True(clone.ActiveInHierarchy);
+        Assert.Equal(1, clone.GetComponentInChildren<Waking>()!.Awakened);
+        Assert.Equal(0, lid.Awakened);
+
+        _manager.Remove("Prefabs/Crate");
+        Host.Step();
+        Assert.True(template.IsDestroyed);
+        Assert.True(clone.IsAlive());
+        Assert.Throws<KeyNotFoundException>(() => _manager.GetTemplate("Prefabs/Crate"));
+    }
+
+    [Fact]
+    public void A_template_on_its_root_is_found_by_type()
+    {
+        _manager.AddTemplate("Prefabs/Box", new Template("Box", root => root.AddComponent<Waking>()));
+
+        Assert.NotNull(_manager.GetTemplate<Waking>("Prefabs/Box"));
+        Assert.Null(_manager.GetTemplate<OrvResourceManager>("Prefabs/Box"));
+    }
+
+    [Fact]
     public void A_cached_path_ends_a_load_at_once_and_gets_give_it_by_type()
     {
         Run(_manager.LoadSpriteAsync("Atlas/a.png"));
@@ -147,5 +209,12 @@ public sealed class ResourceManagerTests : ResourcesTest
         public string Name { get; private set; } = string.Empty;
 
         public override void Input(string[] vs) => Name = vs[1];
+    }
+
+    private sealed class Waking : Behaviour
+    {
+        public int Awakened { get; private set; }
+
+        protected override void Awake() => Awakened++;
     }
 }

@@ -58,17 +58,19 @@ public sealed class SimpleFileAdapterTests : ResourcesTest
     }
 
     [Fact]
-    public void Folders_are_content_cache_streaming_data_and_the_data_folder()
+    public void Folders_are_the_data_folder_cache_streaming_data_and_the_data_folder_again()
     {
-        SaveToDeviceAsFile("f.txt", "d", ParentPathType.DataPath);
+        SaveToDeviceAsFile("d.txt", "d", ParentPathType.DataPath);
         SaveToDeviceAsFile("f.txt", "c", ParentPathType.TemporaryCachePath);
         SaveToDeviceAsFile("f.txt", "s", ParentPathType.StreamingAssetsPath);
         SaveToDeviceAsFile("f.txt", "p", (ParentPathType)42);
 
         Assert.Equal(
             ["d", "c", "s", "p"],
-            new[] { Path.Combine(ContentDirectory, "f.txt"), Path.Combine(DataDirectory, "cache", "f.txt"), Path.Combine(ContentDirectory, "StreamingAssets", "f.txt"), Path.Combine(DataDirectory, "f.txt") }
+            new[] { Path.Combine(DataDirectory, "d.txt"), Path.Combine(DataDirectory, "cache", "f.txt"), Path.Combine(ContentDirectory, "StreamingAssets", "f.txt"), Path.Combine(DataDirectory, "f.txt") }
                 .Select(File.ReadAllText));
+        Assert.Equal("d", LoadFromDeviceAsFile("d.txt", ParentPathType.PersistentDataPath));
+        Assert.False(File.Exists(Path.Combine(ContentDirectory, "d.txt")));
     }
 
     [Fact]

@@ -38,6 +38,10 @@ public class JsonReaderTests
 
     [Theory]
     [InlineData("12abc", 0L)]
+    [InlineData("12three", 0L)]
+    [InlineData("7E", 0L)]
+    [InlineData("1.5abc", 0d)]
+    [InlineData("2.5e", 0d)]
     [InlineData("-", 0L)]
     [InlineData("1.2.3", 0d)]
     [InlineData("1e5", 100000d)]

@@ -1,0 +1,21 @@
+using System.Diagnostics.CodeAnalysis;
+using Quarry.Engine;
+using EngineBehaviour = Quarry.Engine.Core.Behaviour;
+
+namespace Brindle.BRUL.Utils;
+
+/// <summary>Keeps its object active only in the scene named at design time; anywhere else it hides it when created.</summary>
+public sealed class InactiveBehaviour : EngineBehaviour
+{
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    internal string _currentSceneName = string.Empty;
+
+    protected override void Awake()
+    {
+        var active = EngineRuntime.Current.Scenes.ActiveScene?.Name;
+        if (string.IsNullOrEmpty(_currentSceneName) || _currentSceneName != active)
+        {
+            GameObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Brindle.BRUL.Utils;
+
+/// <summary>A message between entities: who sent it to whom, what it says, an extra payload and a command to run.</summary>
+public sealed class Telegram
+{
+    public int Sender { get; set; } = -1;
+
+    public int Receiver { get; set; } = -1;
+
+    public int Message { get; set; } = -1;
+
+    public object? ExtraInfo { get; set; }
+
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
+    public event Action? onCommand;
+
+    /// <summary>Runs the command's subscribers; a telegram without one is a programming error.</summary>
+    public void DoCommand()
+    {
+        var command = onCommand ?? throw new InvalidOperationException("The telegram has no command to run.");
+        command();
+    }
+}

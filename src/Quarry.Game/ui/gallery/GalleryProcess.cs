@@ -1,0 +1,42 @@
+using System.Diagnostics.CodeAnalysis;
+using Brindle.BRUL.Utils;
+using Quarry.Engine.Ui;
+
+/// <summary>
+/// A process of the gallery's process page: it counts the frames and fixed steps it is called for while it runs,
+/// shows them on its panel, and logs its start (with the process it followed) and its end.
+/// </summary>
+public abstract class GalleryProcess : GameProcessManager.BaseGameProcessBehaviour
+{
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
+    internal Text? _counter;
+
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
+    internal GalleryLog? _log;
+
+    public abstract string Caption { get; }
+
+    public int Frames { get; private set; }
+
+    public int FixedSteps { get; private set; }
+
+    public override void OnProcStart(object[] args)
+    {
+        Frames = 0;
+        FixedSteps = 0;
+        _log!.Write(args.Length > 0 ? $"{Caption} started after {args[0]}" : $"{Caption} started");
+        Show();
+    }
+
+    public override void OnProcUpdate()
+    {
+        Frames++;
+        Show();
+    }
+
+    public override void OnProcFixedUpdate() => FixedSteps++;
+
+    public override void OnProcEnd() => _log!.Write($"{Caption} ended after {Frames} frames, {FixedSteps} fixed steps");
+
+    private void Show() => _counter!.Content = $"frames {Frames}   fixed steps {FixedSteps}";
+}
