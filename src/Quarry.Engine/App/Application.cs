@@ -24,6 +24,9 @@ public static class Application
 
     public static void Quit() => Runtime.RequestQuit();
 
+    /// <inheritdoc cref="EngineRuntime.AddEndOfFrameWork"/>
+    public static void AddEndOfFrameWork(Action work) => Runtime.AddEndOfFrameWork(work);
+
     /// <summary>Whether the caller runs on the thread that runs the frames.</summary>
     public static bool IsMainThread => Runtime.IsMainThread;
 }
