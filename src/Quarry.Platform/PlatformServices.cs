@@ -1,6 +1,7 @@
 using Quarry.Engine.Services;
 using Quarry.Platform.Analytics;
 using Quarry.Platform.Links;
+using Quarry.Platform.Network;
 using Quarry.Platform.Notifications;
 using Quarry.Platform.Settings;
 using Quarry.Platform.Time;
@@ -29,6 +30,7 @@ public static class PlatformServices
         services.RegisterDefault<ILocalNotifications>(new FileLocalNotifications(dataDirectory));
         services.RegisterDefault<IVibrator>(new CameraShakeVibrator());
         services.RegisterDefault<ILinkOpener>(new SystemLinkOpener());
+        NetworkServices.Register(services);
     }
 
     /// <summary>The headless doubles; with a <paramref name="dataDirectory"/> the events and notifications files are written there too.</summary>
@@ -42,6 +44,7 @@ public static class PlatformServices
         services.RegisterDefault<ILocalNotifications>(dataDirectory is null ? new RecordingLocalNotifications() : new FileLocalNotifications(dataDirectory));
         services.RegisterDefault<IVibrator>(new RecordingVibrator());
         services.RegisterDefault<ILinkOpener>(new RecordingLinkOpener());
-        return new HeadlessPlatform(analytics, serverTime);
+        var pings = NetworkServices.RegisterHeadless(services);
+        return new HeadlessPlatform(analytics, serverTime, pings);
     }
 }

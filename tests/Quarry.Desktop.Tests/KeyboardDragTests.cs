@@ -94,7 +94,11 @@ public sealed class KeyboardDragTests
                 DataDirectory = _folder.Path,
                 ScreenWidth = Width,
                 ScreenHeight = Height,
-                ConfigureServices = services => PlatformServices.RegisterHeadless(services, _folder.Path, BuildSettings.Default),
+                ConfigureServices = services =>
+                {
+                    CheckedTuning.Register(services, ContentLocator.Find());
+                    PlatformServices.RegisterHeadless(services, _folder.Path, BuildSettings.Default);
+                },
             });
             GameScenes.Launch(_host.Runtime.Scenes, OrvAppDefine.SceneName.MainGame);
             _host.StepUntil(() => GameManager.IsAcceptInGameTouch && GameObject.FindWithTag(WorldTags.PLAYER) is not null, 600, "in the game");
@@ -102,7 +106,7 @@ public sealed class KeyboardDragTests
             _host.StepUntil(() => InGame.IsPlaying, 60, "playing");
             _host.TouchUp();
             _host.Step(2);
-            LevelDesign.Entity!.MoveSensitivity = deadZone;
+            LevelDesign.Entity.MoveSensitivity = deadZone;
             _player = GameObject.FindObjectOfType<Player>()!;
         }
 

@@ -15,7 +15,7 @@ public static class BusyWorld
             prefs.SetInt(gate.Name + "IsOpened", 1);
         }
 
-        prefs.SetInt(StageLayout.HireWorker.Name + "Level", LevelDesign.Entity!.InGameSetting.MobParams.MaxSpawnNum);
+        prefs.SetInt(StageLayout.HireWorker.Name + "Level", LevelDesign.Entity.InGameSetting.MobParams.MaxSpawnNum);
         prefs.SetInt(StageLayout.PilePointUpgrade.Name + "Level", 1);
         prefs.SetInt(StageLayout.CollectPointUpgrade.Name + "Level", 1);
     }

@@ -20,13 +20,12 @@ public class EnforceAreaFrameBenchmarks : WorldFrameBenchmark
 
     protected override void Build()
     {
-        var setting = LevelDesign.Entity!.InGameSetting;
+        var setting = LevelDesign.Entity.InGameSetting;
         setting.PlayerParams.EnforceRequireTime = 1e6f;
         setting.CustomerServicePointParams.EnforceParams.Clear();
         setting.CustomerServicePointParams.EnforceParams.Add(new EnforceParams { ReqCoins = 1_000_000 });
         InGame.IsPlaying = true;
         InGame.AddCoin(int.MaxValue);
-        User.Data.Coins = int.MaxValue;
 
         var counter = WorkPointBuilder.WorkSpace<WorkSpace>(HumanTemplate.CUSTOMER_POINT_NAME, null, new Vector3(0f, 0f, 4f), new Vector2(1f, 1f));
         _area = UpgradeAreaBuilder.Build(null, Vector3.Zero, "Counter", counter);

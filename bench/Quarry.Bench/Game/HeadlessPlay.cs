@@ -23,6 +23,7 @@ public sealed class HeadlessPlay : IDisposable
         {
             ConfigureServices = services =>
             {
+                CheckedTuning.Register(services, ContentLocator.Find());
                 services.Register<IAdMediation>(new HouseAds(BuildSettings.Default));
                 PlatformServices.RegisterHeadless(services, null, BuildSettings.Default);
             },

@@ -19,7 +19,7 @@ public class MinerFrameBenchmarks : WorldFrameBenchmark
 
     protected override void Build()
     {
-        var miners = LevelDesign.Entity!.InGameSetting.MinerParams;
+        var miners = LevelDesign.Entity.InGameSetting.MinerParams;
         miners.SpawnDuration = 4f;
         miners.MaxSpawnNums = 3;
         var site = new GameObject("Site").Transform;

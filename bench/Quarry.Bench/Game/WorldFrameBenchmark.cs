@@ -17,7 +17,7 @@ public abstract class WorldFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Host = new HeadlessHost(new SceneCatalog().Add("Bench", _ => { }));
+        Host = new HeadlessHost(new SceneCatalog().Add("Bench", _ => { }), new HeadlessHostOptions { ConfigureServices = services => CheckedTuning.Register(services, ContentLocator.Find()) });
         Log.RemoveSink(Host.Logs);
         Host.LoadScene("Bench");
         Build();

@@ -29,7 +29,6 @@ public sealed class DesktopHost : IDisposable
     private DeferredAudioBackend? _audio;
     private ScreenshotKey? _screenshotKey;
     private EngineRuntime? _runtime;
-    private readonly FullScreenSwitch _fullScreen = new();
     private readonly BackgroundSwitch _background = new();
     private readonly DeviceLatch _devices = new();
     private readonly FramePacer _pacer = new();
@@ -136,7 +135,7 @@ public sealed class DesktopHost : IDisposable
     public void RunFrame(string? screenshotPath = null)
     {
         var runtime = Runtime;
-        _fullScreen.Update(runtime.Screen.FullScreenRequested, _devices.WasPressed(KeyboardKey.F11));
+        FullScreenSwitch.Update(_devices.WasPressed(KeyboardKey.F11));
         FollowWindowSize(runtime.Screen);
 
         // The real time between the frames' slots is what the engine clock advances by; the clock bounds the step,
@@ -228,10 +227,14 @@ public sealed class DesktopHost : IDisposable
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Raylib's own resize flag lasts one poll, and the devices are polled several times a frame, so the size itself is compared.</summary>
+    /// <summary>
+    /// Raylib's own resize flag lasts one poll, and the devices are polled several times a frame, so the size itself
+    /// is compared. A minimised window (0 x 0 on some systems) is reported as such and keeps its last size.
+    /// </summary>
     private static void FollowWindowSize(ScreenSystem screen)
     {
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        screen.SetMinimized(Raylib.IsWindowMinimized() || width <= 0 || height <= 0);
         if (width > 0 && height > 0 && (width != screen.Width || height != screen.Height))
         {
             screen.Resize(width, height);

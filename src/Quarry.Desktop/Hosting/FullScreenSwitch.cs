@@ -2,23 +2,16 @@ using Raylib_cs;
 
 namespace Quarry.Desktop.Hosting;
 
-/// <summary>Switches the window between full screen (borderless, on its monitor) and a window: F11 toggles, and a request from the game is followed when it changes.</summary>
-public sealed class FullScreenSwitch
+/// <summary>
+/// Switches the window between full screen (borderless, on its monitor) and a window when F11 is pressed. The
+/// window's size and mode are the player's: a render resolution the game asks for, full screen or not, is drawn
+/// into whatever window there is and never moves or resizes it.
+/// </summary>
+public static class FullScreenSwitch
 {
-    private bool _requested;
-
-    /// <summary>Once a frame, with the game's current request and whether F11 went down since the last frame.</summary>
-    public void Update(bool requested, bool f11Pressed)
+    /// <summary>Once a frame, with whether F11 went down since the last frame.</summary>
+    public static void Update(bool f11Pressed)
     {
-        if (requested != _requested)
-        {
-            _requested = requested;
-            if (requested != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-        }
-
         if (f11Pressed)
         {
             Raylib.ToggleBorderlessWindowed();

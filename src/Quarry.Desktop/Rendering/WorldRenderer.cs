@@ -12,6 +12,7 @@ namespace Quarry.Desktop.Rendering;
 public sealed class WorldRenderer : IDisposable
 {
     private static readonly Color s_noCamera = new(24, 26, 32, 255);
+    private static readonly Color s_bars = new(0, 0, 0, 255);
     private MeshBatchRenderer? _meshes;
     private readonly RenderTarget _target = new();
     private readonly TextRenderer _text;
@@ -47,6 +48,11 @@ public sealed class WorldRenderer : IDisposable
             // Without a camera there is no world and no world label under the canvases, so their bottom image may be the clear.
             Raylib.ClearBackground(_canvases.TryTakeBackdrop(runtime, out var backdrop) ? backdrop : s_noCamera);
         }
+        else if (!CoversScreen(rendering.Cameras))
+        {
+            // Bars beside a fitted camera's picture: without a clear they would keep whatever an earlier frame drew there.
+            Raylib.ClearBackground(s_bars);
+        }
 
         foreach (var camera in rendering.Cameras)
         {
@@ -67,6 +73,19 @@ public sealed class WorldRenderer : IDisposable
         _worldSprites.Draw(runtime);
         WorldLabelRenderer.Draw(runtime, _text);
         _canvases.Draw(runtime);
+    }
+
+    private static bool CoversScreen(List<Quarry.Engine.Rendering.Camera> cameras)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.Viewport == Quarry.Engine.Rendering.ViewportRect.Full)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Dispose()

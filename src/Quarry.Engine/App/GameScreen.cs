@@ -9,6 +9,9 @@ public static class GameScreen
 
     public static int Height => Screen.Height;
 
+    /// <summary>The window is minimised; <see cref="Width"/> and <see cref="Height"/> keep its last real size.</summary>
+    public static bool IsMinimized => Screen.IsMinimized;
+
     public static int RenderWidth => Screen.RenderWidth;
 
     public static int RenderHeight => Screen.RenderHeight;

@@ -18,8 +18,17 @@ public sealed class ScreenSystem
 
     public int RenderHeight => _renderHeight > 0 ? _renderHeight : Height;
 
-    /// <summary>Whether the game asked for full screen with its last render resolution.</summary>
+    /// <summary>Whether the game asked for full screen with its last render resolution (the desktop window stays as the player set it).</summary>
     public bool FullScreenRequested { get; private set; }
+
+    /// <summary>
+    /// The surface is minimised (some platforms report it as 0 x 0): nothing is seen, and <see cref="Width"/> and
+    /// <see cref="Height"/> keep the last real size, so nothing divides by zero.
+    /// </summary>
+    public bool IsMinimized { get; private set; }
+
+    /// <summary>The host reports whether the surface is minimised.</summary>
+    internal void SetMinimized(bool minimized) => IsMinimized = minimized;
 
     /// <summary>The host reports a new surface size.</summary>
     internal void Resize(int width, int height)

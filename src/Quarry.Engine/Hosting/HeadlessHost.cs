@@ -114,6 +114,15 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The system takes every held touch away: they end as canceled in the next frame.</summary>
     public void CancelTouches() => Input.CancelTouches();
 
+    /// <summary>The window takes a new size, as when a player drags its edge.</summary>
+    public void ResizeScreen(int width, int height) => Runtime.Screen.Resize(width, height);
+
+    /// <summary>The window is minimised (<paramref name="minimized"/>) or restored; its size is kept.</summary>
+    public void MinimizeScreen(bool minimized) => Runtime.Screen.SetMinimized(minimized);
+
+    /// <summary>Turns the mouse wheel for the next frame (positive: away from the user).</summary>
+    public void ScrollWheel(float amount) => Input.AddWheel(amount);
+
     public void PressKey(Key key) => Input.SetKey(key, true);
 
     public void ReleaseKey(Key key) => Input.SetKey(key, false);

@@ -9,7 +9,7 @@ public sealed partial class GameManager
     /// <summary>Plays an interstitial once the stored "PlayTime" has reached the tuning's <see cref="LevelDesign.InitIntTiming"/>; before that, nothing.</summary>
     public static void PlayInt()
     {
-        if (LevelDesign.Entity is { } design && GamePrefs.GetFloat("PlayTime") >= design.InitIntTiming)
+        if (GamePrefs.GetFloat("PlayTime") >= LevelDesign.Entity.InitIntTiming)
         {
             AdvertisementPlayer.PlayInt();
         }

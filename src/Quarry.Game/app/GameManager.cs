@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Quarry.Engine.App;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
-using Quarry.Engine.Storage;
 
 /// <summary>
 /// The game's static facade: created in the game scene before the in-game controller's first frame, it
@@ -32,9 +31,8 @@ public sealed partial class GameManager : EngineBehaviour
     /// <summary><see cref="User.Data"/> = the stored "StageID", "Level" and "Coins".</summary>
     public static void InitPrefs()
     {
-        User.Data.StageID = GamePrefs.GetInt("StageID");
-        User.Data.Level = GamePrefs.GetInt("Level");
-        User.Data.Coins = GamePrefs.GetInt("Coins");
+        StageDataManager.LoadProgress();
+        Wallet.Load();
     }
 
     protected override void Awake()

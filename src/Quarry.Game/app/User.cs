@@ -1,5 +1,3 @@
-using Quarry.Engine.App;
-
 /// <summary>The in-memory copy of the player's progress; <see cref="Data"/> mirrors the stored keys of the same names.</summary>
 public sealed class User
 {
@@ -7,18 +5,13 @@ public sealed class User
     {
     }
 
-    /// <summary>The player's stage, level and coins.</summary>
+    /// <summary>The player's stage, level and coins, as their owners (<see cref="StageDataManager"/>, <see cref="Wallet"/>) hold them.</summary>
     public static class Data
     {
-        public static int StageID = 1;
-        public static int Level = 1;
-        public static int Coins;
+        public static int StageID => StageDataManager.StageID;
 
-        static Data() => StaticResets.Register(static () =>
-        {
-            StageID = 1;
-            Level = 1;
-            Coins = 0;
-        });
+        public static int Level => StageDataManager.Level;
+
+        public static int Coins => Wallet.Coins;
     }
 }

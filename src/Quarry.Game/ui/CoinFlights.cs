@@ -184,7 +184,7 @@ public sealed class CoinFlights : EngineBehaviour
             return;
         }
 
-        var shown = Math.Max(0, User.Data.Coins - _inAir);
+        var shown = Math.Max(0, Wallet.Coins - _inAir);
         if (shown != _shownCount || !ReferenceEquals(_counter.Content, _shownText))
         {
             _shownCount = shown;

@@ -13,7 +13,7 @@ public sealed class CoinViewUpdator : EngineBehaviour
     {
         foreach (var view in _coinViews)
         {
-            view.Output(User.Data.Coins);
+            view.Output(Wallet.Coins);
         }
     }
 }

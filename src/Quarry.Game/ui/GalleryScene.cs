@@ -10,6 +10,7 @@ using Quarry.Engine.Ui;
 public static class GalleryScene
 {
     public const string SceneName = "Gallery";
+    public const string ScreensCanvasName = "Gallery UI";
     public const string StatusName = "Gallery Status";
     public const string IdleCashButtonName = "Open Idle Cash";
     public const string RetryButtonName = "Open Retry";
@@ -18,7 +19,7 @@ public static class GalleryScene
 
     public static void Build(Scene scene)
     {
-        var canvas = UiBuilder.Canvas("Gallery UI");
+        var canvas = UiBuilder.Canvas(ScreensCanvasName);
         UiKit.Sprite(UiBuilder.Rect("Backdrop", canvas, anchors: UiBuilder.Stretch, size: Vector2.Zero), null, UiArt.Sky);
         var host = canvas.GameObject.AddComponent<GalleryHost>();
         var screens = UiBuilder.Rect("Screens", canvas, anchors: UiBuilder.Stretch, position: new Vector2(0f, -GalleryPages.TabHeight / 2f), size: new Vector2(0f, -GalleryPages.TabHeight));
@@ -48,6 +49,13 @@ public static class GalleryScene
             UiKit.TextButton(rect, strip[i].Caption, UiArt.Ink, UiArt.CaptionSize).OnClick += strip[i].Open;
         }
 
-        GalleryPages.Build((GalleryProcessPage.Caption, GalleryProcessPage.Build), (GalleryDialogPage.Caption, GalleryDialogPage.Build), (GalleryFontPage.Caption, GalleryFontPage.Build), (GalleryMergePage.Caption, GalleryMergePage.Build));
+        GalleryPages.Build(
+            (GalleryProcessPage.Caption, GalleryProcessPage.Build),
+            (GalleryDialogPage.Caption, GalleryDialogPage.Build),
+            (GalleryFontPage.Caption, GalleryFontPage.Build),
+            (GalleryMergePage.Caption, GalleryMergePage.Build),
+            (GalleryGesturePage.Caption, GalleryGesturePage.Build),
+            (GalleryFittingPage.Caption, GalleryFittingPage.Build),
+            (GalleryOfflinePage.Caption, GalleryOfflinePage.Build));
     }
 }

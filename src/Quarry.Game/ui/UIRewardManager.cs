@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Quarry.Engine.Logging;
-using Quarry.Engine.Storage;
 using Quarry.Engine.Ui;
 using UITemplate;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
@@ -9,7 +8,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// <summary>
 /// Binds the reward screen to the game: it opens with the stage-clear sound, shows the wallet, plays the roulette's
 /// stop sound and then a rewarded video when the roulette stops, adds
-/// the coin amount times the confirmed ratio to the stored wallet, and moves the game to the next stage once per opening.
+/// the coin amount times the confirmed ratio to the wallet, and moves the game to the next stage once per opening.
 /// </summary>
 public sealed class UIRewardManager : EngineBehaviour
 {
@@ -35,7 +34,7 @@ public sealed class UIRewardManager : EngineBehaviour
         var record = new RewardRecord();
         _uiReward!.Initialize();
         record.ingameConins = coins;
-        record.walletCoins = User.Data.Coins;
+        record.walletCoins = Wallet.Coins;
         _uiReward.SetReadHoldCoinFunc(() => record.walletCoins);
         _uiReward.SetRewardAdAction(done => PlayRewardAd(record, done));
         _uiReward.SetConfirmBoostRatioAction(ratio => ConfirmBoostRatio(record, ratio));
@@ -69,26 +68,20 @@ public sealed class UIRewardManager : EngineBehaviour
     }
 
     /// <summary>
-    /// Adds the coin amount times the whole part of <paramref name="ratio"/> to the wallet (in 64 bits, clamped) and
-    /// writes it to <see cref="User.Data"/>, the store and the in-game count, which a boosted reward reaches after
-    /// the next stage has already reloaded it.
+    /// Adds the coin amount times the whole part of <paramref name="ratio"/> to the <see cref="Wallet"/> (in 64 bits,
+    /// clamped), which stores it, makes it the in-game count (a boosted reward reaches it after the next stage has
+    /// already reloaded the count) and refreshes the coin views.
     /// </summary>
     private void ConfirmBoostRatio(RewardRecord record, float ratio)
     {
         var r = (int)ratio;
-        var wallet = CoinMath.ToCoins(record.walletCoins + ((long)record.ingameConins * r), "reward wallet");
-        record.walletCoins = wallet;
-        User.Data.Coins = wallet;
-        GamePrefs.SetInt("Coins", wallet);
-        InGame.SetRewardedWallet(wallet);
+        record.walletCoins = Wallet.Reward((long)record.ingameConins * r);
         _uiReward!.AppearNextBtn(1f);
         if (r == 1)
         {
             AdvanceStage(record);
             GameManager.PlayInt();
         }
-
-        _uisManager!.UpdateCoinViews();
     }
 
     /// <summary>Hides the screen and starts the next stage, once per opening.</summary>

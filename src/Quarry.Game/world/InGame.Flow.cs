@@ -30,14 +30,13 @@ public sealed partial class InGame
         GameManager.SendLogEventStageClear();
         _mainUIsManager!.ShowUIReward(ObtainedCoins);
         IsPlaying = false;
-        ObtainedCoins = 0;
+        Wallet.EmptyCount();
     }
 
     /// <summary>The reward screen's next step: the level rises by one (up to the largest int), is stored, and the stage reloads.</summary>
     public void NextStage()
     {
-        User.Data.Level = User.Data.Level == int.MaxValue ? int.MaxValue : User.Data.Level + 1;
-        GamePrefs.SetInt("Level", User.Data.Level);
+        StageDataManager.RaiseLevel();
         ReloadedGame();
     }
 
@@ -115,12 +114,7 @@ public sealed partial class InGame
         }
     }
 
-    private void OnCoinsChanged()
-    {
-        User.Data.Coins = ObtainedCoins;
-        GamePrefs.SetInt("Coins", ObtainedCoins);
-        _mainUIsManager!.UpdateCoinViews();
-    }
+    private void OnCoinsChanged() => _mainUIsManager!.UpdateCoinViews();
 
     /// <summary>The game reset: input is refused while the count reloads from the store and the screens reset.</summary>
     private void ReloadedGame()
@@ -128,7 +122,7 @@ public sealed partial class InGame
         GameManager.IsAcceptInGameTouch = false;
         IsPlaying = false;
         _isFirstTapped = false;
-        ObtainedCoins = GamePrefs.GetInt("Coins");
+        Wallet.ReloadCount();
         _mainUIsManager!.InitializedUIs();
         GameManager.IsAcceptInGameTouch = true;
     }
@@ -158,7 +152,7 @@ public sealed partial class InGame
         _playTime += deltaTime;
         GamePrefs.SetFloat("PlayTime", (float)_playTime);
         _adPlayTime += deltaTime;
-        if (LevelDesign.Entity is { } design && _adPlayTime > design.InitIntTiming)
+        if (_adPlayTime > LevelDesign.Entity.InitIntTiming)
         {
             _adPlayTime = 0f;
             GameManager.PlayInt();

@@ -1,7 +1,7 @@
 namespace Quarry.Platform.Settings;
 
 /// <summary>
-/// The build's settings: SDK keys, the server-time endpoint and the house-ad behaviour. Read once from
+/// The build's settings: SDK keys, the server-time endpoint, the house-ad behaviour and the network check's addresses. Read once from
 /// <c>content/BuildSettings.json</c>, each value overridable by an environment variable
 /// (<see cref="BuildSettingsReader"/> names them). Keys are <see cref="Secret"/>s, so printing a settings
 /// record never shows them.
@@ -34,6 +34,12 @@ public sealed record BuildSettings
 
     /// <summary>Share of filled ads whose show fails, 0 to 1.</summary>
     public double AdShowFailureRate { get; init; }
+
+    /// <summary>The network check's first address: the primary resolver of a public DNS service, a numeric IPv4 address.</summary>
+    public string NetworkCheckPrimary { get; init; } = "1.1.1.1";
+
+    /// <summary>The network check's second address: the same service's secondary resolver.</summary>
+    public string NetworkCheckSecondary { get; init; } = "1.0.0.1";
 
     public static BuildSettings Default { get; } = new();
 }

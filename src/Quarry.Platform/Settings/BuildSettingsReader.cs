@@ -10,7 +10,7 @@ namespace Quarry.Platform.Settings;
 /// Reads <see cref="BuildSettings"/> from a JSON file, then applies environment overrides:
 /// QUARRY_AD_APP_KEY, QUARRY_ATTRIBUTION_KEY, QUARRY_TIME_ENDPOINT, QUARRY_TIME_TIMEOUT_SECONDS,
 /// QUARRY_REWARDED_SECONDS, QUARRY_INTERSTITIAL_LOAD_SECONDS, QUARRY_INTERSTITIAL_CLOSE_DELAY_SECONDS,
-/// QUARRY_AD_FILL_RATE, QUARRY_AD_SHOW_FAILURE_RATE. A missing file means the defaults; a file that is not a
+/// QUARRY_AD_FILL_RATE, QUARRY_AD_SHOW_FAILURE_RATE, QUARRY_NETWORK_CHECK_PRIMARY, QUARRY_NETWORK_CHECK_SECONDARY. A missing file means the defaults; a file that is not a
 /// regular one (a folder, a FIFO, a device) or is over 64 KiB, a malformed file, a field given twice or a bad value
 /// is a <see cref="BuildSettingsException"/> naming the file and the field, or the variable that gave the value.
 /// A UTF-8 byte-order mark at the file's start is allowed.
@@ -88,6 +88,8 @@ public static class BuildSettingsReader
                 nameof(BuildSettings.InterstitialCloseDelaySeconds) => settings with { InterstitialCloseDelaySeconds = Number(path, field) },
                 nameof(BuildSettings.AdFillRate) => settings with { AdFillRate = Number(path, field) },
                 nameof(BuildSettings.AdShowFailureRate) => settings with { AdShowFailureRate = Number(path, field) },
+                nameof(BuildSettings.NetworkCheckPrimary) => settings with { NetworkCheckPrimary = Text(path, field) },
+                nameof(BuildSettings.NetworkCheckSecondary) => settings with { NetworkCheckSecondary = Text(path, field) },
                 _ => throw new BuildSettingsException($"{path}: field {field.Name} is not a build setting"),
             };
         }
@@ -116,6 +118,8 @@ public static class BuildSettingsReader
             InterstitialCloseDelaySeconds = EnvNumber("QUARRY_INTERSTITIAL_CLOSE_DELAY_SECONDS") ?? settings.InterstitialCloseDelaySeconds,
             AdFillRate = EnvNumber("QUARRY_AD_FILL_RATE") ?? settings.AdFillRate,
             AdShowFailureRate = EnvNumber("QUARRY_AD_SHOW_FAILURE_RATE") ?? settings.AdShowFailureRate,
+            NetworkCheckPrimary = Env("QUARRY_NETWORK_CHECK_PRIMARY") ?? settings.NetworkCheckPrimary,
+            NetworkCheckSecondary = Env("QUARRY_NETWORK_CHECK_SECONDARY") ?? settings.NetworkCheckSecondary,
         };
     }
 
@@ -130,17 +134,32 @@ public static class BuildSettingsReader
             }
         }
 
+        void Address(string field, string value)
+        {
+            if (!IsNumericIpv4(value))
+            {
+                throw new BuildSettingsException($"{where(field)} is \"{value}\", not a numeric IPv4 address such as 1.1.1.1");
+            }
+        }
+
         Range(nameof(settings.TimeTimeoutSeconds), settings.TimeTimeoutSeconds, 0.05, 60);
         Range(nameof(settings.RewardedSeconds), settings.RewardedSeconds, 0, 120);
         Range(nameof(settings.InterstitialLoadSeconds), settings.InterstitialLoadSeconds, 0, 60);
         Range(nameof(settings.InterstitialCloseDelaySeconds), settings.InterstitialCloseDelaySeconds, 0, 60);
         Range(nameof(settings.AdFillRate), settings.AdFillRate, 0, 1);
         Range(nameof(settings.AdShowFailureRate), settings.AdShowFailureRate, 0, 1);
+        Address(nameof(settings.NetworkCheckPrimary), settings.NetworkCheckPrimary);
+        Address(nameof(settings.NetworkCheckSecondary), settings.NetworkCheckSecondary);
         if (settings.TimeEndpoint.Length > 0 && !TimestampAddress.TryBuild(settings.TimeEndpoint, out _))
         {
             throw new BuildSettingsException($"{where(nameof(settings.TimeEndpoint))} is \"{AddressMask.Mask(settings.TimeEndpoint)}\", not an absolute http or https address without spaces around it");
         }
     }
+
+    /// <summary>A numeric IPv4 address, four dotted decimal parts (no name to look up).</summary>
+    public static bool IsNumericIpv4(string text) =>
+        text.Split('.') is { Length: 4 } parts
+        && parts.All(part => part.Length is > 0 and <= 3 && part.All(char.IsAsciiDigit) && int.Parse(part, CultureInfo.InvariantCulture) <= 255);
 
     private static string Text(string path, JsonProperty field) =>
         field.Value.ValueKind == JsonValueKind.String ? field.Value.GetString()! : throw new BuildSettingsException($"{path}: field {field.Name} must be text");

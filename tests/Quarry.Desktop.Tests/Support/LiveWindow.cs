@@ -24,7 +24,7 @@ public sealed class LiveWindow : IDisposable
     private readonly string _display;
     private readonly string? _previousDisplay;
 
-    /// <summary>Opens the window on <paramref name="display"/> with <paramref name="scene"/> loaded; <paramref name="configureServices"/> registers the platform services the scene asks for (none: the host's bare registry).</summary>
+    /// <summary>Opens the window on <paramref name="display"/> with <paramref name="scene"/> loaded; <paramref name="configureServices"/> registers the platform services the scene asks for (none: the host's bare registry), after the checked tuning.</summary>
     public LiveWindow(string display, SceneCatalog scenes, string scene, string dataDirectory, Action<ServiceRegistry>? configureServices = null)
     {
         _display = display;
@@ -41,7 +41,11 @@ public sealed class LiveWindow : IDisposable
                 DataDirectory = dataDirectory,
                 ContentDirectory = ContentLocator.Find(),
                 Window = WindowSize.Default,
-                ConfigureServices = configureServices,
+                ConfigureServices = services =>
+                {
+                    CheckedTuning.Register(services, ContentLocator.Find());
+                    configureServices?.Invoke(services);
+                },
             },
             new RaylibInput());
         if (!Host.TryOpen(out var problem))

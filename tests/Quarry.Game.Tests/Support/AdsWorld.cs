@@ -21,7 +21,7 @@ public abstract class AdsWorld<TSdk> : IDisposable
     {
         Settings = (settings ?? BuildSettings.Default) with { AdAppKey = new Secret(AppKey) };
         Sdk = createSdk(Settings);
-        Host = new HeadlessHost(
+        Host = TunedHost.Create(
             new SceneCatalog().Add("Common", _ => AdsCommonScene.Build()).Add("Next", _ => { }),
             new HeadlessHostOptions { ConfigureServices = services => services.Register<IAdMediation>(Sdk).Register(Settings) });
         Host.LoadScene("Common");

@@ -20,7 +20,7 @@ public static class FullStage
             prefs.SetInt(gate + "IsOpened", 1);
         }
 
-        prefs.SetInt(StageLayout.HireWorker.Name + "Level", LevelDesign.Entity!.InGameSetting.MobParams.MaxSpawnNum);
+        prefs.SetInt(StageLayout.HireWorker.Name + "Level", LevelDesign.Entity.InGameSetting.MobParams.MaxSpawnNum);
         prefs.SetInt(StageLayout.PilePointUpgrade.Name + "Level", 1);
         prefs.SetInt(StageLayout.CollectPointUpgrade.Name + "Level", 1);
     }

@@ -20,7 +20,7 @@ public abstract class GameFlowWorld : IDisposable, IAdAnalytics
 {
     protected GameFlowWorld()
     {
-        Host = new HeadlessHost(
+        Host = TunedHost.Create(
             new SceneCatalog().Add("Common", _ => AdsCommonScene.Build()).Add("Game", _ => BuildGame()),
             new HeadlessHostOptions
             {

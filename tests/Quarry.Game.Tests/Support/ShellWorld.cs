@@ -42,7 +42,7 @@ public sealed class ShellWorld : IDisposable
     public ShellWorld Launch(string firstScene = OrvAppDefine.SceneName.AppLaunch, DateTime? utc = null, Action<HeadlessHost>? beforeScenes = null)
     {
         Host?.Dispose();
-        Host = new HeadlessHost(Catalog(), new HeadlessHostOptions
+        Host = TunedHost.Create(Catalog(), new HeadlessHostOptions
         {
             DataDirectory = Folder,
             ConfigureServices = services =>

@@ -25,7 +25,8 @@ public sealed class TarnLogTests : AnalyticsTest
     [Fact]
     public void Added_parameters_come_first_and_the_stage_is_read_when_sent()
     {
-        User.Data.StageID = 4;
+        GamePrefs.SetInt("StageID", 4);
+        StageDataManager.LoadProgress();
         TarnLog.Send(LogKey.Event_1100_Enhance, [new AnalyticsParameter("EnhanceID", "Dig01"), new AnalyticsParameter("EnhanceLevel", "3")], string.Empty);
 
         var names = World.Sdk.Events[0].Parameters.Select(p => p.Name);

@@ -13,7 +13,7 @@ public sealed class FirstLaunchTests : WorldTest
 
         Assert.Equal(1, GamePrefs.GetInt("StageID"));
         Assert.Equal(1, GamePrefs.GetInt("Level"));
-        Assert.Equal(LevelDesign.Entity!.InitCoins, GamePrefs.GetInt("Coins"));
+        Assert.Equal(LevelDesign.Entity.InitCoins, GamePrefs.GetInt("Coins"));
         Assert.False(GamePrefs.HasKey("IsFirstPlay"));
     }
 

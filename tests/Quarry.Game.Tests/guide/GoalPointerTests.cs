@@ -167,7 +167,7 @@ public sealed class GoalPointerTests : IDisposable
         switch (state)
         {
             case State.EmptyHandsAtStartWithTheGatePrice:
-                InGame.AddCoin(LevelDesign.Entity!.InGameSetting.DigPointParams.OpenReqCoins);
+                InGame.AddCoin(LevelDesign.Entity.InGameSetting.DigPointParams.OpenReqCoins);
                 break;
             case State.CarryingStones:
                 Carry(ItemType.Stone, 3);

@@ -17,7 +17,7 @@ public sealed class GuideHudTests : IDisposable
         var hints = Enter(gates: 0);
         Assert.Equal("Collect the coins", hints.Shown);
 
-        InGame.AddCoin(LevelDesign.Entity!.InGameSetting.DigPointParams.OpenReqCoins);
+        InGame.AddCoin(LevelDesign.Entity.InGameSetting.DigPointParams.OpenReqCoins);
         Steps();
         Assert.Equal("Open the dig site", hints.Shown);
         Assert.Equal(1, GamePrefs.GetInt(FirstSessionHints.STEP_KEY));

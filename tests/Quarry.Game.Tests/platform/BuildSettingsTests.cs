@@ -33,6 +33,19 @@ public sealed class BuildSettingsTests : IDisposable
     }
 
     [Fact]
+    public void TheNetworkCheckAddressesComeFromTheFileOrTheirVariables()
+    {
+        File.WriteAllText(Path.Combine(_folder, BuildSettingsReader.FileName), """{ "NetworkCheckPrimary": "127.0.0.1", "NetworkCheckSecondary": "127.0.0.2" }""");
+
+        var fromFile = BuildSettingsReader.Read(_folder, _ => null);
+        var overridden = BuildSettingsReader.Read(_folder, name => name == "QUARRY_NETWORK_CHECK_SECONDARY" ? "10.255.255.1" : null);
+
+        Assert.Equal(("127.0.0.1", "127.0.0.2"), (fromFile.NetworkCheckPrimary, fromFile.NetworkCheckSecondary));
+        Assert.Equal(("127.0.0.1", "10.255.255.1"), (overridden.NetworkCheckPrimary, overridden.NetworkCheckSecondary));
+        Assert.Throws<BuildSettingsException>(() => BuildSettingsReader.Read(_folder, name => name == "QUARRY_NETWORK_CHECK_PRIMARY" ? "dns.example" : null));
+    }
+
+    [Fact]
     public void AMissingFileMeansTheDefaults() =>
         Assert.Equal(BuildSettings.Default, BuildSettingsReader.Read(_folder, _ => null));
 
@@ -42,6 +55,10 @@ public sealed class BuildSettingsTests : IDisposable
     [InlineData("""{ "TimeEndpoint": "file:///etc/passwd" }""", "TimeEndpoint")]
     [InlineData("""{ "AdFilRate": 1 }""", "AdFilRate")]
     [InlineData("""{ "AdFillRate": 1, """, "line")]
+    [InlineData("""{ "NetworkCheckPrimary": "one.one.one.one" }""", "NetworkCheckPrimary")]
+    [InlineData("""{ "NetworkCheckSecondary": "1.0.0" }""", "NetworkCheckSecondary")]
+    [InlineData("""{ "NetworkCheckPrimary": "256.1.1.1" }""", "NetworkCheckPrimary")]
+    [InlineData("""{ "NetworkCheckPrimary": "::1" }""", "NetworkCheckPrimary")]
     public void ABadFileNamesTheFileAndTheField(string json, string named)
     {
         File.WriteAllText(Path.Combine(_folder, BuildSettingsReader.FileName), json);

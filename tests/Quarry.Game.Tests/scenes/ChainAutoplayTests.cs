@@ -91,7 +91,7 @@ public sealed class ChainAutoplayTests : IDisposable
         var gate = GameObject.FindObjectsOfType<OpenEnforceArea>().Single(g => !g.IsOpened);
         if (partPaid)
         {
-            GamePrefs.SetFloat(gate.Id + "Progress", LevelDesign.Entity!.InGameSetting.PlayerParams.EnforceRequireTime * 0.4f);
+            GamePrefs.SetFloat(gate.Id + "Progress", LevelDesign.Entity.InGameSetting.PlayerParams.EnforceRequireTime * 0.4f);
         }
 
         _world.Launch();

@@ -31,7 +31,7 @@ public sealed class MainGameAutoplayTests : IDisposable
     {
         _world.Launch();
         _world.StepIntoGame();
-        Assert.Equal(LevelDesign.Entity!.InitCoins, GamePrefs.GetInt("Coins"));
+        Assert.Equal(LevelDesign.Entity.InitCoins, GamePrefs.GetInt("Coins"));
         Assert.Equal(1, User.Data.Level);
         Assert.False(Find("Digger").ActiveSelf);
 
@@ -80,7 +80,7 @@ public sealed class MainGameAutoplayTests : IDisposable
         // A halted line of the most miners fits between the release point and the collect stop.
         var route = StageLayout.MinersRoute;
         var queue = Vector3.Distance(StageLayout.MinersSpawn.Position, route[0]) + Vector3.Distance(route[0], route[1]);
-        Assert.True(queue >= LevelDesign.Entity!.InGameSetting.MinerParams.MaxSpawnNums * StageLayout.MinerQueueLength, $"{queue} units of route before the stop");
+        Assert.True(queue >= LevelDesign.Entity.InGameSetting.MinerParams.MaxSpawnNums * StageLayout.MinerQueueLength, $"{queue} units of route before the stop");
     }
 
     public void Dispose() => _world.Dispose();

@@ -34,7 +34,7 @@ public sealed class StageSoakTests : IDisposable
         Log.MinimumLevel = LogLevel.Warning;
         _world.Launch(beforeScenes: host => FullStage.Store(host.Runtime.Prefs));
         _world.StepIntoGame();
-        var setting = LevelDesign.Entity!.InGameSetting;
+        var setting = LevelDesign.Entity.InGameSetting;
         Assert.Equal(setting.MobParams.MaxSpawnNum + 2, GameObject.FindObjectsOfType<AutoWorker>().Length);
 
         var customers = 0;
@@ -68,7 +68,7 @@ public sealed class StageSoakTests : IDisposable
     /// <summary>Checks the walking population against the tuning's limits and keeps the largest seen.</summary>
     private static void Population(ref int customers, ref int miners)
     {
-        var setting = LevelDesign.Entity!.InGameSetting;
+        var setting = LevelDesign.Entity.InGameSetting;
         var nowCustomers = GameObject.FindGameObjectsWithTag(WorldTags.CUSTOMER).Length;
         var nowMiners = GameObject.FindGameObjectsWithTag(WorldTags.MINER).Length;
         var crafting = GameObject.FindObjectsOfType<CraftPoint>().Length;

@@ -149,7 +149,7 @@ public sealed class GameSoundTests : IDisposable
         _world.Launch();
         _world.StepIntoGame();
         WaitForEffectClips();
-        var stone = LevelDesign.Entity!.InGameSetting.ItemInfos[(int)ItemType.Stone - 1];
+        var stone = LevelDesign.Entity.InGameSetting.ItemInfos[(int)ItemType.Stone - 1];
         var worker = AutoWorkerBuilder.Build(null, new System.Numerics.Vector3(0f, 0f, 0f));
         _world.Host.Step();
 

@@ -92,6 +92,24 @@ public sealed class RewardFlowTests : GameFlowWorld
         Assert.Equal(200, GamePrefs.GetInt("Coins"));
     }
 
+    /// <summary>Idle cash taken (or a pile collected) while the reward screen shows, when the stage's count is already empty.</summary>
+    [Fact]
+    public void Coins_gained_while_the_reward_screen_shows_join_the_wallet_and_the_reward_adds_to_them()
+    {
+        Launch(coins: 100);
+        ClearAfterPlay();
+
+        Wallet.Add(30, "idle cash");
+        Assert.Equal((130, 130, 30), (User.Data.Coins, GamePrefs.GetInt("Coins"), InGame.ObtainedCoins));
+        Assert.Equal("130", CoinCounterText());
+
+        Click(RewardScreenBuilder.GetCoinButtonName);
+        Host.Step();
+
+        Assert.Equal((230, 230, 230), (User.Data.Coins, GamePrefs.GetInt("Coins"), InGame.ObtainedCoins));
+        Assert.Equal("230", CoinCounterText());
+    }
+
     [Fact]
     public void A_boost_past_the_largest_count_keeps_the_amount_and_the_wallet_at_it_with_a_warning_each()
     {

@@ -3,13 +3,12 @@ using Quarry.Engine.Core;
 using Quarry.Engine.Hosting;
 using Quarry.Platform.Analytics;
 using Quarry.Platform.Vibration;
-using R3;
 
 namespace Quarry.Game.Tests.World;
 
 /// <summary>
-/// A world for money piles and upgrade areas: a recording vibrator and analytics SDK, a wallet kept in step with the coin count the way
-/// the in-game controller keeps it (the subject is renewed with every host), and a player that walks in and out of trigger volumes.
+/// A world for money piles and upgrade areas: a recording vibrator and analytics SDK, the wallet (renewed with every host),
+/// and a player that walks in and out of trigger volumes.
 /// </summary>
 public abstract class EconomyWorld : WorldFixture
 {
@@ -27,7 +26,6 @@ public abstract class EconomyWorld : WorldFixture
     {
         Vibrator = vibrator;
         Analytics = analytics;
-        InGame.ObtainedCoinsSubject.Subscribe(_ => User.Data.Coins = InGame.ObtainedCoins);
         Player = Character(Away);
     }
 

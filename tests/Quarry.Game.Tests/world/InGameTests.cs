@@ -84,7 +84,7 @@ public sealed class InGameTests : GameFlowWorld
     [Fact]
     public void An_interstitial_is_attempted_when_the_play_timer_first_passes_the_interval_and_the_timer_starts_over()
     {
-        var interval = LevelDesign.Entity!.InitIntTiming;
+        var interval = LevelDesign.Entity.InitIntTiming;
         Launch();
         Tap();
 

@@ -18,13 +18,14 @@ public sealed partial class LevelDesignTests : WorldTest
     }
 
     [Fact]
-    public void EntityLoadsOnceAndAMissingFileLogsThePathNotFound()
+    public void EntityIsTheTuningTheHostRegisteredAndAHostThatRegisteredNoneIsOneErrorNamingIt()
     {
         Assert.Same(LevelDesign.Entity, LevelDesign.Entity);
+        Assert.Equal(LevelDesignLoader.Load(ContentLocator.Find()).InitCoins, LevelDesign.Entity.InitCoins);
 
-        using var empty = new HeadlessHost(new Quarry.Engine.Scenes.SceneCatalog(), new HeadlessHostOptions { ContentDirectory = Directory.CreateTempSubdirectory().FullName });
-        Assert.Null(LevelDesign.Entity);
-        Assert.Contains(empty.Logs.Lines, l => l.Message == "LevelDesign.json not found");
+        using var bare = new HeadlessHost(new Quarry.Engine.Scenes.SceneCatalog(), new HeadlessHostOptions { ContentDirectory = ContentLocator.Find() });
+        var error = Assert.Throws<InvalidOperationException>(() => LevelDesign.Entity);
+        Assert.Equal("No service is registered for LevelDesign; the host must register one before the runtime starts", error.Message);
     }
 
     [Fact]
@@ -176,6 +177,11 @@ public sealed partial class LevelDesignTests : WorldTest
 
             Assert.Same(checkedAtStart, LevelDesign.Entity);
             Assert.Empty(host.Logs.Messages(Quarry.Engine.Logging.LogLevel.Error));
+
+            // A tuning registered anew (as a reload would, after the same check) is the one read from then on.
+            var registeredAgain = new LevelDesign { InitCoins = 5 };
+            host.Runtime.Services.Register(registeredAgain);
+            Assert.Same(registeredAgain, LevelDesign.Entity);
         }
         finally
         {

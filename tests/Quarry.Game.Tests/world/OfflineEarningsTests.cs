@@ -25,7 +25,7 @@ public sealed class OfflineEarningsTests : IDisposable
 
     public OfflineEarningsTests() => _world = new ShellWorld(services => services.Register<IAdMediation>(_ads = new ScriptedAdMediation()));
 
-    private static OfflineParams Tuning => LevelDesign.Entity!.InGameSetting.OfflineParams;
+    private static OfflineParams Tuning => LevelDesign.Entity.InGameSetting.OfflineParams;
 
     private static double Rate => (2 * Tuning.CoinsPerMinutePerArea) + Tuning.CoinsPerMinutePerLevel + (2 * Tuning.CoinsPerMinutePerWorker);
 

@@ -1,6 +1,7 @@
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Scenes;
 using Quarry.Game.Scenes.Main;
+using Quarry.Game.Tests.Support;
 
 namespace Quarry.Game.Tests.World;
 
@@ -8,7 +9,7 @@ namespace Quarry.Game.Tests.World;
 [Collection("Engine")]
 public sealed class OfflineRateTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(new SceneCatalog());
+    private readonly HeadlessHost _host = TunedHost.Create(new SceneCatalog());
 
     /// <summary>Gates open, dig point levels, counter levels, pile levels, workers hired.</summary>
     public static TheoryData<int, int, int, int, int> Stored => new()
@@ -24,7 +25,7 @@ public sealed class OfflineRateTests : IDisposable
     [MemberData(nameof(Stored))]
     public void The_rate_prices_each_open_area_bought_level_and_hired_worker(int gates, int digger, int counter, int pile, int workers)
     {
-        var design = LevelDesign.Entity!;
+        var design = LevelDesign.Entity;
         var s = design.InGameSetting;
         var prefs = _host.Runtime.Prefs;
         foreach (var gate in StageLayout.Gates.Take(gates))

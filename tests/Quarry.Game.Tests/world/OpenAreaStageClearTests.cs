@@ -11,7 +11,7 @@ public sealed class OpenAreaStageClearTests : GameFlowWorld
     [Fact]
     public void Opening_an_area_clears_the_stage_and_shows_the_reward_for_the_coins_left()
     {
-        LevelDesign.Entity!.InGameSetting.CustomerServicePointParams.OpenReqCoins = 30;
+        LevelDesign.Entity.InGameSetting.CustomerServicePointParams.OpenReqCoins = 30;
         Launch(coins: 100);
         Tap();
         var player = CharacterBuilder.Build<MainWorker>("Player", WorldTags.PLAYER, null, new Vector3(20f, 0f, 0f), CharacterLook.Worker, 5, ItemType.Any);

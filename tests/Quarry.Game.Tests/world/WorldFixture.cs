@@ -17,7 +17,7 @@ public abstract class WorldFixture : WorldTest
         GameManager.IsAcceptInGameTouch = true;
     }
 
-    protected static InGameSetting Setting => LevelDesign.Entity!.InGameSetting;
+    protected static InGameSetting Setting => LevelDesign.Entity.InGameSetting;
 
     protected static ItemInfo Entry(ItemType type) => ItemInfos.Last(type)!;
 

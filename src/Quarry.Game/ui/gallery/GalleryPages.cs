@@ -29,12 +29,14 @@ public static class GalleryPages
         var strip = UiBuilder.Rect("Tabs", bar, anchors: (new Vector2(0f, 1f), Vector2.One), pivot: new Vector2(0.5f, 1f), size: new Vector2(0f, TabHeight));
         UiShapes.Fill(strip, UiArt.Ink, catchesPointer: true);
         var width = 1080f / (pages.Length + 1);
+        // Many tabs share the row, so their captions shrink to fit the narrower tabs.
+        var captionSize = MathF.Min(UiArt.CaptionSize, width * 0.18f);
         for (var i = -1; i < pages.Length; i++)
         {
             var caption = i < 0 ? ScreensCaption : pages[i].Caption;
             var shown = i;
             var rect = UiBuilder.Rect(TabName(caption), strip, anchor: new Vector2(0f, 0.5f), pivot: new Vector2(0f, 0.5f), position: new Vector2((i + 1) * width + 6f, 0f), size: new Vector2(width - 12f, TabHeight - 16f));
-            UiShapes.RoundedButton(rect, caption, UiArt.Calm, UiArt.CaptionSize).OnClick += () =>
+            UiShapes.RoundedButton(rect, caption, UiArt.Calm, captionSize).OnClick += () =>
             {
                 for (var k = 0; k < canvases.Length; k++)
                 {

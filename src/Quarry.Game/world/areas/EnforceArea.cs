@@ -195,7 +195,7 @@ public abstract class EnforceArea : EngineBehaviour
     /// <summary>The coins still to pay on <paramref name="reqCoins"/> at gauge fill <paramref name="fill"/>.</summary>
     public static int RemainAt(float fill, int reqCoins) => reqCoins - (int)Math.Floor((double)fill * reqCoins);
 
-    protected static PlayerParams Tuning => LevelDesign.Entity!.InGameSetting.PlayerParams;
+    protected static PlayerParams Tuning => LevelDesign.Entity.InGameSetting.PlayerParams;
 
     /// <summary>Sets the id and the keys and event id made from it; the event id is the grandparent's name before the first "(".</summary>
     protected void SetId(string id)

@@ -36,7 +36,7 @@ public class EnforceWorkSpaceArea : EnforceArea
     /// <summary>The level list of the upgraded object, by its name; an object with no list has none to sell (an error line names it).</summary>
     public List<EnforceParams> RecEnforceParams()
     {
-        var setting = LevelDesign.Entity!.InGameSetting;
+        var setting = LevelDesign.Entity.InGameSetting;
         var name = UpgradedName();
         var list = (_isNotItemLab, name) switch
         {

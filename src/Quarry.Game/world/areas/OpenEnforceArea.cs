@@ -46,7 +46,7 @@ public class OpenEnforceArea : EnforceArea
     /// <summary>The price of opening, by the opened area's name (100 for a name with no price of its own), shown on the label.</summary>
     public EnforceParams RecEnforceParams()
     {
-        var setting = LevelDesign.Entity!.InGameSetting;
+        var setting = LevelDesign.Entity.InGameSetting;
         var p = new EnforceParams();
         p.ReqCoins = _openArea.GameObject.Name switch
         {

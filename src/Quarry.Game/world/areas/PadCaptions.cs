@@ -82,7 +82,7 @@ public static class PadCaptions
         _ => Unknown,
     };
 
-    private static bool IsMaxed(EnforceAddNPC hire) => hire.Level >= LevelDesign.Entity!.InGameSetting.MobParams.MaxSpawnNum;
+    private static bool IsMaxed(EnforceAddNPC hire) => hire.Level >= LevelDesign.Entity.InGameSetting.MobParams.MaxSpawnNum;
 
     private static string UpgradeCaption(EnforceWorkSpaceArea upgrade)
     {

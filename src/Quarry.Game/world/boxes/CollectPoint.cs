@@ -24,9 +24,9 @@ public sealed class CollectPoint : WorkArea, IMinerCollectPoint
     public void RemoveBox() => _boxSetPoint.RemoveBox();
 
     /// <summary>Pays one collected box: <see cref="MinerParams.RewardCoins"/> into the money pile.</summary>
-    public void RewardMoney() => _moneys.AddMoneys(LevelDesign.Entity!.InGameSetting.MinerParams.RewardCoins);
+    public void RewardMoney() => _moneys.AddMoneys(LevelDesign.Entity.InGameSetting.MinerParams.RewardCoins);
 
-    protected override void Start() => WorkSpace.WorkerStayTime = LevelDesign.Entity!.InGameSetting.TrolleyCollectPointParams.SailWorkTime;
+    protected override void Start() => WorkSpace.WorkerStayTime = LevelDesign.Entity.InGameSetting.TrolleyCollectPointParams.SailWorkTime;
 
     protected override void OnTriggerStay(Collider other) => TryOccupy(other);
 

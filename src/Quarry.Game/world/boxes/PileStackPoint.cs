@@ -35,7 +35,7 @@ public sealed class PileStackPoint : WorkArea
 
     protected override void Start()
     {
-        WorkSpace.WorkerStayTime = LevelDesign.Entity!.InGameSetting.PileAndBoxPointParams.PileWorkTime;
+        WorkSpace.WorkerStayTime = LevelDesign.Entity.InGameSetting.PileAndBoxPointParams.PileWorkTime;
         SearchItemLoop();
     }
 

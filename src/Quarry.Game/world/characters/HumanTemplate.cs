@@ -246,7 +246,7 @@ public class HumanTemplate : BehaviourBase
 
             var from = Transform.Position;
             var target = actPoint.Transform.Position;
-            var speed = LevelDesign.Entity!.InGameSetting.MobParams.MoveSpeed;
+            var speed = LevelDesign.Entity.InGameSetting.MobParams.MoveSpeed;
             var next = WalkStep.Toward(from, target, GameTime.DeltaTime * speed);
             Transform.Position = next;
             SetMoveAnimation(true);

@@ -52,7 +52,7 @@ public sealed class Player : EngineBehaviour
             return false;
         }
 
-        var d = ClientTap.Drag(LevelDesign.Entity!.MoveSensitivity);
+        var d = ClientTap.Drag(LevelDesign.Entity.MoveSensitivity);
         if (_isNewTouch)
         {
             _isNewTouch = false;
@@ -66,7 +66,7 @@ public sealed class Player : EngineBehaviour
             _moveDir = direction;
         }
 
-        var speed = LevelDesign.Entity!.InGameSetting.PlayerParams.MoveSpeed;
+        var speed = LevelDesign.Entity.InGameSetting.PlayerParams.MoveSpeed;
         var delta = GameTime.DeltaTime;
         var character = _worker.Transform;
         var from = character.Position;

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Brindle.BRUL.Utils;
 using Quarry.Engine.Core;
 using Quarry.Engine.Rendering;
 using Quarry.Engine.Ui;
 
 /// <summary>
 /// Builds the player: the character (tagged "Player") with its movement, the camera that follows it at a fixed
-/// offset, the "FULL" sign over its stack, the camera's reveal of opened areas, and the joystick picture on a canvas of its own.
+/// offset (zoomed with the wheel, fitted to the window's shape), the "FULL" sign over its stack, the camera's reveal of opened areas, and the joystick picture on a canvas of its own.
 /// </summary>
 public static class PlayerBuilder
 {
@@ -19,6 +20,12 @@ public static class PlayerBuilder
     public static readonly Vector3 CameraAim = new(0f, 0f, 1.5f);
 
     public const float CAMERA_FIELD_OF_VIEW = 55f;
+
+    /// <summary>
+    /// The screen the camera's picture is designed for: a window of another shape shows the same picture, scaled to
+    /// fit, with bars on the wider axis, so a wide or a tall window still shows the whole play area.
+    /// </summary>
+    public static readonly CameraResizeController.Size DesignScreen = new(540, 960);
 
     /// <summary>Capacity of the player's carried stack.</summary>
     public const int STACK_CAPACITY = 10;
@@ -49,6 +56,11 @@ public static class PlayerBuilder
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = CAMERA_FIELD_OF_VIEW;
         lens.BackgroundColor = Color.FromHex("#9CC9E3");
+        CameraWheelZoom.Attach(lens);
+        var fit = camera.AddComponent<CameraResizeController>();
+        fit.SetResolution(DesignScreen, CameraResizeController.isFullScreen);
+        fit.targetScreenSize = DesignScreen;
+        fit.targetViewportRect = new System.Drawing.RectangleF(0f, 0f, DesignScreen.Width, DesignScreen.Height);
         return lens;
     }
 

@@ -83,7 +83,7 @@ public sealed class CraftPoint : WorkSpace
 
         AudioManager.PlaySE(AudioSEIndex.CRAFT);
         _dustPoint.ReceiveDust();
-        var coins = LevelDesign.Entity!.InGameSetting.CustomerParams.RewardCoins;
+        var coins = LevelDesign.Entity.InGameSetting.CustomerParams.RewardCoins;
         _moneys.AddMoneys(coins);
         CoinHop.Show(Transform.Position, _moneys.Transform.Position, coins);
     }

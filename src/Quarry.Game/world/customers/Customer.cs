@@ -85,7 +85,7 @@ public partial class Customer : HumanTemplate
     /// <summary>Crafts for the whole seconds of the craft time, shows the ingot and walks to the exit.</summary>
     public async AsyncTask Craft()
     {
-        await GameAwait.Delay(WholeSeconds.ToMilliseconds(LevelDesign.Entity!.InGameSetting.CustomerParams.CraftTime), DestroyCancellationToken);
+        await GameAwait.Delay(WholeSeconds.ToMilliseconds(LevelDesign.Entity.InGameSetting.CustomerParams.CraftTime), DestroyCancellationToken);
         while (_itemStock.IsStackedItem())
         {
             _itemStock.PopOnStack(ItemType.Null, null, true);

@@ -31,7 +31,7 @@ public sealed class CustomerPoint : WorkArea
     }
 
     protected override void Start() =>
-        WorkSpace.WorkerStayTime = LevelDesign.Entity!.InGameSetting.CustomerServicePointParams.CusServiceWorkTime;
+        WorkSpace.WorkerStayTime = LevelDesign.Entity.InGameSetting.CustomerServicePointParams.CusServiceWorkTime;
 
     protected override void OnTriggerEnter(Collider other) => TryOccupy(other);
 

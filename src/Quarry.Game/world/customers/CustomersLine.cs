@@ -39,7 +39,7 @@ public sealed class CustomersLine : EngineBehaviour
     /// <summary>Arms the next spawn; each spawn arms the one after it, for the life of the line.</summary>
     public void SpawnCustomer()
     {
-        var duration = LevelDesign.Entity!.InGameSetting.CustomerParams.SpawnDuration;
+        var duration = LevelDesign.Entity.InGameSetting.CustomerParams.SpawnDuration;
         Observable.Timer(TimeSpan.FromSeconds(duration), DestroyCancellationToken).Subscribe(this, static (_, line) => line.SpawnTick());
     }
 
@@ -99,7 +99,7 @@ public sealed class CustomersLine : EngineBehaviour
     private void SpawnTick()
     {
         SpawnCustomer();
-        if (_customerList.Count >= LevelDesign.Entity!.InGameSetting.CustomerParams.MaxSpawnNums)
+        if (_customerList.Count >= LevelDesign.Entity.InGameSetting.CustomerParams.MaxSpawnNums)
         {
             return;
         }

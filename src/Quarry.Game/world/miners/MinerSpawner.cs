@@ -25,7 +25,7 @@ public sealed class MinerSpawner : EngineBehaviour
     /// <summary>Arms the next release; each release arms the one after it, for the life of the spawner.</summary>
     public void SpawnMiner()
     {
-        var duration = LevelDesign.Entity!.InGameSetting.MinerParams.SpawnDuration;
+        var duration = LevelDesign.Entity.InGameSetting.MinerParams.SpawnDuration;
         Observable.Timer(TimeSpan.FromSeconds(duration), DestroyCancellationToken).Subscribe(this, static (_, spawner) => spawner.SpawnTick());
     }
 
@@ -34,7 +34,7 @@ public sealed class MinerSpawner : EngineBehaviour
     private void SpawnTick()
     {
         SpawnMiner();
-        if (Transform.ChildCount < LevelDesign.Entity!.InGameSetting.MinerParams.MaxSpawnNums || _parkingArea.GameObject.ActiveSelf)
+        if (Transform.ChildCount < LevelDesign.Entity.InGameSetting.MinerParams.MaxSpawnNums || _parkingArea.GameObject.ActiveSelf)
         {
             var miner = _template.Instantiate(Transform);
             miner.Transform.LocalPosition = _spawnPoint.LocalPosition;

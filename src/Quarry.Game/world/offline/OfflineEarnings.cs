@@ -98,11 +98,7 @@ public sealed class OfflineEarnings : BehaviourBase
 
     private void Weigh()
     {
-        if (LevelDesign.Entity is not { } design)
-        {
-            return;
-        }
-
+        var design = LevelDesign.Entity;
         var offer = OfflineLedger.Arrive(TimeManager.Inst!.GetCurrentTimeUnix(), _coinsPerMinute(design), design.InGameSetting.OfflineParams);
         _arrived = true;
         if (offer is { } shown)
@@ -123,7 +119,7 @@ public sealed class OfflineEarnings : BehaviourBase
 
     private static void Take(int coins)
     {
-        InGame.AddCoin(coins);
+        Wallet.Add(coins, "idle cash");
         OfflineLedger.Taken();
     }
 

@@ -25,7 +25,7 @@ public sealed class ItemLab : EngineBehaviour, IMachine, IEnforcedProducer
 
     /// <summary>The time between two items now, in seconds: the tuning's interval less the bought speed.</summary>
     public float ProduceInterval =>
-        Math.Max(LevelDesign.Entity!.InGameSetting.DigPointParams.ProduceCoolTime - _reducedTime, WorkSpace.MIN_WORK_TIME);
+        Math.Max(LevelDesign.Entity.InGameSetting.DigPointParams.ProduceCoolTime - _reducedTime, WorkSpace.MIN_WORK_TIME);
 
     /// <summary>Production is running: a stage is played and the stock has room.</summary>
     public bool IsRunning => InGame.IsProgressGame() && _space.ItemStock.StackNum < _space.ItemStock.MaxStack;

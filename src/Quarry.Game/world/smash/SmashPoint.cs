@@ -56,13 +56,13 @@ public sealed class SmashPoint : WorkArea, IMachine
         try
         {
             var stone = ItemInfos.Last(ItemType.Stone);
-            var asmr = LevelDesign.Entity!.InGameSetting.ASMRParams;
+            var asmr = LevelDesign.Entity.InGameSetting.ASMRParams;
             await GameAwait.Delay(WholeSeconds.ToMilliseconds(asmr.NotWorkingGeneTime), token);
             if (stone is not null && _mineralPoint.ReceiveMineral())
             {
                 _itemStorage.PopOnStack();
                 ItemLedger.Record(ItemMove.StoneSmashed);
-                _moneys.AddMoneys(LevelDesign.Entity!.InGameSetting.ASMRParams.AddCoins);
+                _moneys.AddMoneys(LevelDesign.Entity.InGameSetting.ASMRParams.AddCoins);
                 AudioManager.PlaySE(AudioSEIndex.SMASH);
             }
         }

@@ -1,21 +1,14 @@
-using Quarry.Engine.App;
 using Quarry.Engine.Core;
-using Quarry.Engine.Logging;
 using Quarry.Engine.Services;
 
 /// <summary>
-/// The tuning asset every world object reads through <see cref="Entity"/> at each use. It is loaded once per
-/// runtime, on first use: the copy the host already read and checked at start-up, else
-/// <c>content/LevelDesign.json</c>.
+/// The tuning asset every world object reads through <see cref="Entity"/> at each use: the one the host read and
+/// checked (<see cref="LevelDesignLoader"/>) and registered with the runtime's services before the runtime started.
 /// </summary>
 public sealed class LevelDesign : DesignAsset
 {
     /// <summary>The asset's path in the content folder.</summary>
     public const string PATH = "LevelDesign.json";
-
-    private static LevelDesign? _entity;
-
-    static LevelDesign() => StaticResets.Register(static () => _entity = null);
 
     public InGameSetting InGameSetting = new();
 
@@ -29,36 +22,9 @@ public sealed class LevelDesign : DesignAsset
     public float InitIntTiming = 180f;
 
     /// <summary>
-    /// The loaded asset: the one the host checked at start-up and registered with the services, else read from the
-    /// content folder on first use; none (after an error line) when it cannot be loaded.
+    /// The checked tuning the host registered. Each read asks the runtime's services, so a tuning checked and registered
+    /// anew is the one read from then on; no copy is kept here.
     /// </summary>
-    public static LevelDesign? Entity
-    {
-        get
-        {
-            if (_entity is null && Services.TryGet<LevelDesign>(out var checkedAtStart))
-            {
-                _entity = checkedAtStart;
-            }
-
-            if (_entity is null)
-            {
-                try
-                {
-                    _entity = LevelDesignLoader.Load(Application.ContentPath);
-                }
-                catch (LevelDesignException ex)
-                {
-                    Log.Error(ex.Message);
-                }
-
-                if (_entity is null)
-                {
-                    Log.Error(PATH + " not found");
-                }
-            }
-
-            return _entity;
-        }
-    }
+    /// <exception cref="InvalidOperationException">The host registered none: a set-up error of the host.</exception>
+    public static LevelDesign Entity => Services.Get<LevelDesign>();
 }

@@ -23,7 +23,7 @@ public class EnforceAddNPC : EnforceArea
 
     protected override EnforceParams? PendingParams => Level < Mob.MaxSpawnNum ? _enforceParams : null;
 
-    private static MobParams Mob => LevelDesign.Entity!.InGameSetting.MobParams;
+    private static MobParams Mob => LevelDesign.Entity.InGameSetting.MobParams;
 
     /// <summary>Base restore (the level is the number of workers bought), then hires the bought workers not yet hired.</summary>
     public override void InitializedOnPrefs()
