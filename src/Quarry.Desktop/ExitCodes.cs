@@ -28,4 +28,7 @@ public static class ExitCodes
 
     /// <summary>A player of <c>quarry balance</c> failed in its own process; the report was not written.</summary>
     public const int BalancePlayerFailed = 8;
+
+    /// <summary>The <c>--replay</c> file is missing, unreadable or not a replay, or the <c>--record</c> file cannot be made.</summary>
+    public const int BadReplay = 9;
 }

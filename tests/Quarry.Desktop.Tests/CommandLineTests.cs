@@ -17,6 +17,14 @@ public sealed class CommandLineTests
     [InlineData("--fullscreen=maybe")]
     [InlineData("--version", "--frames", "3")]
     [InlineData("--", "--frames", "3")]
+    [InlineData("--speed", "0")]
+    [InlineData("--speed", "65")]
+    [InlineData("--speed", "2", "--headless")]
+    [InlineData("--seed", "-1")]
+    [InlineData("--replay", "a.qreplay", "--autoplay")]
+    [InlineData("--replay", "a.qreplay", "--record", "b.qreplay")]
+    [InlineData("--replay", "a.qreplay", "--seed", "3")]
+    [InlineData("--replay", "a.qreplay", "--window", "800x600")]
     public void BadArgumentsGiveUsageAndExitCodeTwo(params string[] args)
     {
         var (code, error, ran) = Invoke(args);

@@ -77,7 +77,7 @@ public sealed class BalanceProbe(PlayerRecord record)
             Close(minute);
         }
 
-        record.FinalCoins = GamePrefs.GetInt("Coins");
+        record.FinalCoins = GamePrefs.GetInt(StoreKeys.Coins);
         record.FinalLevel = User.Data.Level;
         record.AreasOpen = _areas.OfType<OpenEnforceArea>().Count(gate => gate.IsOpened);
         record.AllBought = !_areas.Any(area => area.IsAlive() && area.GameObject.ActiveInHierarchy && Price(area) is not null);
@@ -85,7 +85,7 @@ public sealed class BalanceProbe(PlayerRecord record)
 
     private void Coins(double minute)
     {
-        var coins = GamePrefs.GetInt("Coins");
+        var coins = GamePrefs.GetInt(StoreKeys.Coins);
         if (_coins >= 0 && coins > _coins)
         {
             var index = (int)minute;
@@ -142,7 +142,7 @@ public sealed class BalanceProbe(PlayerRecord record)
 
     private void Affordability(double minute)
     {
-        var coins = GamePrefs.GetInt("Coins");
+        var coins = GamePrefs.GetInt(StoreKeys.Coins);
         var onOffer = false;
         var affordable = false;
         foreach (var area in _areas)

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Quarry.Desktop.Cli;
 
 /// <summary>
@@ -18,7 +16,11 @@ public sealed class DesktopCommandLine
     private static readonly CommandLineOption s_headless = new("--headless", null, "Run the game without a window, as fast as it can, 60 game frames to the second");
     private static readonly CommandLineOption s_autoplay = new("--autoplay", null, "A scripted player plays: it drags the character to its work, opens areas and passes the reward screen");
     private static readonly CommandLineOption s_verbose = new("--verbose", null, "Show the game's debug lines too; without it the terminal shows only warnings and errors");
-    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene, s_headless, s_autoplay, s_verbose];
+    private static readonly CommandLineOption s_record = new("--record", "FILE", "Record the session (its seed, window and every input by frame) as a replay into FILE");
+    private static readonly CommandLineOption s_replay = new("--replay", "FILE", "Play a recorded session again, in the window or with --headless, then quit, saving (F9 in the window saves one into the data folder)");
+    private static readonly CommandLineOption s_speed = new("--speed", "N", "In the window, run N game frames (of 1/60 s) per drawn frame, muted above 1; keys 1-4 switch to 1x, 2x, 4x, 8x [default: 1]");
+    private static readonly CommandLineOption s_seed = new("--seed", "N", "Seed the game's random numbers with N instead of a fresh seed");
+    private static readonly CommandLineOption[] s_options = [s_dataDir, s_window, s_fullscreen, s_frames, s_screenshot, s_scene, s_headless, s_autoplay, s_record, s_replay, s_speed, s_seed, s_verbose];
 
     /// <summary>Runs <paramref name="run"/> with the parsed options; help returns 0, a bad command line <see cref="ExitCodes.UsageError"/>.</summary>
     public int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter output, TextWriter error)
@@ -43,7 +45,7 @@ public sealed class DesktopCommandLine
 
         if (parsed.VersionAsked)
         {
-            output.WriteLine(Version());
+            output.WriteLine(Replays.BuildIdentity.Version);
             return ExitCodes.Success;
         }
 
@@ -131,7 +133,47 @@ public sealed class DesktopCommandLine
         {
             yield return "--screenshot needs the window; it cannot be used with --headless";
         }
+
+        foreach (var problem in ReplayProblems(parsed))
+        {
+            yield return problem;
+        }
     }
+
+    private static IEnumerable<string> ReplayProblems(ParsedCommandLine parsed)
+    {
+        if (parsed.Value(s_speed) is { } speed && ParseSpeed(speed) is null)
+        {
+            yield return $"--speed needs a whole number from 1 to {MaxSpeed}, not \"{speed}\"";
+        }
+
+        if (parsed.SwitchOn(s_headless) && parsed.Value(s_speed) is not null)
+        {
+            yield return "--speed is for the window; --headless already runs as fast as the machine allows";
+        }
+
+        if (parsed.Value(s_seed) is { } seed && !WholeNumber.TryParse(seed, out _))
+        {
+            yield return $"--seed needs a whole number from 0 to {int.MaxValue}, not \"{seed}\"";
+        }
+
+        if (parsed.Value(s_replay) is not null)
+        {
+            foreach (var other in new[] { s_autoplay, s_record, s_seed, s_scene, s_window })
+            {
+                if (parsed.SwitchOn(other) || parsed.Value(other) is not null)
+                {
+                    yield return $"--replay plays the recorded session's own input, seed, scene and window; it cannot be used with {other.Name}";
+                }
+            }
+        }
+    }
+
+    /// <summary>The most game frames a drawn frame may run.</summary>
+    public const int MaxSpeed = 64;
+
+    private static int? ParseSpeed(string text) =>
+        WholeNumber.TryParse(text, out var speed) && speed is >= 1 and <= MaxSpeed ? speed : null;
 
     private static int? ParseFrames(string text) =>
         WholeNumber.TryParse(text, out var frames) && frames >= 1 ? frames : null;
@@ -151,11 +193,10 @@ public sealed class DesktopCommandLine
             Headless = parsed.SwitchOn(s_headless),
             Autoplay = parsed.SwitchOn(s_autoplay),
             Verbose = parsed.SwitchOn(s_verbose),
+            RecordPath = parsed.Value(s_record) is { } record ? Path.GetFullPath(record) : null,
+            ReplayPath = parsed.Value(s_replay) is { } replay ? Path.GetFullPath(replay) : null,
+            Speed = parsed.Value(s_speed) is { } speed ? ParseSpeed(speed) ?? 1 : 1,
+            Seed = parsed.Value(s_seed) is { } seed && WholeNumber.TryParse(seed, out var value) ? value : null,
         };
     }
-
-    private static string Version() =>
-        typeof(DesktopCommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-        ?? typeof(DesktopCommandLine).Assembly.GetName().Version?.ToString()
-        ?? string.Empty;
 }

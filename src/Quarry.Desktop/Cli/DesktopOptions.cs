@@ -26,4 +26,16 @@ public sealed record DesktopOptions
 
     /// <summary>The game's debug lines are written too; otherwise only its warnings and errors.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Where the session is recorded as a replay; none: not recorded (the window still keeps its F9 copy).</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recorded session to play again instead of the devices; none: a live session.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Game frames per drawn frame in the window; 1 is real time.</summary>
+    public int Speed { get; init; } = 1;
+
+    /// <summary>The game's random seed; none: a fresh one.</summary>
+    public int? Seed { get; init; }
 }

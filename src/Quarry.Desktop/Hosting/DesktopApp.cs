@@ -1,6 +1,7 @@
 using Quarry.Desktop.Cli;
 using Quarry.Desktop.Input;
 using Quarry.Desktop.Rendering;
+using Quarry.Desktop.Replays;
 using Quarry.Desktop.Scenes;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Logging;
@@ -28,18 +29,29 @@ public static class DesktopApp
         // output is otherwise the summary line alone).
         Log.MinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
 
+        var content = ContentLocator.Find();
+        if (!ReplayStart.TryRead(options, content, out var recording, out var warning, out var replayProblem))
+        {
+            error.WriteLine(replayProblem);
+            return ExitCodes.BadReplay;
+        }
+
+        if (warning is not null)
+        {
+            error.WriteLine(warning);
+        }
+
         var scenes = DesktopScenes.Create();
-        var start = options.Scene ?? DesktopScenes.DefaultStartScene(scenes);
+        var start = recording?.Header.Scene ?? options.Scene ?? DesktopScenes.DefaultStartScene(scenes);
         if (!scenes.Contains(start))
         {
             error.WriteLine($"Unknown scene \"{start}\". Known scenes: {string.Join(", ", scenes.Names)}");
             return ExitCodes.UsageError;
         }
 
-        var content = ContentLocator.Find();
         if (options.Headless)
         {
-            return RunHeadless(options, scenes, start, content, output, error);
+            return RunHeadless(options, recording, scenes, start, content, output, error);
         }
 
         // The checks and the lock run on a worker while the host is made and the window's libraries load; the rest of the
@@ -51,8 +63,10 @@ public static class DesktopApp
                 Scenes = scenes,
                 DataDirectory = options.DataDirectory,
                 ContentDirectory = content,
-                Window = options.Window,
+                Window = recording is { } replayed ? new WindowSize(replayed.Header.Width, replayed.Header.Height) : options.Window,
                 Fullscreen = options.Fullscreen,
+                RandomSeed = options.Seed,
+                Speed = options.Speed,
                 UseAudioDevice = true,
                 FirstFrameReport = FirstFrameMarker.IsRequested() ? output : null,
                 ConfigureServices = services =>
@@ -71,6 +85,15 @@ public static class DesktopApp
             return exitCode;
         }
 
+        if (!ReplayStart.TryOpen(options, recording, keepTape: true, out var session, out problem))
+        {
+            error.WriteLine(problem);
+            return ExitCodes.BadReplay;
+        }
+
+        using var replay = session!;
+        host.Replay = replay;
+
         // Raylib writes its own F12 picture into the folder that is current when the window opens; it is kept in the
         // player's data (and removed there by the host, which saves its own), never next to the binaries.
         Directory.SetCurrentDirectory(options.DataDirectory);
@@ -81,6 +104,7 @@ public static class DesktopApp
         }
 
         StartupTrace.Mark("engine started");
+        replay.Start(host.Runtime, start, content);
         GameScenes.Launch(host.Runtime.Scenes, start);
         StartupTrace.Mark("first scene built");
         var prefs = host.Runtime.Prefs;
@@ -100,7 +124,7 @@ public static class DesktopApp
     }
 
     /// <summary>The game without a window (<see cref="HeadlessGame"/>), once the settings are usable; stopped by the same signals as the window.</summary>
-    private static int RunHeadless(DesktopOptions options, SceneCatalog scenes, string start, string content, TextWriter output, TextWriter error)
+    private static int RunHeadless(DesktopOptions options, ReplayRecording? recording, SceneCatalog scenes, string start, string content, TextWriter output, TextWriter error)
     {
         StartupWarmup.Begin();
         using var dataLock = StartChecks.TryPass(options, out var problem, out var exitCode);
@@ -117,9 +141,16 @@ public static class DesktopApp
             return ExitCodes.BadSettings;
         }
 
+        if (!ReplayStart.TryOpen(options, recording, keepTape: false, out var session, out problem))
+        {
+            error.WriteLine(problem);
+            return ExitCodes.BadReplay;
+        }
+
+        using var replay = session!;
         using var stop = new CancellationTokenSource();
         using var stopSignals = new ShutdownSignals(stop.Cancel);
-        var store = HeadlessGame.Run(options, scenes, start, content, startSettings, stop.Token, output);
+        var store = HeadlessGame.Run(options, scenes, start, content, startSettings, replay, stop.Token, output);
         return Saved(store, ExitCodes.Success, error);
     }
 

@@ -16,7 +16,7 @@ namespace Quarry.Desktop.Hosting;
 /// (the engine's drawing phase draws the world), paces frames to the target rate, and saves the
 /// preference store when it stops, however it stops.
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed partial class DesktopHost : IDisposable
 {
     /// <summary>Frame rate used while the engine's target is -1 ("host decides").</summary>
     public const int DefaultFrameRate = 60;
@@ -39,6 +39,7 @@ public sealed class DesktopHost : IDisposable
     {
         _options = options;
         _input = input;
+        _speed = new GameSpeed(options.Speed);
     }
 
     public EngineRuntime Runtime => _runtime ?? throw new InvalidOperationException("The window is not open");
@@ -46,7 +47,7 @@ public sealed class DesktopHost : IDisposable
     public int FramesRun { get; private set; }
 
     /// <summary>True once the window was closed, the game quit, or a stop was requested (from any thread).</summary>
-    public bool ShouldStop => _stopRequested || _devices.CloseRequested || (_runtime?.IsQuitRequested ?? false);
+    public bool ShouldStop => _stopRequested || _devices.CloseRequested || (_runtime?.IsQuitRequested ?? false) || (Replay?.Player?.Finished ?? false);
 
     public void RequestStop() => _stopRequested = true;
 
@@ -105,7 +106,7 @@ public sealed class DesktopHost : IDisposable
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
             AudioBackend = _audio,
-            RandomSeed = NewSeed(),
+            RandomSeed = LiveOrReplayedSeed(),
         });
         var renderer = _renderer;
         var runtime = _runtime;
@@ -136,18 +137,15 @@ public sealed class DesktopHost : IDisposable
     {
         var runtime = Runtime;
         FullScreenSwitch.Update(_devices.WasPressed(KeyboardKey.F11));
-        FollowWindowSize(runtime.Screen);
 
         // The real time between the frames' slots is what the engine clock advances by; the clock bounds the step,
         // so a stall does not leap the world ahead.
         var delta = _pacer.NextDelta();
-        _input.Feed(runtime.Input, runtime.Screen, _devices);
         var screenshotAsked = _devices.WasPressed(KeyboardKey.F12);
-        _devices.Clear();
-        _background.Update(runtime);
+        ReadToolKeys();
 
         Raylib.BeginDrawing();
-        runtime.RunFrame(delta);
+        StepGame(runtime, delta);
         _audio?.Update();
         if (screenshotPath is not null)
         {
@@ -214,6 +212,7 @@ public sealed class DesktopHost : IDisposable
     {
         var services = new ServiceRegistry().Register<IWallClock>(new SystemWallClock());
         _options.ConfigureServices?.Invoke(services);
+        Replay?.RegisterClock(services);
         return services;
     }
 
@@ -222,6 +221,12 @@ public sealed class DesktopHost : IDisposable
     /// cryptographic one would load the TLS library, which costs the first frame milliseconds.
     /// </summary>
     private static int NewSeed() => new Random().Next(int.MaxValue);
+
+    private int LiveOrReplayedSeed()
+    {
+        var live = _options.RandomSeed ?? NewSeed();
+        return Replay?.Seed(live) ?? live;
+    }
 
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

@@ -25,4 +25,10 @@ public sealed record DesktopHostOptions
 
     /// <summary>Where to write <see cref="FirstFrameMarker.Line"/> once the first frame is presented; none: nowhere.</summary>
     public TextWriter? FirstFrameReport { get; init; }
+
+    /// <summary>The game's random seed; none: a fresh one (a replay's own seed comes first).</summary>
+    public int? RandomSeed { get; init; }
+
+    /// <summary>Game frames run per drawn frame at the start; 1 is real time (see <see cref="GameSpeed"/>).</summary>
+    public int Speed { get; init; } = 1;
 }

@@ -98,6 +98,36 @@ public sealed class InputSystem
     /// <summary>The system takes the touches away: held touches end as canceled in the next frame.</summary>
     internal void CancelTouches() => _cancelRequested = true;
 
+    /// <summary>Copies the raw state fed for the coming frame into <paramref name="into"/>.</summary>
+    internal void CopyRawTo(RawInput into)
+    {
+        into.Pointer = _pointerRaw;
+        into.Wheel = _wheelRaw;
+        into.Cancel = _cancelRequested;
+        _buttonsRaw.CopyTo(into.Buttons, 0);
+        _keysRaw.CopyTo(into.Keys, 0);
+        for (var id = 0; id < MaxTouches; id++)
+        {
+            into.FingerPositions[id] = _fingers[id].Position;
+            into.FingersDown[id] = _fingers[id].DownRaw;
+        }
+    }
+
+    /// <summary>Replaces the raw state fed for the coming frame with <paramref name="raw"/>.</summary>
+    internal void SetRaw(RawInput raw)
+    {
+        _pointerRaw = raw.Pointer;
+        _wheelRaw = raw.Wheel;
+        _cancelRequested = raw.Cancel;
+        raw.Buttons.CopyTo(_buttonsRaw, 0);
+        raw.Keys.CopyTo(_keysRaw, 0);
+        for (var id = 1; id < MaxTouches; id++)
+        {
+            _fingers[id].Position = raw.FingerPositions[id];
+            _fingers[id].DownRaw = raw.FingersDown[id];
+        }
+    }
+
     internal void BeginFrame()
     {
         Array.Copy(_buttonsNow, _buttonsPrev, _buttonsNow.Length);

@@ -9,14 +9,13 @@ using Quarry.Engine.Logging;
 /// The main game scene's entry to the ad players, reachable from static code: on creation it publishes its two
 /// players; <see cref="PlayInt"/>, <see cref="PlayReward"/> and <see cref="PlayBanner"/> use them.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class AdvertisementPlayer : BehaviourBase
 {
     /// <summary>Design time.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public AdIntManager? _adIntManager;
 
     /// <summary>Design time.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public AdRewardManager? _adRewardManager;
 
     static AdvertisementPlayer() => StaticResets.Register(static () =>

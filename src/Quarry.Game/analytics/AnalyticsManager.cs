@@ -13,6 +13,7 @@ namespace OrvUL.Manager;
 /// is set up on the manager's first frame; events may be sent at any time, before that too. Nothing here
 /// throws into the caller: a bad name, a missing or failing SDK is a log line and the game goes on.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class AnalyticsManager : SingletonBehaviour<AnalyticsManager>
 {
     /// <summary>The longest event name the SDK accepts.</summary>
@@ -30,7 +31,6 @@ public sealed class AnalyticsManager : SingletonBehaviour<AnalyticsManager>
     }
 
     /// <summary>The SDK's dependency status; unavailable for another reason until the check answers.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public AnalyticsDependencyStatus dependencyStatus = AnalyticsDependencyStatus.UnavailableOther;
 
     /// <summary>True once the SDK's dependencies were found and it was set up.</summary>

@@ -9,7 +9,7 @@ public sealed partial class GameManager
     /// <summary>Plays an interstitial once the stored "PlayTime" has reached the tuning's <see cref="LevelDesign.InitIntTiming"/>; before that, nothing.</summary>
     public static void PlayInt()
     {
-        if (GamePrefs.GetFloat("PlayTime") >= LevelDesign.Entity.InitIntTiming)
+        if (GamePrefs.GetFloat(StoreKeys.PlayTime) >= LevelDesign.Entity.InitIntTiming)
         {
             AdvertisementPlayer.PlayInt();
         }

@@ -7,10 +7,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// puts the stored progress back in range and applies the first-launch defaults; its statics copy the stored progress into <see cref="User.Data"/> and
 /// hold the global input gates.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed partial class GameManager : EngineBehaviour
 {
     /// <summary>Design time: copied to <see cref="IsEditorMode"/> on creation.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public bool _isEditorMode;
 
     static GameManager() => StaticResets.Register(static () =>

@@ -3,13 +3,12 @@ using System.Diagnostics.CodeAnalysis;
 namespace OrvUL.Utils;
 
 /// <summary>A plain object holding a data record and a typed view of itself.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class IReference<TData, TSelf> : Operator
     where TData : class, new()
     where TSelf : class
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public TData? _ref;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public TSelf? _this;
 
     public IReference()

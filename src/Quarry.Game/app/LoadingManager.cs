@@ -16,6 +16,7 @@ namespace OrvUL.Manager;
 /// loads the next scene, which ends the change with <see cref="EndChangeScene"/> once it has set itself up. The
 /// first change after start-up (the launch) uses the logo cover and reports its timing.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
 {
     private const string FADE_IN = "FadeIn";
@@ -27,19 +28,14 @@ public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
     public bool Initialized;
 
     /// <summary>Design time: the full-screen cover of ordinary scene changes, with its animator.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public GameObject? _fadeObject;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Animator? _fadeAnimator;
 
     /// <summary>Design time: the logo cover of the launch change, with its animator.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public GameObject? _fadeLogoObject;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Animator? _fadeLogoAnimator;
 
     /// <summary>Design time: the loading indicator.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public GameObject? _loadingObject;
 
     /// <summary>The current change is the launch change.</summary>

@@ -16,13 +16,13 @@ using UtilsPrefs = OrvUL.Utils.Prefs;
 /// reports that start-up has finished. In the game scene it counts play time, saves when the app goes to
 /// the background and refreshes the time when it comes back.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed partial class OrvCommon : BehaviourBase
 {
     public const string APP_DATA_KEY = "app_data_dev";
     private const float PLAY_TIME_EVENT_SECONDS = 30f;
 
     /// <summary>Design time: objects of the common scene that must survive scene changes.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<GameObject> _dontDestroyOnLoads = [];
 
     private string _appDataKey = APP_DATA_KEY;

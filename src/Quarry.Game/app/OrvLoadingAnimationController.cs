@@ -9,6 +9,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// The loading indicator's spinner: a radially filled arc that shrinks and grows (growing at double speed)
 /// while it steps round, and the whole indicator turning backwards, in unscaled time.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class OrvLoadingAnimationController : EngineBehaviour
 {
     /// <summary>Design time: the object holding the radially filled image.</summary>
@@ -16,7 +17,6 @@ public sealed class OrvLoadingAnimationController : EngineBehaviour
 
     private Image? _image;
     private RectTransform? _imageRT;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     private RectTransform? _RT;
     private float _elapsedTime;
     private float _boundTime = 1.0f;

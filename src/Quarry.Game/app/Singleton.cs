@@ -4,11 +4,10 @@ using Quarry.Engine.App;
 namespace Brindle.BRUL.Utils;
 
 /// <summary>A registry of plain objects with one instance per run-time type.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public abstract class Singleton
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static readonly Dictionary<Type, Singleton> _singletonInstances = [];
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static readonly object _lockObject = new();
 
     static Singleton()

@@ -6,13 +6,12 @@ using Quarry.Engine.Logging;
 namespace Brindle.BRUL.Utils;
 
 /// <summary>A design-time asset created on demand with <see cref="Create"/> and held until <see cref="Release"/>.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public abstract class SingletonAsset<T> : DesignAsset
     where T : SingletonAsset<T>, new()
 {
     public static bool IsDebugLog = false;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static bool _isLock = false;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static T? _instance;
 
     static SingletonAsset()

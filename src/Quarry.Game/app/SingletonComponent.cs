@@ -7,10 +7,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 namespace Brindle.BRUL.Utils;
 
 /// <summary>A component found by searching the loaded scenes; it lives only as long as its scene.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public abstract class SingletonComponent<T> : EngineBehaviour
     where T : SingletonComponent<T>
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static T? _instance;
 
     static SingletonComponent()

@@ -37,27 +37,27 @@ public sealed class StageDataManager : EngineBehaviour
     /// <summary>Stage 1, level = stage, and the tuning's starting coins for a player who never played and holds none.</summary>
     public static void OnStartFirstLaunchProcess()
     {
-        if (GamePrefs.GetInt("StageID") == 0)
+        if (GamePrefs.GetInt(StoreKeys.StageID) == 0)
         {
-            GamePrefs.SetInt("StageID", 1);
+            GamePrefs.SetInt(StoreKeys.StageID, 1);
         }
 
-        if (GamePrefs.GetInt("Level") == 0)
+        if (GamePrefs.GetInt(StoreKeys.Level) == 0)
         {
-            GamePrefs.SetInt("Level", GamePrefs.GetInt("StageID"));
+            GamePrefs.SetInt(StoreKeys.Level, GamePrefs.GetInt(StoreKeys.StageID));
         }
 
-        if (GamePrefs.GetInt("IsFirstPlay") == 0 && Wallet.Stored == 0)
+        if (GamePrefs.GetInt(StoreKeys.IsFirstPlay) == 0 && Wallet.Stored == 0)
         {
             Wallet.Start(LevelDesign.Entity.InitCoins);
         }
     }
 
-    public static int GetPlayerStageData() => GamePrefs.GetInt("StageID");
+    public static int GetPlayerStageData() => GamePrefs.GetInt(StoreKeys.StageID);
 
-    public static void SavePlayerStageData() => GamePrefs.SetInt("StageID", StageID);
+    public static void SavePlayerStageData() => GamePrefs.SetInt(StoreKeys.StageID, StageID);
 
-    public static int GetLevel() => GamePrefs.GetInt("Level");
+    public static int GetLevel() => GamePrefs.GetInt(StoreKeys.Level);
 
-    public static void SaveLevel() => GamePrefs.SetInt("Level", Level);
+    public static void SaveLevel() => GamePrefs.SetInt(StoreKeys.Level, Level);
 }

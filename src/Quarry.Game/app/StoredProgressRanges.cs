@@ -9,7 +9,7 @@ using Quarry.Engine.Storage;
 /// </summary>
 public static class StoredProgressRanges
 {
-    private static readonly (string Key, int Lowest)[] _lowestInts = [("Coins", 0), ("StageID", 1), ("Level", 1)];
+    private static readonly (string Key, int Lowest)[] _lowestInts = [(StoreKeys.Coins, 0), (StoreKeys.StageID, 1), (StoreKeys.Level, 1)];
 
     public static void Apply()
     {
@@ -23,11 +23,11 @@ public static class StoredProgressRanges
             }
         }
 
-        var playTime = GamePrefs.GetFloat("PlayTime");
+        var playTime = GamePrefs.GetFloat(StoreKeys.PlayTime);
         if (!float.IsFinite(playTime) || playTime < 0f)
         {
-            GamePrefs.SetFloat("PlayTime", 0f);
-            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Stored \"PlayTime\" was {playTime}, not a count of seconds played; it is read as 0"));
+            GamePrefs.SetFloat(StoreKeys.PlayTime, 0f);
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Stored \"{StoreKeys.PlayTime}\" was {playTime}, not a count of seconds played; it is read as 0"));
         }
     }
 }

@@ -80,7 +80,8 @@ public static class GoalPlanner
     /// <summary>
     /// The chain's next point to serve at or fetch from, for what is carried (or empty hands): the counter while
     /// customers pay and it has goods, the trolley while boxes wait and nobody else serves there, filled boxes,
-    /// minerals for an open counter, dust once it piles up, and stones from the nearest dig point while the stones
+    /// minerals for an open counter (before anyone buys, only while the counter has room for a full hand: the point
+    /// hands on one more while the player steps off it, and a mineral nothing takes blocks the hands), dust once it piles up, and stones from the nearest dig point while the stones
     /// have somewhere to go.
     /// </summary>
     public static NextGoal Source(StageSurvey survey, HumanTemplate player)
@@ -111,7 +112,7 @@ public static class GoalPlanner
             return new NextGoal(GoalKind.Fetch, carry);
         }
 
-        if (carried is ItemType.Null or ItemType.Mineral && ShownParts.First(survey.Counters, paying, static (c, p) => p || !c.ItemStock.IsCapOver()) is not null
+        if (carried is ItemType.Null or ItemType.Mineral && ShownParts.First(survey.Counters, (paying, hand: stack.MaxStack), static (c, s) => s.paying || c.ItemStock.MaxStack - c.ItemStock.StackNum >= s.hand) is not null
             && ShownParts.First(survey.Minerals, static m => m.ItemSpace.ItemStock.StackNum > 0) is { } minerals)
         {
             return new NextGoal(GoalKind.Fetch, minerals);

@@ -9,13 +9,11 @@ namespace Quarry.Game.Guide;
 /// <summary>
 /// The first session's hints, one at a time, each until the player has done what it says, in order: collect the
 /// starter coins, open the dig site, carry stones to the smasher, open the counter, carry minerals to it, open the
-/// craft space, hire a worker. The step reached is stored under <see cref="STEP_KEY"/>, so each hint is shown once
+/// craft space, hire a worker. The step reached is stored under <see cref="StoreKeys.GuideHintStep"/>, so each hint is shown once
 /// across launches; a hint whose deed a restored stage already shows (a later area open) is passed at once.
 /// </summary>
 public sealed class FirstSessionHints : Behaviour
 {
-    public const string STEP_KEY = "GuideHintStep";
-
     public static readonly string[] Texts =
     [
         "Collect the coins",
@@ -55,12 +53,12 @@ public sealed class FirstSessionHints : Behaviour
             return;
         }
 
-        var step = _step < 0 ? Math.Clamp(GamePrefs.GetInt(STEP_KEY), 0, Texts.Length) : _step;
+        var step = _step < 0 ? Math.Clamp(GamePrefs.GetInt(StoreKeys.GuideHintStep), 0, Texts.Length) : _step;
         while (step < Texts.Length && Done(step, player))
         {
             step++;
             _carried = false;
-            GamePrefs.SetInt(STEP_KEY, step);
+            GamePrefs.SetInt(StoreKeys.GuideHintStep, step);
         }
 
         if (step == _step)
@@ -76,7 +74,7 @@ public sealed class FirstSessionHints : Behaviour
         }
     }
 
-    private static bool Opened(StagePlace gate) => GamePrefs.GetInt(gate.Name + "IsOpened") == 1;
+    private static bool Opened(StagePlace gate) => GamePrefs.GetInt(gate.Name + StoreKeys.AreaIsOpened) == 1;
 
     private bool Done(int step, HumanTemplate player) => step switch
     {
@@ -86,7 +84,7 @@ public sealed class FirstSessionHints : Behaviour
         3 => Opened(StageLayout.ServiceSiteGate),
         4 => Opened(StageLayout.CraftSiteGate) || Delivered(player, ItemType.Mineral),
         5 => Opened(StageLayout.CraftSiteGate),
-        _ => GamePrefs.GetInt(StageLayout.HireWorker.Name + "Level") > 0,
+        _ => GamePrefs.GetInt(StageLayout.HireWorker.Name + StoreKeys.AreaLevel) > 0,
     };
 
     /// <summary>The player has carried <paramref name="kind"/> since the hint showed and has now put it all down.</summary>

@@ -16,7 +16,7 @@ public static class GoalPointerBuilder
     public const float MARKER_SIZE = 104f;
 
     /// <summary>The arrow's colour: the game's action orange, bright against the ground.</summary>
-    public static readonly Color ArrowColor = UiPalette.Action;
+    public static readonly Color ArrowColor = UiArt.Action;
 
     /// <summary>The pointer, its marker drawn at <paramref name="sortOrder"/> (over the world, under the main interface).</summary>
     public static GoalPointer Build(int sortOrder)
@@ -32,9 +32,9 @@ public static class GoalPointerBuilder
         var marker = UiBuilder.Rect(MARKER_NAME, canvas, anchor: Vector2.Zero, pivot: new Vector2(0.5f), size: new Vector2(MARKER_SIZE));
         var tip = UiBuilder.Rect("Tip", marker, anchor: new Vector2(0.5f), pivot: new Vector2(0.5f), position: new Vector2(MARKER_SIZE * 0.5f, 0f), size: new Vector2(MARKER_SIZE * 0.56f));
         tip.Rotation = 45f;
-        UiShapes.Fill(tip, ArrowColor);
-        UiShapes.Disc(marker, ArrowColor);
-        UiShapes.Disc(UiBuilder.Rect("Eye", marker, anchor: new Vector2(0.5f), pivot: new Vector2(0.5f), size: new Vector2(MARKER_SIZE * 0.4f)), Color.White);
+        UiKit.Fill(tip, ArrowColor);
+        UiKit.Disc(marker, ArrowColor);
+        UiKit.Disc(UiBuilder.Rect("Eye", marker, anchor: new Vector2(0.5f), pivot: new Vector2(0.5f), size: new Vector2(MARKER_SIZE * 0.4f)), Color.White);
         marker.GameObject.SetActive(false);
 
         var pointer = root.AddComponent<GoalPointer>();

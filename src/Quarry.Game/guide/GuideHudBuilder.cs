@@ -29,14 +29,14 @@ public static class GuideHudBuilder
     private static NextAreaProgress Progress(Canvas canvas)
     {
         var pill = UiBuilder.Rect(PROGRESS_NAME, canvas, anchor: new Vector2(0f, 1f), pivot: new Vector2(0f, 1f), position: new Vector2(40f, -176f), size: new Vector2(420f, ProgressHeight));
-        UiShapes.Rounded(pill, UiPalette.Ink.WithAlpha(0.85f), ProgressHeight / 2f);
+        UiKit.Rounded(pill, UiArt.Ink.WithAlpha(0.85f), ProgressHeight / 2f);
         var track = UiBuilder.Rect("Track", pill, anchors: (Vector2.Zero, new Vector2(1f, 0f)), pivot: new Vector2(0.5f, 0f), position: new Vector2(0f, 8f), size: new Vector2(-48f, 10f));
-        UiShapes.Fill(track, UiPalette.Muted.WithAlpha(0.6f));
-        var bar = UiShapes.Fill(UiBuilder.Rect("Bar", track, anchors: UiBuilder.Stretch, size: Vector2.Zero), UiPalette.Gold);
+        UiKit.Fill(track, UiArt.Muted.WithAlpha(0.6f));
+        var bar = UiKit.Fill(UiBuilder.Rect("Bar", track, anchors: UiBuilder.Stretch, size: Vector2.Zero), UiArt.Gold);
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
         bar.FillAmount = 0f;
-        var label = UiShapes.Label(UiBuilder.Rect("Caption", pill, anchors: UiBuilder.Stretch, position: new Vector2(0f, 6f), size: new Vector2(-40f, -12f)), string.Empty, UiPalette.CaptionSize * 0.85f, Color.White);
+        var label = UiKit.Label(UiBuilder.Rect("Caption", pill, anchors: UiBuilder.Stretch, position: new Vector2(0f, 6f), size: new Vector2(-40f, -12f)), string.Empty, UiArt.CaptionSize * 0.85f, Color.White);
         var progress = pill.GameObject.AddComponent<NextAreaProgress>();
         progress.Label = label;
         progress.Bar = bar;
@@ -46,8 +46,8 @@ public static class GuideHudBuilder
     private static FirstSessionHints Hints(Canvas canvas)
     {
         var panel = UiBuilder.Rect(HINT_NAME, canvas, anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f), position: new Vector2(0f, -270f), size: new Vector2(900f, 110f));
-        UiShapes.Rounded(panel, UiPalette.Paper.WithAlpha(0.92f), 55f);
-        var label = UiShapes.Label(UiBuilder.Rect("Text", panel, anchors: UiBuilder.Stretch, size: Vector2.Zero), string.Empty, UiPalette.BodySize, UiPalette.Ink);
+        UiKit.Rounded(panel, UiArt.Paper.WithAlpha(0.92f), 55f);
+        var label = UiKit.Label(UiBuilder.Rect("Text", panel, anchors: UiBuilder.Stretch, size: Vector2.Zero), string.Empty, UiArt.BodySize, UiArt.Ink);
         panel.GameObject.SetActive(false);
         var hints = canvas.GameObject.AddComponent<FirstSessionHints>();
         hints.Panel = panel.GameObject;

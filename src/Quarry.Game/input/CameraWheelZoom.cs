@@ -10,16 +10,15 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// <see cref="MinFieldOfView"/> and <see cref="MaxFieldOfView"/>. While a modal screen (an ad, a dialog) covers the world, the wheel
 /// leaves it alone.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
 public sealed class CameraWheelZoom : EngineBehaviour
 {
     public const float StepDegrees = 4f;
     public const float MinFieldOfView = 35f;
     public const float MaxFieldOfView = 75f;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal Camera? _camera;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal MultiTouchController? _gestures;
 
     /// <summary>Puts a gesture controller and the zoom on <paramref name="camera"/>'s object.</summary>

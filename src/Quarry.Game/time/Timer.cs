@@ -14,6 +14,7 @@ namespace OrvUL.Utils;
 /// the order they were added. <see cref="UpdateTimeStamp"/> catches up with the time manager's clock after the
 /// app was away, from the Unix time stamp kept with the time.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class Timer : Operator, IUpdate<float>
 {
     private readonly List<Action> _timerEndEvent = [];
@@ -135,7 +136,6 @@ public class Timer : Operator, IUpdate<float>
     }
 
     /// <summary>The state of a timer: seconds left, seconds at the last set, and the Unix stamp of that moment.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public struct _Params
     {
         public float Time;

@@ -13,6 +13,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// and counts each share up as its disc lands, so it ticks up with the flight. The discs are made once and reused;
 /// a share with no free disc lands at once.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class CoinFlights : EngineBehaviour
 {
     /// <summary>Seconds a disc takes from the pile to the counter.</summary>
@@ -35,15 +36,12 @@ public sealed class CoinFlights : EngineBehaviour
     private static CoinFlights? _live;
 
     /// <summary>Design time: the counter's coin, where the discs land.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public RectTransform _target = null!;
 
     /// <summary>Design time: the counter's number.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Text _counter = null!;
 
     /// <summary>Design time: the canvas the discs fly on.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Canvas _canvas = null!;
 
     private readonly RectTransform[] _discs = new RectTransform[PoolSize];
@@ -83,8 +81,8 @@ public sealed class CoinFlights : EngineBehaviour
         for (var i = 0; i < PoolSize; i++)
         {
             var disc = UiBuilder.Rect("Flying Coin", layer, anchor: Vector2.Zero, pivot: new Vector2(0.5f), size: new Vector2(DiscSize));
-            UiShapes.Disc(disc, UiPalette.Gold).RaycastTarget = false;
-            UiShapes.Disc(UiBuilder.Rect("Face", disc, size: new Vector2(DiscSize * 0.6f)), UiPalette.GoldDeep).RaycastTarget = false;
+            UiKit.Disc(disc, UiArt.Gold).RaycastTarget = false;
+            UiKit.Disc(UiBuilder.Rect("Face", disc, size: new Vector2(DiscSize * 0.6f)), UiArt.GoldDeep).RaycastTarget = false;
             disc.GameObject.SetActive(false);
             flights._discs[i] = disc;
         }

@@ -6,10 +6,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 namespace UITemplate.Scripts.General;
 
 /// <summary>Shows a coin amount on a text label.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class CoinView : EngineBehaviour
 {
     /// <summary>Design time: the label.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Text? _viewText;
 
     /// <summary>Shows <paramref name="coinAmount"/> formatted with <paramref name="format"/>; with none, plain decimal digits.</summary>

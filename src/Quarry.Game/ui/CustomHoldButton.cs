@@ -10,34 +10,23 @@ using Quarry.Engine.Ui;
 /// while pressed), and its linked graphics take the base colour; otherwise everything shows its resting look.
 /// This replaces the button's own state transition.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class CustomHoldButton : Button
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public string? holdSprite;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public string? normalSprite;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Vector2 holdDeltaSize = new(8, 8);
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Vector2 holdOffsetPos = new(-2, 2);
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Vector2 pressedOffsetPos = new(2, -2);
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Color baseColor = new(1, 1, 1, 1);
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Color linkedColor = new(0, 1, 1, 1);
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Graphic?[] targetlinkGraphics = [];
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Color[] cachedOnStartColors = [];
 
     /// <summary>Kept for scenes that set it; nothing reads it.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public bool canScrollDrag = true;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Vector2 onStartedAnchorPos;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Vector2 onStartedNormalSizeDelta;
 
     private bool _inited;

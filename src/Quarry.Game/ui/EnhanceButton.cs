@@ -11,26 +11,22 @@ namespace UITemplate.Parts.Scripts.Title.Enhance;
 /// One upgrade button of the title: it shows its controller's level and price, an ad badge or a max badge, and a
 /// click buys the upgrade, plays the level-up effect and refreshes every button of its row.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class EnhanceButton : EngineBehaviour
 {
     /// <summary>Design time: the current level.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal LevelView? _nowLevelView;
 
     /// <summary>Design time: the price of the next level.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal CoinView? _needResourceView;
 
     /// <summary>Design time: the badge telling that the upgrade is paid by watching an ad.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal GameObject? _showAdView;
 
     /// <summary>Design time: the maximum-level badge.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal GameObject? _maxLevelView;
 
     /// <summary>Design time: played on each level-up.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal ParticleEffect? _levelUpEffParticle;
 
     private Button? _button;

@@ -5,10 +5,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 namespace UITemplate.Parts.Scripts.Title.Enhance;
 
 /// <summary>The title's row of enhance buttons, each paired by index with one controller of the game.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class EnhanceButtonsView : EngineBehaviour
 {
     /// <summary>Design time: the buttons, in screen order.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal EnhanceButton[] _enhanceButtons = [];
 
     public void Construct()

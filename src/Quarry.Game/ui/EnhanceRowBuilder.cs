@@ -48,9 +48,7 @@ public static class EnhanceRowBuilder
 
         var sparks = Place(card, "Level Up", 0f, new Vector2(10f));
         sparks.GameObject.SetActive(false);
-        var effect = sparks.GameObject.AddComponent<ParticleEffect>();
-        effect.Emitter = new ParticleEmitter { BurstCount = 12, Duration = 0.3f, RatePerSecond = 0f, Lifetime = 0.5f, StartColor = UiArt.Gold, EndColor = UiArt.Gold.WithAlpha(0f) };
-        button._levelUpEffParticle = effect;
+        button._levelUpEffParticle = ParticleBurst.Add(sparks.GameObject, UiArt.Gold, count: 12, duration: 0.3f, lifetime: 0.5f, speed: 2f, spread: 25f, startSize: 0.2f, endSize: 0.2f, maxParticles: 256);
         return button;
     }
 

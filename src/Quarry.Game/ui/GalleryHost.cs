@@ -9,30 +9,24 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// The host of the gallery's screens: it plays the part a game plays, with a wallet of its own, the video prompt
 /// for rewarded videos and a status line that tells what the last screen reported.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
 public sealed class GalleryHost : EngineBehaviour
 {
     private const int StartCoins = 1200;
     private const int ShownLevel = 3;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal UITitle? _title;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal SettingBtn? _settingBtn;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal UISettings? _restoreSettings;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal UIIdleCash? _idleCash;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal UIRetry? _retry;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal GalleryVideoPrompt? _video;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal Text? _status;
 
     public GalleryWallet Wallet { get; } = new(StartCoins);

@@ -9,30 +9,25 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// counters on every coin change and opens the reward screen on the stage clear; its click entry points are what
 /// the scene's buttons bind to.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class MainUIsManager : EngineBehaviour
 {
     /// <summary>Design time: the in-game controller.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public InGame? _inGame;
 
     /// <summary>Design time: the reward binding.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public UIRewardManager? _uiRewardManager;
 
     /// <summary>Design time: refreshes every coin counter.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public CoinViewUpdator? _coinViewUpdator;
 
     /// <summary>Design time: the title panel's scene object, shown on every stage load until play starts.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public GameObject? _uiTitle;
 
     /// <summary>Design time: the retry button.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform? _retryBtn;
 
     /// <summary>Design time: the level caption.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Text? _levelText;
 
     /// <summary>On each stage (re)load: coin counters, the reward binding, the title, the retry button hidden.</summary>

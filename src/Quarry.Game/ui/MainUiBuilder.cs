@@ -51,13 +51,13 @@ public static class MainUiBuilder
     private static CoinView CoinCounter(Canvas canvas)
     {
         var pill = Corner(canvas, "Coin Counter", new Vector2(0f, 1f), new Vector2(420f, PillHeight));
-        UiShapes.Rounded(pill, UiPalette.Ink.WithAlpha(0.85f), PillHeight / 2f);
+        UiKit.Rounded(pill, UiArt.Ink.WithAlpha(0.85f), PillHeight / 2f);
         var coin = UiBuilder.Rect("Coin", pill, anchor: new Vector2(0f, 0.5f), pivot: new Vector2(0f, 0.5f), position: new Vector2(18f, 0f), size: new Vector2(84f));
-        UiShapes.Disc(coin, UiPalette.Gold);
-        UiShapes.Disc(UiBuilder.Rect("Coin Face", coin, size: new Vector2(52f)), UiPalette.GoldDeep);
+        UiKit.Disc(coin, UiArt.Gold);
+        UiKit.Disc(UiBuilder.Rect("Coin Face", coin, size: new Vector2(52f)), UiArt.GoldDeep);
         var amount = UiBuilder.Rect("Amount", pill, anchors: UiBuilder.Stretch, pivot: new Vector2(1f, 0.5f), position: new Vector2(-30f, 0f), size: new Vector2(-140f, 0f));
         var view = amount.GameObject.AddComponent<CoinView>();
-        view._viewText = UiShapes.Label(amount, "0", UiPalette.HeadingSize, Color.White, TextAlignment.MiddleLeft);
+        view._viewText = UiKit.Label(amount, "0", UiArt.HeadingSize, Color.White, TextAlignment.MiddleLeft);
         CoinFlights.Build(canvas, coin, view._viewText);
         return view;
     }
@@ -65,14 +65,14 @@ public static class MainUiBuilder
     private static Text LevelCaption(Canvas canvas)
     {
         var pill = Corner(canvas, "Level", Vector2.One, new Vector2(300f, PillHeight));
-        UiShapes.Rounded(pill, UiPalette.Ink.WithAlpha(0.85f), PillHeight / 2f);
-        return UiShapes.Label(UiBuilder.Rect("Caption", pill, anchors: UiBuilder.Stretch, size: Vector2.Zero), "level 1", UiPalette.BodySize, Color.White);
+        UiKit.Rounded(pill, UiArt.Ink.WithAlpha(0.85f), PillHeight / 2f);
+        return UiKit.Label(UiBuilder.Rect("Caption", pill, anchors: UiBuilder.Stretch, size: Vector2.Zero), "level 1", UiArt.BodySize, Color.White);
     }
 
     private static Button RetryButton(Canvas canvas, MainUIsManager manager)
     {
         var rect = UiBuilder.Rect(RetryButtonName, canvas, anchor: Vector2.One, pivot: Vector2.One, position: new Vector2(-Margin, -(2f * Margin) - PillHeight), size: new Vector2(300f, 110f));
-        var button = UiShapes.RoundedButton(rect, "Retry", UiPalette.Calm, UiPalette.BodySize);
+        var button = UiKit.RoundedButton(rect, "Retry", UiArt.Calm, UiArt.BodySize);
         button.OnClick += manager.OnClickRetryBtn;
         return button;
     }
@@ -81,11 +81,11 @@ public static class MainUiBuilder
     private static GameObject Title(Canvas canvas)
     {
         var panel = UiBuilder.Rect(TitleName, canvas, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(0f, 300f), size: new Vector2(820f, 230f));
-        UiShapes.Rounded(panel, UiPalette.Paper.WithAlpha(0.92f), 60f);
+        UiKit.Rounded(panel, UiArt.Paper.WithAlpha(0.92f), 60f);
         var top = (new Vector2(0f, 0.45f), Vector2.One);
-        UiShapes.Label(UiBuilder.Rect("Prompt", panel, anchors: top, size: Vector2.Zero), "Touch to start", UiPalette.HeadingSize, UiPalette.Ink);
+        UiKit.Label(UiBuilder.Rect("Prompt", panel, anchors: top, size: Vector2.Zero), "Touch to start", UiArt.HeadingSize, UiArt.Ink);
         var bottom = (Vector2.Zero, new Vector2(1f, 0.45f));
-        UiShapes.Label(UiBuilder.Rect("Hint", panel, anchors: bottom, size: Vector2.Zero), "Drag anywhere to walk", UiPalette.CaptionSize, UiPalette.Muted);
+        UiKit.Label(UiBuilder.Rect("Hint", panel, anchors: bottom, size: Vector2.Zero), "Drag anywhere to walk", UiArt.CaptionSize, UiArt.Muted);
         return panel.GameObject;
     }
 

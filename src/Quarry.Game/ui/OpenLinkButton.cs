@@ -11,10 +11,10 @@ namespace UITemplate.Scripts.General;
 /// Opens its web page in the system browser when the button on its object is clicked. Only an absolute http or
 /// https address is opened, handed to the platform as one address; anything else is refused with a warning.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class OpenLinkButton : EngineBehaviour
 {
     /// <summary>Design time: the address to open.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal string _link = string.Empty;
 
     protected override void Awake()

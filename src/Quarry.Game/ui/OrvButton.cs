@@ -3,14 +3,13 @@ using OrvUL.Behaviour;
 using Quarry.Engine.Ui;
 
 /// <summary>A button with its caption, read through one component.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class OrvButton : BehaviourBase
 {
     /// <summary>The button (design time).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _button;
 
     /// <summary>The caption (design time).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Text? _text;
 
     public Button? Button => _button;

@@ -8,16 +8,15 @@ using Quarry.Engine.Ui;
 /// The older system message: each message is a new copy of a template (whose animation removes it at its end,
 /// through <see cref="OrvSystemMessage.OnAnimationEnd"/>), created under a parent of the scene.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class OrvSystemMessageManager : BehaviourBase
 {
     private static OrvSystemMessageManager? _inst;
 
     /// <summary>The template of one message (design time).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Template? _template;
 
     /// <summary>Where messages are created (design time).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Transform? _parent;
 
     static OrvSystemMessageManager()

@@ -5,18 +5,16 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 namespace UITemplate.Parts.Scripts.Title.Progress;
 
 /// <summary>One stage marker of the title's progress row: next, cleared or neither, with an optional boss mark.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class ProgressPoint : EngineBehaviour
 {
     /// <summary>Design time: shown while this is the next stage.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Image? _nextImage;
 
     /// <summary>Design time: shown once the stage is cleared.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Image? _clearImage;
 
     /// <summary>Design time: shown on a boss stage.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Image? _bossImage;
 
     public void SetBoss(bool isBossStage) => _bossImage!.GameObject.SetActive(isBossStage);

@@ -5,10 +5,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 namespace UITemplate.Parts.Scripts.Title.Progress;
 
 /// <summary>The title's row of stage markers, in screen order.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class ProgressPointView : EngineBehaviour
 {
     /// <summary>Design time: the markers, in screen order.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal ProgressPoint[] _points = [];
 
     public int PointLength => _points.Length;

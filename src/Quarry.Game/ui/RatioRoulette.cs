@@ -12,10 +12,10 @@ namespace UITemplate.Scripts.Reward.Roulette;
 /// Swings the roulette arrow as sin(t × speed) over the ratio zones until the view's stop button is pressed,
 /// then reports the ratio of the zone the arrow was drawn in last.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class RatioRoulette : EngineBehaviour
 {
     /// <summary>Design time: the arrow's view.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public RatioRouletteView? _view;
 
     private float _speedRatio = 1f;

@@ -7,14 +7,13 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 namespace UITemplate.Scripts.Reward.Roulette;
 
 /// <summary>Draws the roulette arrow and reports presses of its stop button.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class RatioRouletteView : EngineBehaviour
 {
     /// <summary>Design time: the stop button.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Button? _stopButton;
 
     /// <summary>Design time: the transform the arrow turns about.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform? _arrowRotateCenter;
 
     private Action? _stopCallbackAction;

@@ -4,10 +4,10 @@ using Quarry.Engine.Ui;
 namespace UITemplate.Scripts.Setting;
 
 /// <summary>The settings pane with a restore-purchases button besides the close button and the two switches.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class RestoreTypePane : SettingPane
 {
     /// <summary>Design time: restores purchases.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _restoreButton;
 
     private Action? _restoreAction;

@@ -30,18 +30,18 @@ public static class RewardScreenBuilder
         var overlay = root.GameObject.AddComponent<Canvas>();
         overlay.SortOrder = canvas.SortOrder + 1;
         overlay.IsModal = true;
-        UiShapes.Fill(UiBuilder.Rect("Shade", root, anchors: UiBuilder.Stretch, size: Vector2.Zero), UiPalette.Shade, catchesPointer: true);
+        UiKit.Fill(UiBuilder.Rect("Shade", root, anchors: UiBuilder.Stretch, size: Vector2.Zero), UiArt.Shade, catchesPointer: true);
         var panel = UiBuilder.Rect("Panel", root, size: new Vector2(940f, 1560f));
-        UiShapes.Rounded(panel, UiPalette.Paper, 64f, catchesPointer: true);
+        UiKit.Rounded(panel, UiArt.Paper, 64f, catchesPointer: true);
 
-        UiShapes.Label(Top(panel, "Heading", -70f, 130f), "STAGE CLEAR!", UiPalette.TitleSize, UiPalette.Ink);
-        var hold = CoinView(CoinRow(Top(panel, "Hold Coins", -210f, 80f), "Your coins", UiPalette.CaptionSize, UiPalette.Ink));
-        var obtained = CoinRow(Top(panel, "Obtained Coins", -290f, 70f), "Stage coins", UiPalette.CaptionSize, UiPalette.Muted);
+        UiKit.Label(Top(panel, "Heading", -70f, 130f), "STAGE CLEAR!", UiArt.TitleSize, UiArt.Ink);
+        var hold = CoinView(CoinRow(Top(panel, "Hold Coins", -210f, 80f), "Your coins", UiArt.CaptionSize, UiArt.Ink));
+        var obtained = CoinRow(Top(panel, "Obtained Coins", -290f, 70f), "Stage coins", UiArt.CaptionSize, UiArt.Muted);
 
-        var getCoin = UiShapes.RoundedButton(Bottom(panel, GetCoinButtonName, 40f, new Vector2(560f, 100f)), "Take ×1, no video", UiPalette.Muted, UiPalette.CaptionSize);
-        var stop = UiShapes.RoundedButton(Bottom(panel, StopButtonName, 170f, new Vector2(640f, 150f)), "STOP!", UiPalette.Action, UiPalette.HeadingSize, tap: false);
-        UiShapes.Label(Bottom(panel, "Hint", 335f, new Vector2(860f, 50f)), "Video: stage coins × the arrow's number", UiPalette.CaptionSize * 0.8f, UiPalette.Muted);
-        var adCoins = CoinView(CoinRow(Bottom(panel, "Ad Coins", 400f, new Vector2(700f, 110f)), "You get", UiPalette.HeadingSize, UiPalette.GoldDeep));
+        var getCoin = UiKit.RoundedButton(Bottom(panel, GetCoinButtonName, 40f, new Vector2(560f, 100f)), "Take ×1, no video", UiArt.Muted, UiArt.CaptionSize);
+        var stop = UiKit.RoundedButton(Bottom(panel, StopButtonName, 170f, new Vector2(640f, 150f)), "STOP!", UiArt.Action, UiArt.HeadingSize, tap: false);
+        UiKit.Label(Bottom(panel, "Hint", 335f, new Vector2(860f, 50f)), "Video: stage coins × the arrow's number", UiArt.CaptionSize * 0.8f, UiArt.Muted);
+        var adCoins = CoinView(CoinRow(Bottom(panel, "Ad Coins", 400f, new Vector2(700f, 110f)), "You get", UiArt.HeadingSize, UiArt.GoldDeep));
         var roulette = RouletteBuilder.Build(panel, new Vector2(0f, 590f), 1100f, stop);
 
         var screen = root.GameObject.AddComponent<UIReward>();
@@ -64,10 +64,10 @@ public static class RewardScreenBuilder
         var icon = fontSize * 0.9f;
         var side = new Vector2(HalfRowWidth, fontSize * 1.4f);
         var label = UiBuilder.Rect("Caption", row, pivot: new Vector2(1f, 0.5f), position: new Vector2((-icon * 0.5f) - 16f, 0f), size: side);
-        UiShapes.Label(label, caption, fontSize, color, TextAlignment.MiddleRight);
-        UiShapes.Disc(UiBuilder.Rect("Coin", row, size: new Vector2(icon)), UiPalette.Gold);
+        UiKit.Label(label, caption, fontSize, color, TextAlignment.MiddleRight);
+        UiKit.Disc(UiBuilder.Rect("Coin", row, size: new Vector2(icon)), UiArt.Gold);
         var amount = UiBuilder.Rect("Amount", row, pivot: new Vector2(0f, 0.5f), position: new Vector2((icon * 0.5f) + 16f, 0f), size: side);
-        return UiShapes.Label(amount, "0", fontSize, color, TextAlignment.MiddleLeft);
+        return UiKit.Label(amount, "0", fontSize, color, TextAlignment.MiddleLeft);
     }
 
     private static CoinView CoinView(Text amount)

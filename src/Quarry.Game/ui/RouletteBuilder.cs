@@ -29,9 +29,9 @@ public static class RouletteBuilder
 
         var center = UiBuilder.Rect("Arrow Center", fan, size: Vector2.Zero);
         var arrow = UiBuilder.Rect("Arrow", center, pivot: new Vector2(0.5f, 0f), size: new Vector2(18f, size * 0.47f));
-        UiShapes.Fill(arrow, UiPalette.Ink);
-        UiShapes.Disc(UiBuilder.Rect("Arrow Tip", arrow, anchor: new Vector2(0.5f, 1f), size: new Vector2(44f)), UiPalette.Ink);
-        UiShapes.Disc(UiBuilder.Rect("Hub", fan, size: new Vector2(90f)), UiPalette.Ink);
+        UiKit.Fill(arrow, UiArt.Ink);
+        UiKit.Disc(UiBuilder.Rect("Arrow Tip", arrow, anchor: new Vector2(0.5f, 1f), size: new Vector2(44f)), UiArt.Ink);
+        UiKit.Disc(UiBuilder.Rect("Hub", fan, size: new Vector2(90f)), UiArt.Ink);
 
         var view = fan.GameObject.AddComponent<RatioRouletteView>();
         view._stopButton = stopButton;
@@ -47,7 +47,7 @@ public static class RouletteBuilder
     {
         var halfWidth = _zoneHalfWidths[zone];
         var slice = UiBuilder.Rect($"Zone x{zone + 2}", fan, anchors: UiBuilder.Stretch, size: Vector2.Zero);
-        var image = UiShapes.Disc(slice, UiPalette.Zones[zone]);
+        var image = UiKit.Disc(slice, UiArt.Zones[zone]);
         image.FillMethod = FillMethod.Radial360;
         image.FillOrigin = FillOrigin.Top;
         image.FillAmount = 2f * halfWidth / 360f;
@@ -65,5 +65,5 @@ public static class RouletteBuilder
     }
 
     private static void Label(RectTransform fan, string caption, Vector2 position) =>
-        UiShapes.Label(UiBuilder.Rect(caption, fan, position: position, size: new Vector2(90f, 60f)), caption, UiPalette.CaptionSize, UiPalette.Ink);
+        UiKit.Label(UiBuilder.Rect(caption, fan, position: position, size: new Vector2(90f, 60f)), caption, UiArt.CaptionSize, UiArt.Ink);
 }

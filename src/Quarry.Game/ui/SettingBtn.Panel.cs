@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using OrvUL.Manager;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
@@ -12,23 +11,18 @@ using UITemplate;
 public sealed partial class SettingBtn
 {
     /// <summary>Design time: the settings screen.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal UISettings? _uiSettings;
 
     /// <summary>Design time: shown while vibration is on.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal GameObject? _vibrateOn;
 
     /// <summary>Design time: shown while vibration is off.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal GameObject? _vibrateOff;
 
     /// <summary>Design time: shown while sound is on.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal GameObject? _audioOn;
 
     /// <summary>Design time: shown while sound is off.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal GameObject? _audioOff;
 
     private bool _isOpendSettingPanel;

@@ -6,14 +6,13 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// The settings button of the game scene. It owns the two process-wide switches the in-game sound and the
 /// vibration read; both live in memory only, so every launch starts with sound and vibration on.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed partial class SettingBtn : EngineBehaviour
 {
     /// <summary>Sound is on.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isAudioOn = true;
 
     /// <summary>Vibration is on.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isVibrateOn = true;
 
     static SettingBtn() => StaticResets.Register(static () =>

@@ -6,18 +6,16 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 namespace UITemplate.Scripts.Setting;
 
 /// <summary>What every settings pane has: the close button and the sound and vibration switches.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public abstract class SettingPane : EngineBehaviour, ISettingPane
 {
     /// <summary>Design time: closes the screen.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _closeButton;
 
     /// <summary>Design time: the sound switch.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal StateSwitchButton? _soundButton;
 
     /// <summary>Design time: the vibration switch.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal StateSwitchButton? _vibrateButton;
 
     public void SetCloseAction(Action closeAction) => _closeButton!.OnClick += closeAction;

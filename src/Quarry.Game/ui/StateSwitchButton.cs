@@ -10,18 +10,16 @@ namespace UITemplate.Scripts.General;
 /// another, and shows the on or the off image. A switch whose actions are not set yet ignores clicks and refreshes
 /// with a warning.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class StateSwitchButton : EngineBehaviour
 {
     /// <summary>Design time: the button clicked.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _button;
 
     /// <summary>Design time: shown while on.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Image? _onImage;
 
     /// <summary>Design time: shown while off.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Image? _offImage;
 
     private Action<bool>? _switchStateAction;

@@ -13,6 +13,7 @@ namespace OrvUL.Utils;
 /// fades out. One lives in the common scene (built by <see cref="SystemMessageBuilder"/>), so a message can be
 /// shown from anywhere, in any scene; <see cref="Start(string, float, float, float)"/> shows one.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class SystemMessage : BehaviourBase
 {
     private static float _dispTime = 2.0f;
@@ -20,11 +21,9 @@ public sealed class SystemMessage : BehaviourBase
     private static float _bgFadeMaxAlpha = 1.0f;
 
     /// <summary>The backdrop (design time).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Image? _bg;
 
     /// <summary>The message text (design time).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Text? _text;
 
     /// <summary>The instances created, in creation order; one leaves when it is destroyed.</summary>

@@ -8,16 +8,15 @@ using Quarry.Engine.Rendering;
 namespace OrvUL.Utils;
 
 /// <summary>A particle at each tap: the effect moves to the tapped point, 10 units in front of the camera, and emits one particle.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class TapEffect : BehaviourBase
 {
     private const float Depth = 10f;
 
     /// <summary>The effect that bursts (design time).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal ParticleEffect? _tapEffect;
 
     /// <summary>The camera the tap is seen through (design time).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Camera? _camera;
 
     protected override void Update()

@@ -4,11 +4,11 @@ using Quarry.Engine.Core;
 namespace Brindle.BRUL.Utils;
 
 /// <summary>UI components of one type kept by name, so a screen reaches its parts by the names it gave them.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class UIComponentManager<T>
     where T : Component
 {
     /// <summary>The components by name; none after <see cref="Release"/>.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected Dictionary<string, T?>? dict = [];
 
     /// <summary>

@@ -10,26 +10,22 @@ namespace UITemplate;
 /// completed rewarded video, multiplied by the boost ratio. A failed or cancelled video grants nothing and leaves
 /// the screen open.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class UIIdleCash : EngineBehaviour
 {
     /// <summary>Design time: the time away.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Text? _idleTimeText;
 
     /// <summary>Design time: the coins earned while away.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal CoinView? _coinView;
 
     /// <summary>Design time: watch a video to boost.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _adBoostButton;
 
     /// <summary>Design time: the boost's multiplier.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal int _boostRatio = 2;
 
     /// <summary>Design time: take the plain amount.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _getButton;
 
     private int _idleCashAmount;

@@ -6,18 +6,16 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 namespace UITemplate;
 
 /// <summary>The in-play panel of the template: coins, stage progress and level.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class UIMain : EngineBehaviour
 {
     /// <summary>Design time.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public CoinView? _coinView;
 
     /// <summary>Design time.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ProgressLinearGauge? _gauge;
 
     /// <summary>Design time.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public LevelView? _levelView;
 
     /// <summary>The coin counter's transform: the point coins fly to.</summary>

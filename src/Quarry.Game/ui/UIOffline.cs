@@ -13,10 +13,10 @@ namespace UITemplate;
 /// wires the try-again button to a fresh check, which replaces the one it started before. A flow drives its own
 /// check, so stopping the flow stops its echo loop too.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class UIOffline : EngineBehaviour
 {
     /// <summary>Design time: start a fresh check.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _btnTryAgain;
 
     private Routine? _checkRoutine;

@@ -9,22 +9,19 @@ namespace UITemplate;
 /// The retry screen after a failed stage: retry free, retry after a completed rewarded video, or skip. It tells
 /// the host through its flow-end action (true: retry) and does not hide itself; the host closes it.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class UIRetry : EngineBehaviour
 {
     /// <summary>Design time: the coins at stake.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal CoinView? _coinView;
 
     /// <summary>Design time: retry free.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _retryButton;
 
     /// <summary>Design time: retry after a rewarded video.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _retryAdButton;
 
     /// <summary>Design time: give up the retry.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _skipButton;
 
     private Action<bool>? _flowEndAction;

@@ -15,30 +15,25 @@ namespace UITemplate;
 /// zone under it is shown. Stopping the arrow asks the rewarded-ad hook for the boosted ratio; the get-coin button
 /// takes the plain amount. The game binds wallets, ads and stages through the hooks.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class UIReward : EngineBehaviour
 {
     /// <summary>Design time: the tuning asset.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public UIRewardParameters? _parameters;
 
     /// <summary>Design time: the arrow driver.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public RatioRoulette? _roulette;
 
     /// <summary>Design time: takes the plain coins (ratio 1).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Button? _getCoinButton;
 
     /// <summary>Design time: the amount of the zone under the arrow.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public CoinView? _adCoinView;
 
     /// <summary>Design time: not written by the flow.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public CoinView? _baseCoinView;
 
     /// <summary>Design time: the player's coins.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public CoinView? _holdCoinView;
 
     private Func<int>? _readHoldCoinFunc;

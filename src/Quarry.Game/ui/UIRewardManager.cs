@@ -10,14 +10,13 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// stop sound and then a rewarded video when the roulette stops, adds
 /// the coin amount times the confirmed ratio to the wallet, and moves the game to the next stage once per opening.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class UIRewardManager : EngineBehaviour
 {
     /// <summary>Design time: the reward screen.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public UIReward? _uiReward;
 
     /// <summary>Design time: shows the coin amount the screen was opened with.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Text? _obtainedCoins;
 
     private MainUIsManager? _uisManager;

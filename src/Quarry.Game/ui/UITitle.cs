@@ -12,34 +12,28 @@ namespace UITemplate;
 /// The title panel shown before play: coins, level, stage-progress markers and gauge, the settings, skin and no-ads
 /// buttons, what begins the game, and the enhance buttons driven by the game's controllers.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class UITitle : EngineBehaviour
 {
     /// <summary>Design time: the coin counter.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal CoinView? _coinView;
 
     /// <summary>Design time: the level view.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal LevelView? _levelView;
 
     /// <summary>Design time: the stage markers.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal ProgressPointView? _progressPointView;
 
     /// <summary>Design time: the progress gauge.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal ProgressGaugeView? _progressGaugeView;
 
     /// <summary>Design time: opens the settings.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _settingButton;
 
     /// <summary>Design time: opens the skins.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _skinButton;
 
     /// <summary>Design time: offers the removal of ads.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal Button? _noAdsButton;
 
     private IGameBeginInteraction? _gameBeginInteraction;

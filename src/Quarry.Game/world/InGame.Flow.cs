@@ -6,12 +6,12 @@ using Quarry.Engine.Loop;
 using Quarry.Engine.Storage;
 
 /// <summary>The scene part of the controller: start-up, the first touch, play time and the stage steps.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed partial class InGame
 {
     private static InGame? _live;
 
     /// <summary>Design time: the in-game UI root.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public MainUIsManager? _mainUIsManager;
 
     private bool _isFirstTapped;
@@ -129,10 +129,10 @@ public sealed partial class InGame
 
     private void StartPlay()
     {
-        if (GamePrefs.GetInt("IsFirstPlay") == 0)
+        if (GamePrefs.GetInt(StoreKeys.IsFirstPlay) == 0)
         {
             GameManager.SendLogEvent1stPlay();
-            GamePrefs.SetInt("IsFirstPlay", 1);
+            GamePrefs.SetInt(StoreKeys.IsFirstPlay, 1);
         }
 
         _isFirstTapped = true;
@@ -142,7 +142,7 @@ public sealed partial class InGame
 
     private void CountPlayTime(float deltaTime)
     {
-        var stored = GamePrefs.GetFloat("PlayTime");
+        var stored = GamePrefs.GetFloat(StoreKeys.PlayTime);
         if ((float)_playTime != stored)
         {
             // The first count of this controller, or the store was set elsewhere: go on from what it holds.
@@ -150,7 +150,7 @@ public sealed partial class InGame
         }
 
         _playTime += deltaTime;
-        GamePrefs.SetFloat("PlayTime", (float)_playTime);
+        GamePrefs.SetFloat(StoreKeys.PlayTime, (float)_playTime);
         _adPlayTime += deltaTime;
         if (_adPlayTime > LevelDesign.Entity.InitIntTiming)
         {

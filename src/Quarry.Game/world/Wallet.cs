@@ -13,8 +13,6 @@ using R3;
 /// </summary>
 public static class Wallet
 {
-    private const string KEY = "Coins";
-
     static Wallet() => StaticResets.Register(static () =>
     {
         Coins = 0;
@@ -33,7 +31,7 @@ public static class Wallet
     public static Subject<int> Changed { get; private set; } = new();
 
     /// <summary>The coins the store holds.</summary>
-    public static int Stored => GamePrefs.GetInt(KEY);
+    public static int Stored => GamePrefs.GetInt(StoreKeys.Coins);
 
     /// <summary>The most play can pay now: the smaller of the wallet and the count, never below 0.</summary>
     public static int Payable => Math.Max(0, Math.Min(Coins, Count));
@@ -42,7 +40,7 @@ public static class Wallet
     public static bool CanPay(int coins) => (long)Math.Min(Coins, Count) - coins >= 0;
 
     /// <summary>The first launch's coins: the store holds <paramref name="coins"/>, which the wallet reads at its next <see cref="Load"/>.</summary>
-    public static void Start(int coins) => GamePrefs.SetInt(KEY, coins);
+    public static void Start(int coins) => GamePrefs.SetInt(StoreKeys.Coins, coins);
 
     /// <summary>The wallet is read back from the store.</summary>
     public static void Load() => Coins = Stored;
@@ -100,6 +98,6 @@ public static class Wallet
     private static void Keep(int coins)
     {
         Coins = coins;
-        GamePrefs.SetInt(KEY, coins);
+        GamePrefs.SetInt(StoreKeys.Coins, coins);
     }
 }

@@ -24,8 +24,8 @@ public sealed class LiveWindow : IDisposable
     private readonly string _display;
     private readonly string? _previousDisplay;
 
-    /// <summary>Opens the window on <paramref name="display"/> with <paramref name="scene"/> loaded; <paramref name="configureServices"/> registers the platform services the scene asks for (none: the host's bare registry), after the checked tuning.</summary>
-    public LiveWindow(string display, SceneCatalog scenes, string scene, string dataDirectory, Action<ServiceRegistry>? configureServices = null)
+    /// <summary>Opens the window on <paramref name="display"/> with <paramref name="scene"/> loaded; <paramref name="configureServices"/> registers the platform services the scene asks for (none: the host's bare registry), after the checked tuning; <paramref name="replay"/> records the window or plays into it.</summary>
+    public LiveWindow(string display, SceneCatalog scenes, string scene, string dataDirectory, Action<ServiceRegistry>? configureServices = null, Quarry.Desktop.Replays.ReplaySession? replay = null)
     {
         _display = display;
         _previousDisplay = Environment.GetEnvironmentVariable("DISPLAY");
@@ -47,7 +47,7 @@ public sealed class LiveWindow : IDisposable
                     configureServices?.Invoke(services);
                 },
             },
-            new RaylibInput());
+            new RaylibInput()) { Replay = replay };
         if (!Host.TryOpen(out var problem))
         {
             Dispose();

@@ -39,6 +39,12 @@ public sealed class GoalPointerTests : IDisposable
 
         /// <summary>Every area open, every worker hired, empty hands, nothing the purse covers.</summary>
         EveryAreaOpenAndNothingAffordable,
+
+        /// <summary>
+        /// Empty hands before anyone buys, minerals waiting and the counter short of room for a full hand: minerals
+        /// fetched now would stay in the hands for good, the stones come first.
+        /// </summary>
+        EmptyHandsBeforeBuyersWithTheCounterNearlyFull,
     }
 
     [Theory]
@@ -51,6 +57,7 @@ public sealed class GoalPointerTests : IDisposable
     [InlineData(State.CarryingDust, GoalKind.Deliver, HumanTemplate.TRASH_POINT_NAME)]
     [InlineData(State.EmptyHandsWithTheSmasherJammed, GoalKind.Fetch, HumanTemplate.MINERAL_POINT_NAME)]
     [InlineData(State.EveryAreaOpenAndNothingAffordable, GoalKind.Fetch, OpenEnforceArea.DiggerName)]
+    [InlineData(State.EmptyHandsBeforeBuyersWithTheCounterNearlyFull, GoalKind.Fetch, OpenEnforceArea.DiggerName)]
     public void The_pointer_points_where_the_carried_items_go_else_at_the_chains_next_step(State state, GoalKind kind, string target)
     {
         var pointer = Enter(state);
@@ -148,6 +155,7 @@ public sealed class GoalPointerTests : IDisposable
             State.EmptyHandsAtStart or State.EmptyHandsAtStartWithTheGatePrice => 0,
             State.CarryingStones or State.FullStackOfStonesAtAFullSmasher => 1,
             State.EveryAreaOpenAndNothingAffordable => FullStage.Gates.Length,
+            State.EmptyHandsBeforeBuyersWithTheCounterNearlyFull => 2,
             _ => 3,
         };
         _world.Launch(beforeScenes: host =>
@@ -187,6 +195,13 @@ public sealed class GoalPointerTests : IDisposable
                 break;
             case State.EmptyHandsWithTheSmasherJammed:
                 Fill(smash._itemStorage.ItemStock, ItemType.Stone);
+                Fill(smash._mineralPoint.ItemSpace.ItemStock, ItemType.Mineral);
+                break;
+            case State.EmptyHandsBeforeBuyersWithTheCounterNearlyFull:
+                var goods = GameObject.Find(HumanTemplate.CUSTOMER_POINT_NAME)!.GetComponent<CustomerPoint>()!.ItemStock;
+                Fill(goods, ItemType.Mineral);
+                goods.PopOnStack(ItemType.Any, null, isPassForce: true);
+                goods.PopOnStack(ItemType.Any, null, isPassForce: true);
                 Fill(smash._mineralPoint.ItemSpace.ItemStock, ItemType.Mineral);
                 break;
         }

@@ -20,7 +20,7 @@ public sealed class GuideHudTests : IDisposable
         InGame.AddCoin(LevelDesign.Entity.InGameSetting.DigPointParams.OpenReqCoins);
         Steps();
         Assert.Equal("Open the dig site", hints.Shown);
-        Assert.Equal(1, GamePrefs.GetInt(FirstSessionHints.STEP_KEY));
+        Assert.Equal(1, GamePrefs.GetInt(StoreKeys.GuideHintStep));
 
         hints = Enter(gates: 0);
         Assert.Equal("Open the dig site", hints.Shown);
@@ -77,7 +77,7 @@ public sealed class GuideHudTests : IDisposable
 
             if (step is { } stored)
             {
-                host.Runtime.Prefs.SetInt(FirstSessionHints.STEP_KEY, stored);
+                host.Runtime.Prefs.SetInt(StoreKeys.GuideHintStep, stored);
             }
         });
         _world.StepIntoGame();

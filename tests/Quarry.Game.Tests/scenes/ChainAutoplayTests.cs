@@ -73,7 +73,7 @@ public sealed class ChainAutoplayTests : IDisposable
         _world.StepIntoGame();
         storage = GameObject.Find(HumanTemplate.SMASH_POINT_NAME)!.GetComponent<SmashPoint>()!._itemStorage.ItemStock;
         Assert.Equal(left, storage.StackNum);
-        Assert.Equal(left, GamePrefs.GetInt(StarterStones.LEFT_KEY));
+        Assert.Equal(left, GamePrefs.GetInt(StoreKeys.StarterStonesLeft));
     }
 
     [Theory]

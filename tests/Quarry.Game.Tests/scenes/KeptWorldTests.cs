@@ -17,7 +17,7 @@ namespace Quarry.Game.Tests.Scenes;
 [Collection("Engine")]
 public sealed class KeptWorldTests : IDisposable
 {
-    private const string Key = WorldKeeper.KEY_PREFIX + "1";
+    private const string Key = StoreKeys.WorldPrefix + "1";
 
     /// <summary>Eight minutes of game frames: from any moment of the first sites, time enough to open the next one.</summary>
     private const int NextAreaCap = 8 * 3600;
@@ -117,7 +117,7 @@ public sealed class KeptWorldTests : IDisposable
     {
         var idle = Launched();
         idle.Host.Step(600);
-        var left = GamePrefs.GetInt(StarterStones.LEFT_KEY);
+        var left = GamePrefs.GetInt(StoreKeys.StarterStonesLeft);
         Assert.InRange(left, 0, StageLayout.STARTER_STONES - 1);
 
         // Kept, the coins on the pile earn toward the gate: the stones used stay used.

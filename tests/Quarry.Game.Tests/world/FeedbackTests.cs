@@ -173,7 +173,7 @@ public sealed class FeedbackTests : EconomyWorld
         var canvas = new GameObject("HUD").AddComponent<Canvas>();
         var coin = UiBuilder.Rect("Coin", canvas, anchor: new Vector2(0f, 1f), pivot: new Vector2(0f, 1f), position: new Vector2(40f, -40f), size: new Vector2(84f));
         var amount = UiBuilder.Rect("Amount", canvas, size: new Vector2(300f, 80f));
-        var counter = UiShapes.Label(amount, "0", 40f, Color.White);
+        var counter = UiKit.Label(amount, "0", 40f, Color.White);
         var view = amount.GameObject.AddComponent<UITemplate.Scripts.General.CoinView>();
         view._viewText = counter;
         InGame.ObtainedCoinsSubject.Subscribe(_ => view.Output(User.Data.Coins));

@@ -59,7 +59,7 @@ public sealed class OfflineEarningsTests : IDisposable
         {
             Assert.Null(host.Shown);
             Assert.False(Screen().GameObject.ActiveSelf);
-            Assert.False(GamePrefs.HasKey(OfflineLedger.PENDING_COINS_KEY));
+            Assert.False(GamePrefs.HasKey(StoreKeys.OfflinePendingCoins));
             return;
         }
 
@@ -76,7 +76,7 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.Equal(wallet + offer.Coins, InGame.ObtainedCoins);
         _world.Host.Runtime.Prefs.Save();
         Assert.Equal(wallet + offer.Coins, int.Parse(StoreOnDisk.Text(_world.Host, "Coins")!, CultureInfo.InvariantCulture));
-        Assert.Null(StoreOnDisk.Text(_world.Host, OfflineLedger.PENDING_COINS_KEY));
+        Assert.Null(StoreOnDisk.Text(_world.Host, StoreKeys.OfflinePendingCoins));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class OfflineEarningsTests : IDisposable
         _world.Host.StepUntil(() => !Screen().GameObject.ActiveSelf, 60, "the screen to close");
 
         Assert.Equal(wallet + (2 * offer.Coins), InGame.ObtainedCoins);
-        Assert.False(GamePrefs.HasKey(OfflineLedger.PENDING_COINS_KEY));
+        Assert.False(GamePrefs.HasKey(StoreKeys.OfflinePendingCoins));
     }
 
     [Fact]
@@ -189,7 +189,7 @@ public sealed class OfflineEarningsTests : IDisposable
     {
         _world.Launch(utc: utc, beforeScenes: before);
         _world.StepIntoGame();
-        _world.Host.StepUntil(() => GamePrefs.HasKey(OfflineLedger.LAST_SEEN_KEY) && OfflineLedger.LastSeen() >= (long)(utc - DateTime.UnixEpoch).TotalSeconds, 120, "the return to be weighed");
+        _world.Host.StepUntil(() => GamePrefs.HasKey(StoreKeys.OfflineLastSeen) && OfflineLedger.LastSeen() >= (long)(utc - DateTime.UnixEpoch).TotalSeconds, 120, "the return to be weighed");
         _world.Host.Step();
         return GameObject.FindObjectOfType<OfflineEarnings>()!;
     }

@@ -8,10 +8,10 @@ namespace OrvUL.Scripts.Log.EventLog;
 /// count for <see cref="SendDay.Day0"/>, through the registered <see cref="EventLoggerBehaviour"/>'s logger, or a
 /// logger of its own when none is registered. Nothing in play uses it.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class LogEventSampleSender : EngineBehaviour
 {
     /// <summary>Design time: the coin count the sample reports.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public int _coinCount;
 
     protected override void Start()

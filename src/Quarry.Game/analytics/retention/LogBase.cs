@@ -19,6 +19,7 @@ namespace OrvUL.Log;
 /// arithmetic on the local clock, and a queue that holds events raised before the analytics facade is ready.
 /// Once it is, a new event goes out first, then the queued ones in the order raised.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class LogBase : BehaviourBase
 {
     public const string PREFS_KEY_PREFIX = "LOG_SAVE_DATA_";
@@ -45,15 +46,12 @@ public class LogBase : BehaviourBase
     public static LogBase? Inst { get; private set; }
 
     /// <summary>True once a saved record has been loaded to its end.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isDataLoaded { get; private set; }
 
     /// <summary>The local date and time of the first launch.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static DateTime _startDay { get; set; }
 
     /// <summary>The local date and time of the previous launch.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected static DateTime _lastPlayDay { get; set; }
 
     /// <summary>Local now, from the wall clock.</summary>
@@ -66,7 +64,6 @@ public class LogBase : BehaviourBase
     public static float DateDiff(DateTime startDate, DateTime endDate) => (endDate.Date - startDate.Date).Days;
 
     /// <summary>Whether today is the first launch's calendar day.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isDay00()
     {
         if (!isDataLoaded)
@@ -175,7 +172,6 @@ public class LogBase : BehaviourBase
     /// <summary>A diagnostic line in the given colour.</summary>
     public static void Log(string text, string color) => EngineLog.Debug("<color=" + color + ">" + text + "</color>");
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isIncludeList<T>(List<T> list, T element) => list.Contains(element);
 
     protected override void Awake() => Inst = this;

@@ -14,6 +14,7 @@ namespace OrvUL.Log;
 /// since the first launch ("Day3_SessionTime"). The first call of a process loads the record and counts the
 /// session. No call throws into the caller: a failure is logged and nothing is sent.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public partial class LogTemplate : LogBase
 {
     private static bool _isInitialized;
@@ -95,7 +96,6 @@ public partial class LogTemplate : LogBase
     /// Whether a funnel step up to <see cref="EvRetention0.LOADING_100"/> was marked sent before; the first ask
     /// marks it ("LOG_EvRetention" + member name). <see cref="EvRetention0.TITLE"/> is never marked.
     /// </summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static bool isSent(EvRetention0 eventType)
     {
         if (eventType is < EvRetention0.SPLASH or > EvRetention0.LOADING_100)
@@ -103,7 +103,7 @@ public partial class LogTemplate : LogBase
             return false;
         }
 
-        var key = "LOG_EvRetention" + eventType;
+        var key = StoreKeys.RetentionSentPrefix + eventType;
         if (GamePrefs.HasKey(key))
         {
             return true;

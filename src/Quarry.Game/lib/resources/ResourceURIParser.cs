@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Brindle.BRUL.Utils;
 
 /// <summary>Classifies resource addresses by their leading scheme folder and splits them into their parts.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public static class ResourceURIParser
 {
     public const string SCHEME_DATA_ASSET = "Assets";
@@ -57,13 +58,10 @@ public static class ResourceURIParser
     public static bool IsViaAssetBundleScheme(string uri) => uri.StartsWith(SCHEME_ASSET_BUNDLE + "/", StringComparison.Ordinal);
 
     /// <summary>Part 0 of an asset-bundle address of exactly three "/"-separated parts; none otherwise.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static string? getScheme(string uri) => BundleParts(uri)?[0];
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static string? getAssetBundleName(string uri) => BundleParts(uri)?[1];
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public static string? getAssetName(string uri) => BundleParts(uri)?[2];
 
     private static string[]? BundleParts(string uri) => uri.Split('/') is { Length: 3 } parts ? parts : null;

@@ -19,7 +19,7 @@ public static class ProductionSiteBuilder
         var stones = smash.GameObject.AddComponent<StarterStones>();
         stones._storage = smash._itemStorage;
         stones._count = StageLayout.STARTER_STONES;
-        stones._untilOpenedKey = StageLayout.DigSiteGate.Name + "IsOpened";
+        stones._untilOpenedKey = StageLayout.DigSiteGate.Name + StoreKeys.AreaIsOpened;
         stones._smashPoint = smash;
         stones._world = parent;
 

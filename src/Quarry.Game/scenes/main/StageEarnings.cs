@@ -13,7 +13,7 @@ public static class StageEarnings
     {
         ArgumentNullException.ThrowIfNull(design);
         var s = design.InGameSetting;
-        var areas = StageLayout.Gates.Count(gate => GamePrefs.GetInt(gate.Name + "IsOpened") == 1);
+        var areas = StageLayout.Gates.Count(gate => GamePrefs.GetInt(gate.Name + StoreKeys.AreaIsOpened) == 1);
         var levels = Bought(StageLayout.DiggerUpgrade.Name, s.DigPointParams.EnforceParams.Count)
             + Bought(StageLayout.CustomerPointUpgrade.Name, s.CustomerServicePointParams.EnforceParams.Count)
             + Bought(StageLayout.PilePointUpgrade.Name, s.PileAndBoxPointParams.EnforceParams.Count)
@@ -23,5 +23,5 @@ public static class StageEarnings
         return (p.CoinsPerMinutePerArea * (double)areas) + (p.CoinsPerMinutePerLevel * (double)levels) + (p.CoinsPerMinutePerWorker * (double)workers);
     }
 
-    private static int Bought(string id, int most) => Math.Clamp(GamePrefs.GetInt(id + "Level"), 0, most);
+    private static int Bought(string id, int most) => Math.Clamp(GamePrefs.GetInt(id + StoreKeys.AreaLevel), 0, most);
 }

@@ -8,38 +8,30 @@ namespace Quarry.Game.Scenes.Main;
 /// <summary>
 /// Stones waiting in a storage when the stage starts, for as long as a gate (by its stored key) is not open: a new
 /// player's first coins come from smashing them, before there is a dig site to take stones from. The stones not yet
-/// used are stored (the key <see cref="LEFT_KEY"/>), so a restart brings back only those, never a fresh set. While
+/// used are stored (the key <see cref="StoreKeys.StarterStonesLeft"/>), so a restart brings back only those, never a fresh set. While
 /// the gate is shut they come back whenever the player cannot pay what the gate still asks and nothing is earning
 /// toward it: the storage is empty, nothing is being smashed, no money pile holds coins and the player carries no
 /// stone. So no stored state leaves a player without a way to the first site.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
 public sealed class StarterStones : EngineBehaviour
 {
-    /// <summary>The stored number of starter stones not yet used.</summary>
-    public const string LEFT_KEY = "StarterStonesLeft";
-
     /// <summary>Design time: the storage the stones wait in.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public ItemStorage _storage = null!;
 
     /// <summary>Design time: how many stones wait there on a new stage.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public int _count;
 
     /// <summary>Design time: the stored "IsOpened" key of the gate that ends the offer.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public string _untilOpenedKey = string.Empty;
 
     /// <summary>Design time: the gate that ends the offer (its remaining price is what the player must reach).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public OpenEnforceArea? _gate;
 
     /// <summary>Design time: the point that smashes the stones.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public SmashPoint? _smashPoint;
 
     /// <summary>Design time: the part of the stage whose money piles count as earnings on their way.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public Transform? _world;
 
     private readonly List<Moneys> _piles = [];
@@ -52,7 +44,7 @@ public sealed class StarterStones : EngineBehaviour
 
     protected override void Start()
     {
-        _left = Math.Clamp(GamePrefs.GetInt(LEFT_KEY, _count), 0, _count);
+        _left = Math.Clamp(GamePrefs.GetInt(StoreKeys.StarterStonesLeft, _count), 0, _count);
         if (GamePrefs.GetInt(_untilOpenedKey) == 1 || ItemInfos.Last(ItemType.Stone) is not { } stone)
         {
             Enabled = false;
@@ -77,13 +69,13 @@ public sealed class StarterStones : EngineBehaviour
         if (held < _left)
         {
             _left = held;
-            GamePrefs.SetInt(LEFT_KEY, _left);
+            GamePrefs.SetInt(StoreKeys.StarterStonesLeft, _left);
         }
 
         if (held == 0 && IsStuck())
         {
             LayOut(_count);
-            GamePrefs.SetInt(LEFT_KEY, _left);
+            GamePrefs.SetInt(StoreKeys.StarterStonesLeft, _left);
         }
     }
 

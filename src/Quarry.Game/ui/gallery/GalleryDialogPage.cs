@@ -48,7 +48,7 @@ public static class GalleryDialogPage
         {
             var (name, caption, open) = buttons[i];
             var rect = UiBuilder.Rect(name, canvas, position: new Vector2(0f, 560f - (i * 150f)), size: new Vector2(640f, 124f));
-            UiShapes.RoundedButton(rect, caption, UiArt.Ink, UiArt.BodySize).OnClick += open;
+            UiKit.RoundedButton(rect, caption, UiArt.Ink, UiArt.BodySize).OnClick += open;
         }
 
         return canvas;

@@ -6,12 +6,11 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// Watches the gallery's message box: a box opened for polling is closed by this host once it has an answer, and
 /// every close is logged with the answer the box kept.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
 public sealed class GalleryDialogWatch : EngineBehaviour
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal CommonDialog? _common;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal GalleryLog? _log;
 
     private bool _wasOpen;

@@ -7,15 +7,13 @@ using Quarry.Engine.Ui;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>Shows the fitting page's set while the page is shown (with the screens beneath hidden, since the interface draws over the world) and its values live.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
 public sealed class GalleryFitting : EngineBehaviour
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal GameObject? _set;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal CameraResizeController? _fit;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal Text? _values;
 
     private GameObject? _screens;

@@ -41,7 +41,7 @@ public static class GalleryFittingPage
         for (var i = 0; i < designs.Length; i++)
         {
             var rect = UiBuilder.Rect(designs[i].Name, canvas, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2((i - 0.5f) * 500f, 60f), size: new Vector2(480f, 120f));
-            UiShapes.RoundedButton(rect, designs[i].Caption, UiArt.Calm, UiArt.CaptionSize).OnClick += designs[i].Choose;
+            UiKit.RoundedButton(rect, designs[i].Caption, UiArt.Calm, UiArt.CaptionSize).OnClick += designs[i].Choose;
         }
 
         return canvas;

@@ -70,7 +70,7 @@ public static class GalleryFontPage
             var (name, caption, click) = buttons[i];
             var rect = UiBuilder.Rect(name, canvas, position: new Vector2(((i % 3) - 1) * 330f, -130f - ((i / 3) * 140f)), size: new Vector2(310f, 120f));
             var unknown = name == UnknownButtonName;
-            UiShapes.RoundedButton(rect, caption, UiArt.Ink, UiArt.CaptionSize).OnClick += () =>
+            UiKit.RoundedButton(rect, caption, UiArt.Ink, UiArt.CaptionSize).OnClick += () =>
             {
                 click();
                 var text = number.ToString(CultureInfo.InvariantCulture);
@@ -87,7 +87,7 @@ public static class GalleryFontPage
     {
         var strip = UiBuilder.Rect(name, canvas, position: new Vector2(0f, y), size: new Vector2((slots * (GlyphWidth + 6f)) + 40f, GlyphHeight + 30f));
         strip.GameObject.SetActive(false);
-        UiShapes.Rounded(strip, UiArt.Ink, 24f);
+        UiKit.Rounded(strip, UiArt.Ink, 24f);
         var controller = strip.GameObject.AddComponent<CanvasSpriteFontController>();
         controller.FontTable = tables;
         controller.FontRenderers = new Image[slots];

@@ -31,10 +31,10 @@ public static class GalleryGesturePage
         view._log = GalleryLog.Build(canvas, LogName);
 
         var strip = UiBuilder.Rect(InterfaceName, canvas, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(-250f, 510f), size: new Vector2(480f, 110f));
-        UiShapes.Rounded(strip, UiArt.Muted, 30f, catchesPointer: true);
+        UiKit.Rounded(strip, UiArt.Muted, 30f, catchesPointer: true);
         UiKit.Label(UiBuilder.Rect("Caption", strip, anchors: UiBuilder.Stretch, size: Vector2.Zero), "Interface: not followed", UiArt.CaptionSize * 0.8f, Color.White);
         var input = UiBuilder.Rect(InputButtonName, canvas, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(250f, 510f), size: new Vector2(480f, 110f));
-        UiShapes.RoundedButton(input, "New touches on / off", UiArt.Calm, UiArt.CaptionSize * 0.8f).OnClick += view.ToggleInput;
+        UiKit.RoundedButton(input, "New touches on / off", UiArt.Calm, UiArt.CaptionSize * 0.8f).OnClick += view.ToggleInput;
         return canvas;
     }
 

@@ -6,15 +6,13 @@ using Quarry.Engine.Ui;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>Listens to every gesture of the page's controller and shows each one heard and the held touch's values.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
 public sealed class GalleryGestures : EngineBehaviour
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal MultiTouchController? _controller;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal Text? _values;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal GalleryLog? _log;
 
     private MultiTouchController.TouchInfo? _shown;

@@ -47,7 +47,7 @@ public static class GalleryMergePage
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, caption, x, click) = buttons[i];
-            UiShapes.RoundedButton(UiBuilder.Rect(name, canvas, position: new Vector2(x, -250f), size: new Vector2(220f, 110f)), caption, UiArt.Calm, UiArt.CaptionSize).OnClick += click;
+            UiKit.RoundedButton(UiBuilder.Rect(name, canvas, position: new Vector2(x, -250f), size: new Vector2(220f, 110f)), caption, UiArt.Calm, UiArt.CaptionSize).OnClick += click;
         }
 
         return canvas;

@@ -9,15 +9,13 @@ using UITemplate;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>The host of the offline page: runs the check flow as a game's screen would, and shows what it does.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
 public sealed class GalleryOffline : EngineBehaviour
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal Text? _state;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal GalleryLog? _log;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal UIOffline? _offline;
 
     private Routine? _flow;

@@ -25,7 +25,7 @@ public static class GalleryOfflinePage
         view._state = UiKit.Label(UiBuilder.Rect(StateName, canvas, anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f), position: new Vector2(0f, -240f), size: new Vector2(1000f, 300f)), string.Empty, UiArt.CaptionSize, UiArt.Ink, TextAlignment.UpperLeft);
         view._log = GalleryLog.Build(canvas, LogName);
         var check = UiBuilder.Rect(CheckButtonName, canvas, anchor: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f), position: new Vector2(0f, 540f), size: new Vector2(700f, 130f));
-        UiShapes.RoundedButton(check, "Check (limit 0.5 s)", UiArt.Calm, UiArt.CaptionSize).OnClick += view.RunCheck;
+        UiKit.RoundedButton(check, "Check (limit 0.5 s)", UiArt.Calm, UiArt.CaptionSize).OnClick += view.RunCheck;
         view._offline = OfflineScreenBuilder.Build("UIOffline", PanelSortOrder);
         return canvas;
     }

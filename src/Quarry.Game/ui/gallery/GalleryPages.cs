@@ -27,7 +27,7 @@ public static class GalleryPages
 
         var bar = UiBuilder.Canvas("Gallery Tabs", TabsSortOrder);
         var strip = UiBuilder.Rect("Tabs", bar, anchors: (new Vector2(0f, 1f), Vector2.One), pivot: new Vector2(0.5f, 1f), size: new Vector2(0f, TabHeight));
-        UiShapes.Fill(strip, UiArt.Ink, catchesPointer: true);
+        UiKit.Fill(strip, UiArt.Ink, catchesPointer: true);
         var width = 1080f / (pages.Length + 1);
         // Many tabs share the row, so their captions shrink to fit the narrower tabs.
         var captionSize = MathF.Min(UiArt.CaptionSize, width * 0.18f);
@@ -36,7 +36,7 @@ public static class GalleryPages
             var caption = i < 0 ? ScreensCaption : pages[i].Caption;
             var shown = i;
             var rect = UiBuilder.Rect(TabName(caption), strip, anchor: new Vector2(0f, 0.5f), pivot: new Vector2(0f, 0.5f), position: new Vector2((i + 1) * width + 6f, 0f), size: new Vector2(width - 12f, TabHeight - 16f));
-            UiShapes.RoundedButton(rect, caption, UiArt.Calm, captionSize).OnClick += () =>
+            UiKit.RoundedButton(rect, caption, UiArt.Calm, captionSize).OnClick += () =>
             {
                 for (var k = 0; k < canvases.Length; k++)
                 {
@@ -50,7 +50,7 @@ public static class GalleryPages
     public static Canvas Page(string name, string heading)
     {
         var canvas = UiBuilder.Canvas(name, PageSortOrder);
-        UiShapes.Fill(UiBuilder.Rect("Backdrop", canvas, anchors: UiBuilder.Stretch, size: Vector2.Zero), UiArt.Paper, catchesPointer: true);
+        UiKit.Fill(UiBuilder.Rect("Backdrop", canvas, anchors: UiBuilder.Stretch, size: Vector2.Zero), UiArt.Paper, catchesPointer: true);
         UiKit.Label(UiBuilder.Rect("Heading", canvas, anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f), position: new Vector2(0f, -TabHeight - 20f), size: new Vector2(1000f, 90f)), heading, UiArt.HeadingSize, UiArt.Ink);
         return canvas;
     }

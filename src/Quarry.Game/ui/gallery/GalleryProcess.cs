@@ -6,12 +6,11 @@ using Quarry.Engine.Ui;
 /// A process of the gallery's process page: it counts the frames and fixed steps it is called for while it runs,
 /// shows them on its panel, and logs its start (with the process it followed) and its end.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
 public abstract class GalleryProcess : GameProcessManager.BaseGameProcessBehaviour
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal Text? _counter;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time references, named like the screens' own")]
     internal GalleryLog? _log;
 
     public abstract string Caption { get; }

@@ -39,11 +39,11 @@ public static class GalleryProcessPage
             if (i < processes.Length)
             {
                 var type = processes[i].GetType();
-                UiShapes.RoundedButton(rect, processes[i].Caption, UiArt.Ink, UiArt.BodySize).OnClick += () => Change(type, log);
+                UiKit.RoundedButton(rect, processes[i].Caption, UiArt.Ink, UiArt.BodySize).OnClick += () => Change(type, log);
             }
             else
             {
-                UiShapes.RoundedButton(rect, "Unknown", UiArt.Muted, UiArt.CaptionSize).OnClick += () => Change(typeof(GalleryProcess), log);
+                UiKit.RoundedButton(rect, "Unknown", UiArt.Muted, UiArt.CaptionSize).OnClick += () => Change(typeof(GalleryProcess), log);
             }
         }
 
@@ -69,7 +69,7 @@ public static class GalleryProcessPage
         where T : GalleryProcess, new()
     {
         var panel = UiBuilder.Rect(typeof(T).Name + " Panel", canvas, position: new Vector2(0f, 290f), size: new Vector2(900f, 500f));
-        UiShapes.Rounded(panel, color, 60f);
+        UiKit.Rounded(panel, color, 60f);
         var process = new GameObject(typeof(T).Name, canvas.Transform).AddComponent<T>();
         UiKit.Label(UiBuilder.Rect("Name", panel, position: new Vector2(0f, 120f), size: new Vector2(800f, 130f)), process.Caption, UiArt.TitleSize, Color.White);
         UiKit.Label(UiBuilder.Rect("Interval", panel, position: new Vector2(0f, 0f), size: new Vector2(800f, 80f)), interval, UiArt.CaptionSize, Color.White);
@@ -83,7 +83,7 @@ public static class GalleryProcessPage
     private static GameObject Thing(Canvas canvas, string name, float x, Color color)
     {
         var rect = UiBuilder.Rect(name, canvas, position: new Vector2(x, -90f), size: new Vector2(380f, 140f));
-        UiShapes.Rounded(rect, color, 40f);
+        UiKit.Rounded(rect, color, 40f);
         UiKit.Label(UiBuilder.Rect("Caption", rect, anchors: UiBuilder.Stretch, size: Vector2.Zero), name, UiArt.BodySize, UiArt.Ink);
         rect.GameObject.SetActive(false);
         return rect.GameObject;

@@ -13,6 +13,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// added to the camera on top of the player's own following, so the player walks on during the reveal and the
 /// camera ends exactly where following puts it.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class AreaReveal : EngineBehaviour
 {
     /// <summary>Seconds of the glide out and of the glide back.</summary>
@@ -30,15 +31,12 @@ public sealed class AreaReveal : EngineBehaviour
     private static AreaReveal? _live;
 
     /// <summary>Design time: the camera moved.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Camera _camera = null!;
 
     /// <summary>Design time: the character the camera follows.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform _follow = null!;
 
     /// <summary>Design time: the burst played over the revealed area.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ParticleEffect _burst = null!;
 
     private Transform? _pending;
@@ -63,23 +61,7 @@ public sealed class AreaReveal : EngineBehaviour
         var reveal = camera.GameObject.AddComponent<AreaReveal>();
         reveal._camera = camera;
         reveal._follow = follow;
-        var holder = new GameObject("Reveal Burst");
-        var burst = holder.AddComponent<ParticleEffect>();
-        burst.Emitter = new ParticleEmitter
-        {
-            BurstCount = 48,
-            RatePerSecond = 0f,
-            Duration = 0.6f,
-            Lifetime = 1.1f,
-            StartSpeed = 5f,
-            SpreadAngle = 70f,
-            StartColor = _spark,
-            EndColor = _spark.WithAlpha(0f),
-            StartSize = 0.22f,
-            EndSize = 0.05f,
-            MaxParticles = 56,
-        };
-        reveal._burst = burst;
+        reveal._burst = ParticleBurst.Add(new GameObject("Reveal Burst"), _spark, count: 48, duration: 0.6f, lifetime: 1.1f, speed: 5f, spread: 70f, startSize: 0.22f, endSize: 0.05f, maxParticles: 56);
         return reveal;
     }
 

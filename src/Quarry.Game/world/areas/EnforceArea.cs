@@ -16,32 +16,27 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// stored under the area's id. An area has at most one pending start and one running payment, so a level is never
 /// bought twice and no level past the last is asked for.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public abstract class EnforceArea : EngineBehaviour
 {
     /// <summary>The label of an area with nothing left to buy.</summary>
     public const string MaxLabel = "MAX";
 
-    private const string LevelKey = "Level";
-    private const string ProgressKey = "Progress";
-
     /// <summary>Design time: the progress gauge.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public SlicedFilledImage _slicedFilledImage = null!;
 
     /// <summary>Design time: the remaining price, or "MAX".</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public WorldLabel _coinText = null!;
 
     /// <summary>Design time: played where the area is when a purchase completes.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ParticleEffect? _effectPs;
 
     private float _progress;
     private int _level;
     private bool _isWaitForPay;
     private string _id = string.Empty;
-    private string _levelKey = LevelKey;
-    private string _progressKey = ProgressKey;
+    private string _levelKey = StoreKeys.AreaLevel;
+    private string _progressKey = StoreKeys.AreaProgress;
     private string _enhanceId = string.Empty;
     private int _shownCoins = int.MinValue;
     private bool _isPaying;
@@ -201,8 +196,8 @@ public abstract class EnforceArea : EngineBehaviour
     protected void SetId(string id)
     {
         _id = id;
-        _levelKey = id + LevelKey;
-        _progressKey = id + ProgressKey;
+        _levelKey = id + StoreKeys.AreaLevel;
+        _progressKey = id + StoreKeys.AreaProgress;
         var grandparent = AncestorName(2);
         var bracket = grandparent.IndexOf('(', StringComparison.Ordinal);
         _enhanceId = bracket < 0 ? grandparent : grandparent[..bracket];

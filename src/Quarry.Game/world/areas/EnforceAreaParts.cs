@@ -149,21 +149,7 @@ public static class EnforceAreaParts
     private static ParticleEffect Effect(Transform root)
     {
         var holder = ModelParts.Group(root, "Effect", new Vector3(0f, 0.2f, 0f));
-        var effect = holder.AddComponent<ParticleEffect>();
-        effect.Emitter = new ParticleEmitter
-        {
-            BurstCount = 28,
-            RatePerSecond = 0f,
-            Duration = 0.5f,
-            Lifetime = 0.8f,
-            StartSpeed = 3.5f,
-            SpreadAngle = 55f,
-            StartColor = _spark,
-            EndColor = _spark.WithAlpha(0f),
-            StartSize = 0.16f,
-            EndSize = 0.04f,
-            MaxParticles = 32,
-        };
+        var effect = ParticleBurst.Add(holder, _spark, count: 28, duration: 0.5f, lifetime: 0.8f, speed: 3.5f, spread: 55f, startSize: 0.16f, endSize: 0.04f, maxParticles: 32);
         holder.SetActive(false);
         return effect;
     }

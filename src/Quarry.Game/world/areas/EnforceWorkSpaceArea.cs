@@ -6,22 +6,19 @@ using Quarry.Engine.Logging;
 /// by the upgraded object's name, and the label then asks for the next price, or shows "MAX". Its id is the name of
 /// its grandparent. A restored area applies every bought level again, in order.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class EnforceWorkSpaceArea : EnforceArea
 {
     /// <summary>Design time: true when a work space is upgraded, false for a producer.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public bool _isNotItemLab;
 
     /// <summary>Design time: the producer upgraded when <see cref="_isNotItemLab"/> is false.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public IEnforcedProducer? _itemLab;
 
     /// <summary>Design time: the work space upgraded when <see cref="_isNotItemLab"/> is true.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public WorkSpace? _workSpace;
 
     /// <summary>The levels on sale, chosen on the first frame.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<EnforceParams> enforceParams = [];
 
     private bool _isMaxLev;

@@ -8,6 +8,7 @@ using Quarry.Engine.Storage;
 /// purchase clears the stage, so each new area brings the reward screen and the next level; an area restored as
 /// opened only shows its target again.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class OpenEnforceArea : EnforceArea
 {
     /// <summary>The dig site, priced by <see cref="DigPointParams.OpenReqCoins"/>; also the dig point's producer.</summary>
@@ -25,15 +26,12 @@ public class OpenEnforceArea : EnforceArea
     /// <summary>The service space, priced by <see cref="CustomerServicePointParams.OpenReqCoins"/>.</summary>
     public const string ServiceSpaceName = "ServiceSpace";
 
-    private const string IsOpenedKey = "IsOpened";
-
     /// <summary>Design time: the area the purchase opens.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform _openArea = null!;
 
     private EnforceParams? _openEnforceParams;
     private List<EnforceParams> _openEnforceList = [];
-    private string _isOpenedKey = IsOpenedKey;
+    private string _isOpenedKey = StoreKeys.AreaIsOpened;
     private bool _isOpened;
 
     /// <summary>The target area has been opened.</summary>
@@ -92,7 +90,7 @@ public class OpenEnforceArea : EnforceArea
     protected override void Start()
     {
         SetId(AncestorName(1));
-        _isOpenedKey = Id + IsOpenedKey;
+        _isOpenedKey = Id + StoreKeys.AreaIsOpened;
         _openEnforceParams = RecEnforceParams();
         _openEnforceList = [_openEnforceParams];
         InitializedOnPrefs();

@@ -11,6 +11,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// beside the price, kept just left of the number as it shortens (the pair centred on the pad) and hidden when the label shows no price. The
 /// price label itself holds the number alone.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class PadSign : EngineBehaviour
 {
     /// <summary>Gap between the coin mark's edge and the price's first digit, in world units.</summary>
@@ -22,19 +23,15 @@ public sealed class PadSign : EngineBehaviour
     private static readonly Color _completed = Color.FromHex("#B8F28B");
 
     /// <summary>Design time: the area the sign belongs to.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public EnforceArea _area = null!;
 
     /// <summary>Design time: the caption label.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public WorldLabel _caption = null!;
 
     /// <summary>Design time: the coin mark beside the price.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public GameObject _coinMark = null!;
 
     /// <summary>Design time: the coin mark's diameter, in world units.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public float _coinSize;
 
     private int _shownLevel = -1;

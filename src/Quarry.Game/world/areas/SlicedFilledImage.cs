@@ -7,10 +7,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// An upgrade area's progress gauge lying on the ground: a bar that grows from its left end to its full width
 /// with <see cref="fillAmount"/>, which is kept between 0 and 1 (a value that is not a number counts as 0).
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class SlicedFilledImage : EngineBehaviour
 {
     /// <summary>Design time: the bar that grows; its full size is its scale when the gauge is built.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform? _fill;
 
     private float _fillAmount;
@@ -19,7 +19,6 @@ public sealed class SlicedFilledImage : EngineBehaviour
     private bool _measured;
 
     /// <summary>How full the gauge is, clamped to 0…1 when set.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public float fillAmount
     {
         get => _fillAmount;

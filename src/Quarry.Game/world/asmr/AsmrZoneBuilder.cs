@@ -83,21 +83,6 @@ public static class AsmrZoneBuilder
     {
         var holder = ModelParts.Group(gear, "TapEff", new Vector3(0f, 0.2f, 0f));
         holder.AddComponent<TapEff>();
-        var burst = holder.AddComponent<ParticleEffect>();
-        burst.Emitter = new ParticleEmitter
-        {
-            BurstCount = 10,
-            RatePerSecond = 0f,
-            Duration = 0.2f,
-            Lifetime = 0.45f,
-            StartSpeed = 2.5f,
-            SpreadAngle = 70f,
-            StartColor = _spark,
-            EndColor = _spark.WithAlpha(0f),
-            StartSize = 0.1f,
-            EndSize = 0.03f,
-            MaxParticles = 32,
-        };
-        return burst;
+        return ParticleBurst.Add(holder, _spark, count: 10, duration: 0.2f, lifetime: 0.45f, speed: 2.5f, spread: 70f, startSize: 0.1f, endSize: 0.03f, maxParticles: 32);
     }
 }

@@ -7,14 +7,13 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// it to the source once it is read; the clip is released when the loader goes, also when that happens before the
 /// load ends. A clip that cannot be loaded leaves the source silent (the load logs the path).
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class AudioClipLoader : EngineBehaviour
 {
     /// <summary>Design time: the source that plays the clip.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public AudioSource _source = null!;
 
     /// <summary>Design time: the clip's content path.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public string _path = "";
 
     private AudioClip? _clip;

@@ -10,10 +10,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// (<see cref="SettingBtn.isAudioOn"/>) is off; the volume is always set. Before a player is up (or after it is
 /// gone) every operation does nothing.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class AudioManager : EngineBehaviour
 {
     /// <summary>Design time: the sources this player plays.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public AudioSEManager _seManager = null!;
 
     static AudioManager() => StaticResets.Register(static () => CSEManager = null);

@@ -7,10 +7,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// effect number, <see cref="AudioSEIndex"/>). While the settings' sound switch (<see cref="SettingBtn.isAudioOn"/>)
 /// is off every source is muted, so a loop started earlier keeps its place but is not heard until the sound is on again.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class AudioSEManager : EngineBehaviour
 {
     /// <summary>Design time: the sources; the index into this list is the effect number.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<AudioSource> _sources = [];
 
     private bool _muted;

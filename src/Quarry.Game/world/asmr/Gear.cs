@@ -11,17 +11,16 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// gears thus starts from one active gear, each turning against its driver. A gear that has passed its motion on
 /// (<see cref="NotRotating"/> false) is never driven again, so the motion only runs outwards along the chain.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class Gear : EngineBehaviour
 {
     /// <summary>Degrees a second of a gear as it is placed.</summary>
     public const float DEFAULT_ROTATION_SPEED = 50f;
 
     /// <summary>Design time, then run time: the gear turns.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public bool _isActivate;
 
     /// <summary>Design time: the signed turning speed, in degrees a second.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public float rotationSpeed = DEFAULT_ROTATION_SPEED;
 
     private bool _notRotating = true;

@@ -6,14 +6,13 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// A gear's answer to a touch: an idle gear starts turning at its own speed (and so sets its chain turning), and
 /// every touch spins it with a whirr and a burst of the tap effect.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class GearTouch : EngineBehaviour, ITappable
 {
     /// <summary>Design time: the gear touched.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Gear _gear = null!;
 
     /// <summary>Design time: the burst shown at the touch.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ParticleEffect _tapEff = null!;
 
     public void Tapped()

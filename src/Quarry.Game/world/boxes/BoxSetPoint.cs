@@ -9,17 +9,16 @@ using Quarry.Engine.Physics;
 /// 200 ms pause; set-down boxes stand 0.35 apart. A character holding no boxes starts no transfer. The miners take
 /// boxes off the top again (<see cref="RemoveBox"/>).
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class BoxSetPoint : WorkArea
 {
     /// <summary>Height between two boxes stacked on the trolley.</summary>
     public const float STACK_STEP = 0.35f;
 
     /// <summary>Design time: one set-down box.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Template _preafab = null!;
 
     /// <summary>Design time: where set-down boxes are stacked.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform _boxSpawnTransform = null!;
 
     /// <summary>The boxes on the trolley, bottom first. Kept here rather than read from the children, whose removal waits for the end of the frame.</summary>

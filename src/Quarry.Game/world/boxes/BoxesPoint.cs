@@ -3,10 +3,10 @@ using Quarry.Engine.Core;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>The row of box slots beside the pile point; the first child of each slot carries that slot's <see cref="PileBox"/>.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class BoxesPoint : EngineBehaviour
 {
     /// <summary>Design time: the slots, in the order they are filled and emptied.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<Transform> _points = [];
 
     /// <summary>The number of slots.</summary>

@@ -10,10 +10,10 @@ using Quarry.Engine.Physics;
 /// nothing, and a character whose stack is full takes no more. The rocks of the newly carried box are shown a frame
 /// later. A transfer starts only when a box is ready.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class CarryPoint : WorkArea
 {
     /// <summary>Design time: the row of boxes.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public BoxesPoint boxesPoint = null!;
 
     private bool _isCarrying;

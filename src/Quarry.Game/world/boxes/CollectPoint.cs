@@ -7,14 +7,13 @@ using Quarry.Engine.Physics;
 /// (<see cref="RewardMoney"/>). A collection takes the whole seconds of its work space's work time, which starts as
 /// <see cref="TrolleyCollectPointParams.SailWorkTime"/>. Miners find it on the object named "CollectPoint".
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class CollectPoint : WorkArea, IMinerCollectPoint
 {
     /// <summary>Design time: the point that stacks the boxes on the trolley.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public BoxSetPoint _boxSetPoint = null!;
 
     /// <summary>Design time: the money pile the miners pay into.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Moneys _moneys = null!;
 
     /// <summary>A character uses the point and at least one box is on the trolley stack.</summary>

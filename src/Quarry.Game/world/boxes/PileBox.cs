@@ -7,10 +7,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// hidden), or filled (rocks shown). Only a filled box that is not reserved can be carried away, so the stone
 /// being piled makes exactly one box.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class PileBox : EngineBehaviour
 {
     /// <summary>Design time: the rocks shown inside a filled box.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public GameObject _rocks = null!;
 
     private bool _isFilled;

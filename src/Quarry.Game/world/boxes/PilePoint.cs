@@ -5,10 +5,10 @@ using Quarry.Engine.Physics;
 /// The standing spot beside the box row: it hands the pile stack point the next empty box. While a character
 /// holding items stands here, the box handed out is reserved at once.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class PilePoint : WorkArea
 {
     /// <summary>Design time: the row of boxes.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public BoxesPoint boxesPoint = null!;
 
     /// <summary>The next empty box, reserved when the character standing here holds items; none when every box is taken.</summary>

@@ -8,17 +8,16 @@ using R3;
 /// one stone into that box. A row with no empty box leaves the stones where they are. The box chosen is released
 /// again if the piling ends without packing it.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class PileStackPoint : WorkArea
 {
     /// <summary>Seconds between two checks of the storage.</summary>
     public const float SearchInterval = 0.5f;
 
     /// <summary>Design time: the pile point that hands out the empty boxes.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public PilePoint _pilePoint = null!;
 
     /// <summary>Design time: the storage that receives the stones.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemStorage _itemStorage = null!;
 
     private bool _working;

@@ -12,6 +12,7 @@ using R3;
 /// stays there for the point's work time, picks its next point by name and distance, and throws dust away.
 /// Derived characters map a chosen point to their task and start their next action.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class HumanTemplate : BehaviourBase
 {
     public const string DIG_POINT_NAME = "DigPoint";
@@ -31,22 +32,15 @@ public class HumanTemplate : BehaviourBase
     public const float ARRIVAL_DISTANCE = 0.1f;
 
     /// <summary>Design time: the carried stack.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemStock _itemStock = null!;
 
     /// <summary>Design time: the animator driver.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public PlayerAnimationManager _playerAnimationManager = null!;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected TaskPointManager? _taskPointManager;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected WorkSpace? _destination;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected bool _isWaitForNextAct;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected WorkSpace? _destinationWorkSpace;
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     protected WorkerAnimIndex _animating = WorkerAnimIndex.IDLE;
 
     private static readonly Vector3 _farAway = new(10000f, 10000f, 10000f);

@@ -10,17 +10,16 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// its last direction. A new touch starts with no direction and ignores its first drag step, which would
 /// otherwise carry the jump from where the previous drag ended. The step stops at the walkable area's edge.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class Player : EngineBehaviour
 {
     /// <summary>Squared world distance below which a step counts as no move (no turn).</summary>
     public const float MIN_MOVE_SQR = 9.99999944e-11f;
 
     /// <summary>Design time: the player's character.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Worker _worker = null!;
 
     /// <summary>Design time: the camera that follows the character.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Camera _mainCam = null!;
 
     /// <summary>Design time: the walkable area's corners on the ground (x, z).</summary>

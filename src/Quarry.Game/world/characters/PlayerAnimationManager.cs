@@ -3,20 +3,17 @@ using Quarry.Engine.Animation;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>Drives a character's animator through three lists of parameter names; the bool list follows <see cref="WorkerAnimIndex"/>.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class PlayerAnimationManager : EngineBehaviour
 {
     /// <summary>Design time: the character's animator.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Animator _animator = null!;
 
     /// <summary>Design time: entry i is the bool parameter that selects animation state i.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<string> _animBoolParametorName = [];
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<string> _animIntParametorName = [];
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public List<string> _animFloatParametorName = [];
 
     /// <summary>Sets every listed bool, in order, to whether its index is <paramref name="transitAnimIndex"/>.</summary>

@@ -8,21 +8,19 @@ using R3;
 /// one dust item at the dust point and the craft's coins in the money pile, which are seen hopping from the
 /// anvil into it.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class CraftPoint : WorkSpace
 {
     /// <summary>Seconds between two bursts of sparks while crafting.</summary>
     public const float SparkInterval = 1f;
 
     /// <summary>Design time: where the craft's dust is stacked.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public DustPoint _dustPoint = null!;
 
     /// <summary>Design time: the money pile receiving the craft's coins.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Moneys _moneys = null!;
 
     /// <summary>Design time: the sparks of a craft.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ParticleEffect _craftPs = null!;
 
     private bool _crafting;

@@ -54,21 +54,7 @@ public static class CraftPointBuilder
     private static ParticleEffect BuildSparks(Transform anvil)
     {
         var holder = ModelParts.Group(anvil, "Sparks", new Vector3(0f, 1f, 0f));
-        var sparks = holder.AddComponent<ParticleEffect>();
-        sparks.Emitter = new ParticleEmitter
-        {
-            BurstCount = 14,
-            RatePerSecond = 0f,
-            Duration = 0.3f,
-            Lifetime = 0.5f,
-            StartSpeed = 3f,
-            SpreadAngle = 60f,
-            StartColor = _spark,
-            EndColor = _spark.WithAlpha(0f),
-            StartSize = 0.08f,
-            EndSize = 0.02f,
-            MaxParticles = 64,
-        };
+        var sparks = ParticleBurst.Add(holder, _spark, count: 14, duration: 0.3f, lifetime: 0.5f, speed: 3f, spread: 60f, startSize: 0.08f, endSize: 0.02f, maxParticles: 64);
         holder.SetActive(false);
         return sparks;
     }

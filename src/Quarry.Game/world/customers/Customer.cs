@@ -9,6 +9,7 @@ using AsyncTask = System.Threading.Tasks.Task;
 /// free craft point, crafts an ingot there and walks to the exit, where it disappears. What it bought rides on its
 /// stack until the craft turns it into the ingot.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public partial class Customer : HumanTemplate
 {
     /// <summary>Seconds between two polls of the serving and craft-point loops.</summary>
@@ -17,15 +18,12 @@ public partial class Customer : HumanTemplate
     private static readonly string[] _craftPointNames = [CRAFT_POINT_NAME];
 
     /// <summary>Publishes true once, when the customer has been served and leaves the queue.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public readonly Subject<bool> linedSubject = new();
 
     /// <summary>Design time: items still to be received at the counter.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public int _reqestReceiveItemNum = 1;
 
     /// <summary>Design time: the crafted ingot, hidden until the craft ends.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public GameObject? _ingot;
 
     private readonly TaggedObject _exit = new(WorldTags.BYE_POINT);

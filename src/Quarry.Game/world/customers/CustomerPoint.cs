@@ -6,10 +6,10 @@ using Quarry.Engine.Physics;
 /// The service counter: a player or worker standing at it serves the head customer, one item of the counter's
 /// goods per sale, each sale taking the whole seconds of the counter's work time.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class CustomerPoint : WorkArea
 {
     /// <summary>Design time: the goods the counter sells.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemStock _itemStock = null!;
 
     public ItemStock ItemStock => _itemStock;

@@ -12,6 +12,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// rest one place forward. A head already started (spawned into an empty queue while the line marched) is not
 /// started again.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class CustomersLine : EngineBehaviour
 {
     /// <summary>Milliseconds the line stands still before it marches forward.</summary>
@@ -21,11 +22,9 @@ public sealed class CustomersLine : EngineBehaviour
     public const float MarchTime = 1f;
 
     /// <summary>Design time: the parent that served customers are moved under.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform _sepCustomersParent = null!;
 
     /// <summary>Design time: the customer template.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Template _template = null!;
 
     private readonly List<Customer> _customerList = [];

@@ -8,14 +8,13 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// holds and one model per item in a vertical column under this object. Items move between stocks by one pop
 /// and one add; a model added after <see cref="ArriveFrom"/> flies in from that point.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class ItemStock : EngineBehaviour
 {
     /// <summary>Design time: the capacity.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public int _maxStack;
 
     /// <summary>Design time: the stock's own kind; <see cref="ItemType.Any"/> accepts every kind.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemType _itemType;
 
     private int _stackedNum;

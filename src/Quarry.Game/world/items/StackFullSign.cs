@@ -9,6 +9,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// "FULL" over a stack that holds as many items as it can, so a player who cannot take more sees why; it follows
 /// the top of the stack and shows exactly while the stack is at its capacity.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class StackFullSign : EngineBehaviour
 {
     /// <summary>The sign's text.</summary>
@@ -21,11 +22,9 @@ public sealed class StackFullSign : EngineBehaviour
     private static readonly Color _rim = Color.FromHex("#FFFFFF");
 
     /// <summary>Design time: the stack watched.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemStock _stock = null!;
 
     /// <summary>Design time: the sign's label.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public WorldLabel _label = null!;
 
     /// <summary>The sign is shown.</summary>

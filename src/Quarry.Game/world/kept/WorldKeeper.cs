@@ -5,30 +5,27 @@ using Quarry.Engine.Storage;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>
-/// Keeps the stage's world between runs: its <see cref="WorldRecord"/> is stored under "World" + the stage id each
+/// Keeps the stage's world between runs: its <see cref="WorldRecord"/> is stored under <see cref="StoreKeys.WorldPrefix"/> + the stage id each
 /// time the preference store begins a save (the autosave, a background save, going to the background, quit), so it
 /// reaches the file with the coins and progress saved beside it; on the next run it is put back
 /// (<see cref="WorldRestore"/>) over the first frames. Until that has ended, a save leaves the stored record alone.
 /// A damaged record, or one of a newer version, is not read (one warning): the stage then starts from its other
 /// stored values, and the next save replaces the record.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
 public sealed class WorldKeeper : EngineBehaviour
 {
-    /// <summary>The key of the world record: this, followed by the stage id.</summary>
-    public const string KEY_PREFIX = "World";
-
     /// <summary>Frames the restore waits, at most, for the objects its entries name.</summary>
     public const int RESTORE_FRAMES = 30;
 
     /// <summary>Design time: the roots of what is kept (the stage and the player).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design-time fields of the scene follow the game's field style")]
     public List<Transform> _roots = [];
 
     private readonly WorldSnapshot _snapshot = new();
     private readonly Action _onSaving;
     private WorldRestore? _restore;
     private int _restoreFrames;
-    private string _key = KEY_PREFIX;
+    private string _key = StoreKeys.WorldPrefix;
     private bool _listening;
 
     public WorldKeeper() => _onSaving = Keep;
@@ -53,7 +50,7 @@ public sealed class WorldKeeper : EngineBehaviour
 
     protected override void Start()
     {
-        _key = KEY_PREFIX + GamePrefs.GetInt("StageID", 1);
+        _key = StoreKeys.WorldPrefix + GamePrefs.GetInt(StoreKeys.StageID, 1);
         if (Read() is { } record)
         {
             _restore = new WorldRestore(record);

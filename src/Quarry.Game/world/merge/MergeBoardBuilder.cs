@@ -20,14 +20,14 @@ public static class MergeBoardBuilder
     {
         var size = new Vector2(columns * cell, rows * cell) + new Vector2(40f);
         var yard = UiBuilder.Rect(YardName, parent, position: centre, size: size);
-        UiShapes.Rounded(yard, Color.FromHex("#A7C957"), 40f);
+        UiKit.Rounded(yard, Color.FromHex("#A7C957"), 40f);
         UiKit.Label(UiBuilder.Rect("Caption", yard, anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f), position: new Vector2(0f, -20f), size: new Vector2(600f, 60f)), "The yard", UiArt.CaptionSize, UiArt.Ink);
 
         var board = UiBuilder.Rect(BoardName, parent, position: centre, size: size);
         // Cells sit at whole steps from the middle cell, so an even count leans half a cell to the left and down.
         var lean = new Vector2(columns % 2 == 0 ? cell / 2f : 0f, rows % 2 == 0 ? cell / 2f : 0f);
         var cells = UiBuilder.Rect(CellsName, board, position: lean, size: Vector2.Zero);
-        UiShapes.Rounded(UiBuilder.Rect("Back", cells, position: -lean, size: size), UiArt.Ink, 40f);
+        UiKit.Rounded(UiBuilder.Rect("Back", cells, position: -lean, size: size), UiArt.Ink, 40f);
         var canvas = board.GameObject.AddComponent<MergeCanvas>();
         canvas._mergeCanvasTransform = board;
         canvas._canvasSize = new Vector2(columns, rows);
@@ -36,7 +36,7 @@ public static class MergeBoardBuilder
         canvas._elementTemplateObj = new Template("Merge Element", Element);
 
         var trash = UiBuilder.Rect(TrashName, parent, position: trashAt, size: new Vector2(240f, 120f));
-        UiShapes.Rounded(trash, Color.FromHex("#E63946"), 40f, catchesPointer: true);
+        UiKit.Rounded(trash, Color.FromHex("#E63946"), 40f, catchesPointer: true);
         UiKit.Label(UiBuilder.Rect("Caption", trash, anchors: UiBuilder.Stretch, size: Vector2.Zero), "Trash", UiArt.BodySize, Color.White);
         trash.GameObject.AddComponent<MergeTrash>();
 
@@ -50,7 +50,7 @@ public static class MergeBoardBuilder
     {
         var rect = root.AddComponent<RectTransform>();
         var well = UiBuilder.Rect("Well", rect, anchors: UiBuilder.Stretch, size: new Vector2(-12f));
-        UiShapes.Rounded(well, UiArt.Track, 24f, catchesPointer: true);
+        UiKit.Rounded(well, UiArt.Track, 24f, catchesPointer: true);
         root.AddComponent<MergeGrid>();
     }
 
@@ -59,7 +59,7 @@ public static class MergeBoardBuilder
         var rect = root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(150f);
         var element = root.AddComponent<MergeElement>();
-        element._face = UiShapes.Fill(UiBuilder.Rect("Face", rect, anchors: UiBuilder.Stretch, size: Vector2.Zero), Color.White);
+        element._face = UiKit.Fill(UiBuilder.Rect("Face", rect, anchors: UiBuilder.Stretch, size: Vector2.Zero), Color.White);
         element._face.Sprite = UiArt.Dot;
         element._face.RaycastTarget = false;
         element._label = UiKit.Label(UiBuilder.Rect("Value", rect, anchors: UiBuilder.Stretch, size: Vector2.Zero), "1", UiArt.TitleSize, Color.White);

@@ -13,6 +13,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// it goes back to waiting), shows its load, pays, and drives on to the end of the route, where the last stop
 /// removes it. Its safety collider (<see cref="MinerSafetySensor"/>) halts it while a miner ahead is too close.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class Miner : EngineBehaviour
 {
     /// <summary>Seconds every leg of the route takes.</summary>
@@ -28,7 +29,6 @@ public sealed class Miner : EngineBehaviour
     public const string COLLECT_POINT_NAME = HumanTemplate.COLLECT_POINT_NAME;
 
     /// <summary>Design time: the load shown once the miner has collected.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform _rock = null!;
 
     private MinersOrbit _minersOrbit = null!;

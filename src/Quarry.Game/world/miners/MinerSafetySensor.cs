@@ -9,13 +9,13 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// destroyed (the last stop removes miners) or deactivated, so the follower is released then too. A body is
 /// known again on exit by its collider alone, since a destroyed miner's parts no longer answer look-ups.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The design's field style for scene references")]
 public sealed class MinerSafetySensor : EngineBehaviour
 {
     /// <summary>The name of the safety collider's object.</summary>
     public const string OBJECT_NAME = "MinerSafetyCollider";
 
     /// <summary>Design time: the miner this collider halts.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The design's field style for scene references")]
     public Miner _miner = null!;
 
     private readonly List<Collider> _bodiesAhead = new(4);

@@ -8,18 +8,16 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// the release point, while it has fewer than the tuning's most miners, or always while its parking area is open.
 /// Its children are its miners only.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class MinerSpawner : EngineBehaviour
 {
     /// <summary>Design time: the miner template.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Template _template = null!;
 
     /// <summary>Design time: its local position is where miners are released.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform _spawnPoint = null!;
 
     /// <summary>Design time: while this object is active (its own flag), miners are released on every tick.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform _parkingArea = null!;
 
     /// <summary>Arms the next release; each release arms the one after it, for the life of the spawner.</summary>

@@ -10,6 +10,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// the whole pile by walking into it, and while standing on it each coin added meanwhile. The coins are taken and the pile is emptied at once; the bundles that were
 /// there vanish one every 50 ms, while bundles added meanwhile stay with the coins they bring.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class Moneys : EngineBehaviour
 {
     /// <summary>Gap between the pile's two columns of bundles, along its back axis.</summary>
@@ -22,11 +23,9 @@ public sealed class Moneys : EngineBehaviour
     public const int RemoveIntervalMs = 50;
 
     /// <summary>Design time, then run time: the coins in the pile.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public int _coins;
 
     /// <summary>Design time: one money bundle's visual.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Template? _template;
 
     private readonly List<GameObject> _bundles = [];

@@ -14,6 +14,7 @@ using UITemplate;
 /// too, once the common root has set the clock again: where frames kept running meanwhile (a minimised window) the
 /// last visit kept up with the clock and nothing is owed; where they stood still (a phone) the time away is.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Named like the other screens' design-time references")]
 public sealed class OfflineEarnings : BehaviourBase
 {
     /// <summary>Seconds of unscaled time between two renewals of the last visit.</summary>
@@ -23,11 +24,9 @@ public sealed class OfflineEarnings : BehaviourBase
     public const float RETURN_CLOCK_WAIT = 5f;
 
     /// <summary>Design time: the idle-cash screen.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Named like the other screens' design-time references")]
     internal UIIdleCash? _idleCash;
 
     /// <summary>Design time: the coins a minute the stage earns while closed.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Named like the other screens' design-time references")]
     internal Func<LevelDesign, double> _coinsPerMinute = static _ => 0;
 
     private bool _arrived;

@@ -10,10 +10,6 @@ using Quarry.Engine.Storage;
 /// </summary>
 public static class OfflineLedger
 {
-    public const string LAST_SEEN_KEY = "OfflineLastSeen";
-    public const string PENDING_COINS_KEY = "OfflinePendingCoins";
-    public const string PENDING_AWAY_KEY = "OfflinePendingAway";
-
     /// <summary>
     /// The return at <paramref name="now"/>: an absence of at least <see cref="OfflineParams.MinAwayMinutes"/> since the
     /// last visit earns <paramref name="coinsPerMinute"/> for each minute of it, up to <see cref="OfflineParams.MaxAwayHours"/>;
@@ -40,17 +36,17 @@ public static class OfflineLedger
         }
 
         Seen(now);
-        var pendingCoins = GamePrefs.GetInt(PENDING_COINS_KEY);
+        var pendingCoins = GamePrefs.GetInt(StoreKeys.OfflinePendingCoins);
         if (earned <= 0 && pendingCoins <= 0)
         {
             return null;
         }
 
         var offer = new IdleOffer(
-            TimeSpan.FromSeconds(Math.Min(ReadLong(PENDING_AWAY_KEY) + awaySeconds, (long)TimeSpan.MaxValue.TotalSeconds)),
+            TimeSpan.FromSeconds(Math.Min(ReadLong(StoreKeys.OfflinePendingAway) + awaySeconds, (long)TimeSpan.MaxValue.TotalSeconds)),
             CoinMath.ToCoins(pendingCoins + Math.Min(earned, int.MaxValue), "The idle cash"));
-        GamePrefs.SetInt(PENDING_COINS_KEY, offer.Coins);
-        GamePrefs.SetString(PENDING_AWAY_KEY, ((long)offer.Away.TotalSeconds).ToString(CultureInfo.InvariantCulture));
+        GamePrefs.SetInt(StoreKeys.OfflinePendingCoins, offer.Coins);
+        GamePrefs.SetString(StoreKeys.OfflinePendingAway, ((long)offer.Away.TotalSeconds).ToString(CultureInfo.InvariantCulture));
         return offer;
     }
 
@@ -70,16 +66,16 @@ public static class OfflineLedger
     /// <summary>The offer was taken (plain or boosted): it is no longer owed.</summary>
     public static void Taken()
     {
-        GamePrefs.DeleteKey(PENDING_COINS_KEY);
-        GamePrefs.DeleteKey(PENDING_AWAY_KEY);
+        GamePrefs.DeleteKey(StoreKeys.OfflinePendingCoins);
+        GamePrefs.DeleteKey(StoreKeys.OfflinePendingAway);
     }
 
     /// <summary>The player is here at <paramref name="now"/>.</summary>
-    public static void Seen(long now) => GamePrefs.SetString(LAST_SEEN_KEY, now.ToString(CultureInfo.InvariantCulture));
+    public static void Seen(long now) => GamePrefs.SetString(StoreKeys.OfflineLastSeen, now.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The last visit's Unix seconds; none on a first launch (or when the stored text is not a number).</summary>
     public static long? LastSeen() =>
-        GamePrefs.HasKey(LAST_SEEN_KEY) && long.TryParse(GamePrefs.GetString(LAST_SEEN_KEY), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seen)
+        GamePrefs.HasKey(StoreKeys.OfflineLastSeen) && long.TryParse(GamePrefs.GetString(StoreKeys.OfflineLastSeen), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seen)
             ? seen
             : null;
 

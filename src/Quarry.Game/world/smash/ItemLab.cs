@@ -8,10 +8,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// <see cref="DigPointParams.ProduceCoolTime"/> less the speed bought with upgrades, never below
 /// <see cref="WorkSpace.MIN_WORK_TIME"/>.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class ItemLab : EngineBehaviour, IMachine, IEnforcedProducer
 {
     /// <summary>Design time: the outflow point whose stock receives the produced items.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemSpace _space = null!;
 
     /// <summary>Time accumulated towards the next item, in seconds.</summary>

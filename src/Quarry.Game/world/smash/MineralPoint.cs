@@ -1,10 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 
 /// <summary>The work area whose outflow point holds the smashed minerals; characters standing there take them away.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class MineralPoint : WorkArea
 {
     /// <summary>Design time: the outflow point whose stock holds the minerals.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemSpace _itemSpace = null!;
 
     private ItemInfo? _mineralItemInfo;

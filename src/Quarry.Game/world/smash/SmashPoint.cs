@@ -7,21 +7,19 @@ using R3;
 /// and no smash is running it waits the generation time, turns one stone into one mineral at its mineral point and
 /// adds the smash's coins to its money pile. A full mineral stock leaves the stone where it is until the next check.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class SmashPoint : WorkArea, IMachine
 {
     /// <summary>Seconds between two checks of the storage.</summary>
     public const float SearchInterval = 0.5f;
 
     /// <summary>Design time: where the minerals go.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public MineralPoint _mineralPoint = null!;
 
     /// <summary>Design time: the inflow storage holding the stones to smash.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemStorage _itemStorage = null!;
 
     /// <summary>Design time: the money pile receiving the coins of each smash.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Moneys _moneys = null!;
 
     private bool _working;

@@ -8,25 +8,22 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// The moving part of a machine model: while its machine is running it bobs up and down and turns about its
 /// vertical axis; while idle it rests where it was built.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The design's field style for scene references")]
 public sealed class MachineMotion : EngineBehaviour
 {
     /// <summary>Bobs per second.</summary>
     public const float Rate = 3f;
 
     /// <summary>Design time: the part that moves.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The design's field style for scene references")]
     public Transform _part = null!;
 
     /// <summary>Design time: the machine whose running drives the motion.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The design's field style for scene references")]
     public IMachine _machine = null!;
 
     /// <summary>Design time: how far the part bobs, in metres.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The design's field style for scene references")]
     public float _bob = 0.25f;
 
     /// <summary>Design time: how fast the part turns while running, in degrees per second.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The design's field style for scene references")]
     public float _spin;
 
     private Vector3 _rest;

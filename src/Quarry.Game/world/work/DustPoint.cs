@@ -1,9 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 /// <summary>The work space where crafting leaves dust, stacked on its item space for characters to carry away.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class DustPoint : WorkSpace
 {
     /// <summary>Design time: where the dust is stacked.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemSpace _itemSpace = null!;
 
     private ItemInfo? _dustItemInfo;

@@ -9,10 +9,10 @@ using Quarry.Engine.Physics;
 /// goes back onto the stock, and a new hand-over ends any earlier one still pacing. However a hand-over ends (a
 /// full receiver, an empty stock, an entry of no kind, an exception), its running flag is cleared.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class ItemSpace : WorkArea
 {
     /// <summary>Design time: the items handed over.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemStock _itemStock = null!;
 
     private bool _itemOverring;

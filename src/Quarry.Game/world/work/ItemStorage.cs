@@ -10,10 +10,10 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// earlier one still pacing; any player or worker leaving its volume ends the take-over running, whoever hands
 /// over; however a take-over ends, its running flag is cleared. It occupies no work space.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class ItemStorage : EngineBehaviour
 {
     /// <summary>Design time: where the items taken are kept.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public ItemStock _itemStock = null!;
 
     private bool _itemReceiving;

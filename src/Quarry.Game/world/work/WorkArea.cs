@@ -6,14 +6,13 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// A trigger volume bound to a work space, the base of the exchange and production points. The work space's
 /// <see cref="WorkSpace.UsedHuman"/> is the one slot naming the character working there, shared by all its areas.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class WorkArea : EngineBehaviour
 {
     /// <summary>Design time: the work space this area serves.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public WorkSpace _workSpace = null!;
 
     /// <summary>Design time: this area's own object carries a free / in-use indicator pair as its first child.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public bool _isExistSpaceUI;
 
     public WorkSpace WorkSpace => _workSpace;

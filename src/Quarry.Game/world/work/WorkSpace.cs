@@ -7,13 +7,13 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// its object), its upgrade step and the automatic worker that can be fixed to it. Its object is named after its
 /// point type ("DigPoint", "SmashPoint", ...), by which characters and upgrades find it.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public partial class WorkSpace : EngineBehaviour
 {
     /// <summary>The shortest work time upgrades can reach, in seconds.</summary>
     public const float MIN_WORK_TIME = 0.05f;
 
     /// <summary>Design time: the automatic worker <see cref="FixNPC"/> places here.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Template? _fixNPCTemplate;
 
     private float _workerStayTime = 3f;

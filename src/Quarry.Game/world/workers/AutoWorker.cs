@@ -9,6 +9,7 @@ using R3;
 /// stands in them. Dust it carries goes to the trash point, one item a search while it stands there. A fixed worker
 /// stays where it was placed and never searches.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class AutoWorker : Worker
 {
     /// <summary>Seconds between the moment a worker is free and its search.</summary>
@@ -28,11 +29,9 @@ public sealed class AutoWorker : Worker
     ];
 
     /// <summary>Design time, then run time: the task of the point last chosen.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public WorkerTask _nowTask = WorkerTask.IDLE;
 
     /// <summary>Design time, or set by the creator: a fixed worker never searches.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public bool _isFixed;
 
     private WorkSpace? _workingAt;

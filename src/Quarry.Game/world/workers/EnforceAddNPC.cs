@@ -6,10 +6,10 @@ using System.Diagnostics.CodeAnalysis;
 /// is its grandparent's name, under which the workers hired and the payment progress are stored, so a restart hires
 /// the bought workers again (once) instead of losing them.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public class EnforceAddNPC : EnforceArea
 {
     /// <summary>Design time: where hired workers appear.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public NPCSpawnPoint spawnPoint = null!;
 
     private EnforceParams _enforceParams = new();

@@ -3,14 +3,13 @@ using Quarry.Engine.Core;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>Where hired automatic workers appear: each one is created from the template under the spawn transform.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class NPCSpawnPoint : EngineBehaviour
 {
     /// <summary>Design time: the worker template.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Template _template = null!;
 
     /// <summary>Design time: the transform new workers are placed under, at its origin.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public Transform _spawnPoint = null!;
 
     /// <summary>Creates one worker at the spawn transform; <paramref name="isFix"/> makes it a fixed worker that never searches.</summary>

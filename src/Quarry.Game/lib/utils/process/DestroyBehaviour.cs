@@ -7,12 +7,11 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 namespace Brindle.BRUL.Utils;
 
 /// <summary>Destroys its target, or its own object without one, a set delay after its first frame.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class DestroyBehaviour : EngineBehaviour
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal GameObject? _target;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal float _delay;
 
     protected override void Start() => StartRoutine(DestroyLater(_target ?? GameObject));

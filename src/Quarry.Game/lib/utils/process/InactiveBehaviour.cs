@@ -4,9 +4,9 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 namespace Brindle.BRUL.Utils;
 
 /// <summary>Keeps its object active only in the scene named at design time; anywhere else it hides it when created.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class InactiveBehaviour : EngineBehaviour
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     internal string _currentSceneName = string.Empty;
 
     protected override void Awake()

@@ -6,9 +6,9 @@ namespace Brindle.BRUL.Utils;
 /// A state machine for one entity: a current state with the one before it, and a global state that runs every
 /// update alongside it. The owner calls <see cref="Update"/>, typically once per frame.
 /// </summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class StateMachine<T>
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public readonly T gameEntity;
 
     public StateMachine(T entity) => gameEntity = entity;

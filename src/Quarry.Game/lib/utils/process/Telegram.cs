@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Brindle.BRUL.Utils;
 
 /// <summary>A message between entities: who sent it to whom, what it says, an extra payload and a command to run.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class Telegram
 {
     public int Sender { get; set; } = -1;
@@ -13,7 +14,6 @@ public sealed class Telegram
 
     public object? ExtraInfo { get; set; }
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A design name; other code uses it letter for letter")]
     public event Action? onCommand;
 
     /// <summary>Runs the command's subscribers; a telegram without one is a programming error.</summary>

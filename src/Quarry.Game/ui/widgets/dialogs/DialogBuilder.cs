@@ -27,16 +27,16 @@ public static class DialogBuilder
         var canvas = UiBuilder.Canvas(name, sortOrder, isModal: true);
         var dialog = canvas.GameObject.AddComponent<Dialog>();
         var backdrop = UiBuilder.Rect(BackdropName, canvas, anchors: UiBuilder.Stretch, size: Vector2.Zero);
-        var shade = UiShapes.Fill(backdrop, UiArt.Shade, catchesPointer: true);
+        var shade = UiKit.Fill(backdrop, UiArt.Shade, catchesPointer: true);
         dialog._black = backdrop.GameObject.AddComponent<Button>();
         dialog._black.TargetGraphic = shade;
         dialog._black.Transition = ButtonTransition.None;
 
         var box = UiBuilder.Rect("Box", canvas, size: new Vector2(700f, 400f));
-        UiShapes.Rounded(box, UiArt.Paper, 50f, catchesPointer: true);
+        UiKit.Rounded(box, UiArt.Paper, 50f, catchesPointer: true);
         dialog._dialog = box;
         var title = UiBuilder.Rect("Title Row", box, anchor: new Vector2(0.5f, 1f), size: new Vector2(560f, 110f));
-        UiShapes.Rounded(title, UiArt.Ink, 40f);
+        UiKit.Rounded(title, UiArt.Ink, 40f);
         dialog._obj_title = title.GameObject;
         dialog._titleText = UiKit.Label(UiBuilder.Rect("Title", title, anchors: UiBuilder.Stretch, size: Vector2.Zero), string.Empty, UiArt.BodySize, Color.White);
         dialog._titleSubText = UiKit.Label(UiBuilder.Rect("Subtitle", box, anchors: (new Vector2(0f, 1f), Vector2.One), pivot: new Vector2(0.5f, 1f), position: new Vector2(0f, -60f), size: new Vector2(-100f, 44f)), string.Empty, 34f, UiArt.Muted);
@@ -62,7 +62,7 @@ public static class DialogBuilder
     }
 
     private static Button Answer(RectTransform row, string name, string caption, float x, Color face) =>
-        UiShapes.RoundedButton(UiBuilder.Rect(name, row, position: new Vector2(x, 0f), size: new Vector2(300f, 120f)), caption, face, UiArt.BodySize);
+        UiKit.RoundedButton(UiBuilder.Rect(name, row, position: new Vector2(x, 0f), size: new Vector2(300f, 120f)), caption, face, UiArt.BodySize);
 
     private static AnimatorController Controller()
     {
