@@ -28,9 +28,10 @@ public sealed class MainGameWindowTests(VirtualDisplay display)
         var before = Path.Combine(folder.Path, "before.png");
         window.Host.RunFrame(before);
 
-        // Down in the middle, a short stroke up and to the right, held; a stroke straight up, held; up.
+        // Down in the middle, a short stroke straight up, held, past the gear table on the right; a stroke up and to the
+        // right, held; up.
         using (var drag = Xdotool.Start(display.Name!, "mousemove", "--window", window.Id, "270", "600", "mousedown", "1", "sleep", "0.15",
-                   "mousemove", "--window", window.Id, "292", "578", "sleep", "0.6", "mousemove", "--window", window.Id, "292", "550", "sleep", "0.5", "mouseup", "1"))
+                   "mousemove", "--window", window.Id, "270", "572", "sleep", "0.6", "mousemove", "--window", window.Id, "292", "550", "sleep", "0.5", "mouseup", "1"))
         {
             while (!drag.HasExited)
             {

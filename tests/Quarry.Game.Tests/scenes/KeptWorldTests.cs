@@ -211,13 +211,17 @@ public sealed class KeptWorldTests : IDisposable
         return next;
     }
 
-    /// <summary>What lies in the world now, as the world record names it, with the coins in the wallet.</summary>
+    /// <summary>
+    /// What lies in the world now, as the world record names it, place by place in the order of their paths (the order
+    /// the record lists them in follows when each part of the stage joined it), with the coins in the wallet.
+    /// </summary>
     private static string Describe()
     {
         var keeper = GameObject.FindObjectOfType<WorldKeeper>()!;
         var record = new WorldSnapshot().Take(keeper._roots);
         var lines = record.Stocks.Concat(record.BoxRows).Concat(record.Trolleys).Select(k => $"{k.Path} {k.Kind} {k.Count}")
             .Concat(record.Piles.Select(p => $"{p.Path} {p.Coins} coins in {p.Bundles}"))
+            .Order(StringComparer.Ordinal)
             .Append($"wallet {InGame.ObtainedCoins}");
         return string.Join('\n', lines);
     }

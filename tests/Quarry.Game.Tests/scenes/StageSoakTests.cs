@@ -81,10 +81,10 @@ public sealed class StageSoakTests : IDisposable
     }
 
     /// <summary>
-    /// The live objects less the population's: the customers and the miners, and what lies on the stacks and the
-    /// money piles (the models and bundles are made under them), each with everything under it. What stays is the
-    /// stage itself and what passes through it for a moment (a coin pop-up, a burst of sparks), so it does not
-    /// grow while the stage plays.
+    /// The live objects less the population's: the customers and the miners, and what lies on the stacks, the
+    /// trolleys and the money piles (the models, boxes and bundles are made under them), each with everything under
+    /// it. What stays is the stage itself and what passes through it for a moment (a coin pop-up, a burst of sparks),
+    /// so it does not grow while the stage plays.
     /// </summary>
     private static int StageObjects()
     {
@@ -92,6 +92,7 @@ public sealed class StageSoakTests : IDisposable
             .Concat(GameObject.FindGameObjectsWithTag(WorldTags.MINER).Select(member => member.Transform))
             .Concat(GameObject.FindObjectsOfType<ItemStock>().Select(stock => stock.Transform))
             .Concat(GameObject.FindObjectsOfType<Moneys>().Select(pile => pile.Transform))
+            .Concat(GameObject.FindObjectsOfType<BoxSetPoint>().Select(trolley => trolley._boxSpawnTransform))
             .ToHashSet();
         var objects = GameObject.FindObjectsOfType<Transform>(includeInactive: true).Length;
         foreach (var root in roots.Where(root => !HasAncestorIn(root, roots)))

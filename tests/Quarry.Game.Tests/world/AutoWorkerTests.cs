@@ -81,8 +81,10 @@ public sealed class AutoWorkerTests : PointWorldFixture
     [Fact]
     public void A_worker_handed_stones_at_the_dig_point_carries_them_to_the_smash_point_a_second_later()
     {
+        // The counter far off is where the minerals go, so the mineral point is worth the next round.
         var lab = DigPointBuilder.Build(null, new Vector3(0f, 0f, 3f));
         var smash = SmashPointBuilder.Build(null, new Vector3(8f, 0f, 3f));
+        CustomerPointBuilder.Build(null, new Vector3(30f, 0f, 30f), new Vector3(36f, 0f, 30f));
         var worker = Worker(Vector3.Zero);
         Host.Step();
         Fill(lab._space.ItemStock, 8);
@@ -197,11 +199,11 @@ public sealed class AutoWorkerTests : PointWorldFixture
     [Fact]
     public void A_worker_whose_destination_was_taken_and_finds_nothing_waits_for_its_countdown()
     {
-        // The dig point never takes the worker in, so its stay ends it; with nothing else to go to the worker stands
-        // there. The collect point is in no list of a dig task's round, but every search logs its name once for each
-        // of the round's two names.
+        // The dig point never takes the worker in, so its stay ends it; with nothing else to do the worker stays off
+        // the road. The collect point is the only other point, and it has nothing for an empty-handed worker. Every
+        // search of a dig task logs what it chose ("Null").
         var dig = TaskPointAt(HumanTemplate.DIG_POINT_NAME, new Vector3(2f, 0f, 0f), stay: 0.5f);
-        TaskPointAt(HumanTemplate.COLLECT_POINT_NAME, new Vector3(40f, 0f, 0f));
+        CollectPointBuilder.Build(null, new Vector3(40f, 0f, 0f));
         var worker = Worker(Vector3.Zero);
         Host.Step();
         Host.StepUntil(() => Vector3.Distance(worker.Transform.Position, dig.Transform.Position) < HumanTemplate.ARRIVAL_DISTANCE, 200);
@@ -285,7 +287,7 @@ public sealed class AutoWorkerTests : PointWorldFixture
         Assert.True(((AutoWorker)collect.UsedHuman!).IsFixed);
     }
 
-    private int Searches() => Host.Logs.Messages(LogLevel.Debug).Count(m => m == HumanTemplate.COLLECT_POINT_NAME) / 2;
+    private int Searches() => Host.Logs.Messages(LogLevel.Debug).Count(m => m == "Null");
 
     private static AutoWorker Worker(Vector3 position) => AutoWorkerBuilder.Build(null, position);
 

@@ -14,6 +14,24 @@ public sealed class ItemStockTests : WorldFixture
         Assert.Same(Setting.ItemInfos[1], stones.ItemInfo);
     }
 
+    [Theory]
+    [InlineData(30, 6)]
+    [InlineData(7, 2)]
+    public void A_large_point_stock_stands_in_rows_of_short_columns_with_no_two_models_in_one_place(int items, int columns)
+    {
+        var stock = Stock(items, ItemType.Stone);
+        Host.Step();
+        Fill(stock, items);
+
+        var places = Enumerable.Range(0, stock.ModelCount).Select(i => stock.Transform.GetChild(i).LocalPosition).ToArray();
+        var step = Entry(ItemType.Stone).Offset.Y;
+        Assert.Equal(items, places.Distinct().Count());
+        Assert.All(places, place => Assert.InRange(place.Y, 0f, (WorkPointBuilder.STOCK_COLUMN_HEIGHT - 1) * step + 1e-4f));
+        Assert.Equal(columns, places.Select(place => (place.X, place.Z)).Distinct().Count());
+        Assert.InRange(places.Max(place => MathF.Abs(place.X)), 0f, ItemStock.COLUMN_SPACING + 1e-4f);
+        Assert.Equal(Vector3.Zero, places[0]);
+    }
+
     [Fact]
     public void ModelsFormAColumnWithTheEntrysSpacingAndLeaveFromTheTop()
     {

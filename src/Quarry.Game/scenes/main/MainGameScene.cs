@@ -26,6 +26,9 @@ public static class MainGameScene
 
         var controller = new GameObject(nameof(InGame)) { Tag = WorldTags.IN_GAME };
         controller.AddComponent<TaskPointManager>();
+        var solid = controller.AddComponent<SolidWorld>();
+        solid.WalkableMin = StageLayout.WalkableMin;
+        solid.WalkableMax = StageLayout.WalkableMax;
         controller.AddComponent<EventFlow>();
         SettingsCorner.Build(MainUiBuilder.Build(controller.AddComponent<InGame>()));
         IdleCashReturn.Build();

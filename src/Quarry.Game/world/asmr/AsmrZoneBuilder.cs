@@ -55,7 +55,8 @@ public static class AsmrZoneBuilder
 
         var step = MathF.Sqrt((GearPitch * GearPitch) - (4f * Zigzag * Zigzag));
         var tableWidth = ((GEAR_COUNT - 1) * step) + (2f * (GearModel.BODY_RADIUS + GearModel.TOOTH_LENGTH + 0.3f));
-        ModelParts.Mesh(zone.Transform, "Table", PrimitiveShape.Cube, _table, TableOffset with { Y = TableOffset.Y * 0.5f }, new Vector3(tableWidth, TableOffset.Y, 2.4f));
+        var table = ModelParts.Mesh(zone.Transform, "Table", PrimitiveShape.Cube, _table, TableOffset with { Y = TableOffset.Y * 0.5f }, new Vector3(tableWidth, TableOffset.Y, 2.4f));
+        SolidObstacle.On(table, new Vector2(tableWidth, 2.4f));
         var gears = ModelParts.Group(zone.Transform, "Gears", TableOffset);
         for (var i = 0; i < GEAR_COUNT; i++)
         {

@@ -6,12 +6,15 @@ using Quarry.Engine.Physics;
 
 /// <summary>
 /// Moves boxes from the character standing here onto the trolley stack, one per transfer, each followed by a
-/// 200 ms pause; set-down boxes stand 0.35 apart. A character holding no boxes starts no transfer. The miners take
-/// boxes off the top again (<see cref="RemoveBox"/>).
+/// 200 ms pause; set-down boxes stand 0.35 apart, up to <see cref="CAPACITY"/>. A character holding no boxes, or a
+/// full trolley, starts no transfer. The miners take boxes off the top again (<see cref="RemoveBox"/>).
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
-public sealed class BoxSetPoint : WorkArea
+public sealed class BoxSetPoint : WorkArea, IWorkOffer
 {
+    /// <summary>Boxes the trolley holds: one worker's full load.</summary>
+    public const int CAPACITY = AutoWorkerBuilder.STACK_CAPACITY;
+
     /// <summary>Height between two boxes stacked on the trolley.</summary>
     public const float STACK_STEP = 0.35f;
 
@@ -34,13 +37,22 @@ public sealed class BoxSetPoint : WorkArea
     /// <summary>Starts moving one box from the character using the point onto the trolley; nothing when it holds no boxes.</summary>
     public void SendBox()
     {
-        if (GetUsedWorker() is { IsHoldItem: true, ItemStock.ItemInfo.Type: ItemType.Box })
+        if (_boxes.Count < CAPACITY && GetUsedWorker() is { IsHoldItem: true, ItemStock.ItemInfo.Type: ItemType.Box })
         {
             RunAsync(Send);
         }
     }
 
-    /// <summary>Stands boxes on the trolley until it holds <paramref name="count"/>, as a stage kept from an earlier run had them.</summary>
+    /// <summary>The free places on the trolley, for boxes.</summary>
+    public int RoomFor(ItemType kind) => kind == ItemType.Box ? Math.Max(CAPACITY - _boxes.Count, 0) : 0;
+
+    /// <summary>Work for a character carrying boxes while the trolley has room.</summary>
+    public bool HasWorkFor(Worker worker) => _boxes.Count < CAPACITY && worker is { IsHoldItem: true, ItemStock.ItemInfo.Type: ItemType.Box };
+
+    /// <summary>
+    /// Stands boxes on the trolley until it holds <paramref name="count"/>, as a stage kept from an earlier run had them;
+    /// more than <see cref="CAPACITY"/> when that run kept more: none is lost, and none is set down until the miners make room.
+    /// </summary>
     public void StandBoxes(int count)
     {
         while (_boxes.Count < count)

@@ -11,7 +11,7 @@ using Quarry.Engine.Physics;
 /// later. A transfer starts only when a box is ready.
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
-public sealed class CarryPoint : WorkArea
+public sealed class CarryPoint : WorkArea, IWorkOffer
 {
     /// <summary>Design time: the row of boxes.</summary>
     public BoxesPoint boxesPoint = null!;
@@ -32,6 +32,10 @@ public sealed class CarryPoint : WorkArea
 
     /// <summary>The next box ready to carry; none when there is none.</summary>
     public PileBox? GetCarryBox() => boxesPoint.GetFilledBox();
+
+    /// <summary>Work for a character with room for a box, empty-handed or carrying boxes, while a box is ready.</summary>
+    public bool HasWorkFor(Worker worker) =>
+        !worker.IsCapOver() && worker.WantsMore(ItemType.Box) && worker.HoldItemInfo() is { Type: ItemType.Any or ItemType.Box } && GetCarryBox() is not null;
 
     protected override void OnTriggerStay(Collider other)
     {
@@ -67,7 +71,7 @@ public sealed class CarryPoint : WorkArea
     private static bool TakeBox(HumanTemplate holder, PileBox box)
     {
         var stock = holder.ItemStock;
-        if (stock.IsCapOver())
+        if (stock.IsCapOver() || (holder is Worker worker && !worker.WantsMore(ItemType.Box)))
         {
             return false;
         }

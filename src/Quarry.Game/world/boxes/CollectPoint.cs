@@ -8,7 +8,7 @@ using Quarry.Engine.Physics;
 /// <see cref="TrolleyCollectPointParams.SailWorkTime"/>. Miners find it on the object named "CollectPoint".
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
-public sealed class CollectPoint : WorkArea, IMinerCollectPoint
+public sealed class CollectPoint : WorkArea, IMinerCollectPoint, IWorkOffer
 {
     /// <summary>Design time: the point that stacks the boxes on the trolley.</summary>
     public BoxSetPoint _boxSetPoint = null!;
@@ -18,6 +18,9 @@ public sealed class CollectPoint : WorkArea, IMinerCollectPoint
 
     /// <summary>A character uses the point and at least one box is on the trolley stack.</summary>
     public bool IsEnableCollect() => GetUsedWorker() is not null && _boxSetPoint.SettedBoxes > 0;
+
+    /// <summary>No standing work for a visitor: a stay shorter than a collection lets no miner collect; the point's fixed worker stands here.</summary>
+    public bool HasWorkFor(Worker worker) => false;
 
     /// <summary>Takes the top box off the trolley stack (nothing when it is empty).</summary>
     public void RemoveBox() => _boxSetPoint.RemoveBox();

@@ -6,7 +6,7 @@ using Quarry.Engine.Physics;
 /// holding items stands here, the box handed out is reserved at once.
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
-public sealed class PilePoint : WorkArea
+public sealed class PilePoint : WorkArea, IWorkOffer
 {
     /// <summary>Design time: the row of boxes.</summary>
     public BoxesPoint boxesPoint = null!;
@@ -22,6 +22,9 @@ public sealed class PilePoint : WorkArea
 
         return box;
     }
+
+    /// <summary>No work for a visitor: the piling goes on whoever stands here.</summary>
+    public bool HasWorkFor(Worker worker) => false;
 
     /// <summary>Fills <paramref name="box"/> at once.</summary>
     public bool PileOnBox(PileBox box)

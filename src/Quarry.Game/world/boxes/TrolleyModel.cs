@@ -25,6 +25,7 @@ public static class TrolleyModel
     public static Transform Build(Transform parent, Vector3 localPosition)
     {
         var trolley = ModelParts.Group(parent, "Trolley", localPosition).Transform;
+        SolidObstacle.On(trolley.GameObject, new Vector2(BedSize.X, BedSize.Z));
         var bedY = BedTop - (BedSize.Y * 0.5f);
         ModelParts.Mesh(trolley, "Bed", PrimitiveShape.Cube, _wood, new Vector3(0f, bedY, 0f), BedSize);
         ModelParts.Mesh(trolley, "Chassis", PrimitiveShape.Cube, _frame, new Vector3(0f, bedY - 0.1f, 0f), new Vector3(BedSize.X - 0.2f, 0.08f, BedSize.Z - 0.2f));

@@ -103,7 +103,10 @@ public class HumanTemplate : BehaviourBase
         ChangeAnimation(state);
     }
 
-    /// <summary>The nearest free registered work point whose object name is one of <paramref name="names"/>; none when there is none.</summary>
+    /// <summary>
+    /// The nearest free registered work point whose object name is one of <paramref name="names"/>, other than the
+    /// point chosen last unless it may be chosen again; none when there is none.
+    /// </summary>
     public GameObject? DetectNextAction(IReadOnlyList<string> names)
     {
         var bestPosition = _farAway;
@@ -114,7 +117,7 @@ public class HumanTemplate : BehaviourBase
         {
             var taskPoint = taskPoints[i];
             var workSpace = taskPoint.GetComponent<WorkSpace>()!;
-            if (workSpace.UsedHuman is not null || workSpace == _destination)
+            if (workSpace.UsedHuman == this || workSpace.IsTakenFor(this) || (workSpace == _destination && !MayChooseAgain(workSpace)))
             {
                 continue;
             }
@@ -129,6 +132,11 @@ public class HumanTemplate : BehaviourBase
                 }
 
                 Log.Debug("TRUE");
+                if (!IsWorthVisiting(workSpace))
+                {
+                    continue;
+                }
+
                 var candidate = taskPoint.Transform.Position;
                 if (Vector3.Distance(position, candidate) < Vector3.Distance(position, bestPosition))
                 {
@@ -146,6 +154,22 @@ public class HumanTemplate : BehaviourBase
         _destination = best.GetComponent<WorkSpace>();
         SetNowTask(best.GameObject);
         return best.GameObject;
+    }
+
+    /// <summary>Whether the point chosen last may be chosen again (it never took the character in); none in the base.</summary>
+    protected virtual bool MayChooseAgain(WorkSpace workSpace) => false;
+
+    /// <summary>Whether a vacant point of a wanted name is worth the walk; every one is in the base.</summary>
+    protected virtual bool IsWorthVisiting(WorkSpace workSpace) => true;
+
+    /// <summary>
+    /// Starts a walk to <paramref name="place"/>, a spot that is no work point (returns at once); it ends on arrival
+    /// or when a newer walk begins.
+    /// </summary>
+    protected void MoveToPlace(Vector3 place)
+    {
+        var walk = ++_walkGeneration;
+        RunAsync(token => WalkToPlace(place, walk, token));
     }
 
     /// <summary>Throws away one carried dust item; false when the stack does not hold dust.</summary>
@@ -181,7 +205,7 @@ public class HumanTemplate : BehaviourBase
     /// <summary>Chooses again when the chosen work space was taken by someone else.</summary>
     protected void CheckUsedWorkSpace()
     {
-        if (_destination?.UsedHuman is { } user && user != this)
+        if (_destination is { } destination && destination.IsTakenFor(this))
         {
             NextAct();
         }
@@ -233,19 +257,12 @@ public class HumanTemplate : BehaviourBase
         var workSpace = actPoint.GetComponent<WorkSpace>()!;
         while (true)
         {
-            if (walk != _walkGeneration || (workSpace.UsedHuman is { } user && user != this))
+            if (walk != _walkGeneration || workSpace.IsTakenFor(this))
             {
                 return;
             }
 
-            var from = Transform.Position;
-            var target = actPoint.Transform.Position;
-            var speed = LevelDesign.Entity.InGameSetting.MobParams.MoveSpeed;
-            var next = WalkStep.Toward(from, target, GameTime.DeltaTime * speed);
-            Transform.Position = next;
-            SetMoveAnimation(true);
-            Face(from - next);
-            if (Vector3.Distance(next, target) < ARRIVAL_DISTANCE)
+            if (StepToward(actPoint.Transform.Position))
             {
                 ReachedActPoint(actPoint);
                 break;
@@ -254,6 +271,51 @@ public class HumanTemplate : BehaviourBase
             await GameAwait.NextFrame(FramePhase.Update, token);
         }
 
+        await StandAfter(walk, token);
+    }
+
+    /// <summary>Steps toward the spot once a frame until arrived or a newer walk began.</summary>
+    private async Task WalkToPlace(Vector3 place, int walk, CancellationToken token)
+    {
+        while (walk == _walkGeneration)
+        {
+            if (StepToward(place))
+            {
+                await StandAfter(walk, token);
+                return;
+            }
+
+            await GameAwait.NextFrame(FramePhase.Update, token);
+        }
+    }
+
+    /// <summary>
+    /// One frame's step at the tuned speed, with a body round the machines in the way and kept out of them and of other bodies,
+    /// facing the way walked; true once within the arrival distance, or beside the target when another body stands on it.
+    /// </summary>
+    private bool StepToward(Vector3 target)
+    {
+        var from = Transform.Position;
+        var length = GameTime.DeltaTime * LevelDesign.Entity.InGameSetting.MobParams.MoveSpeed;
+        var free = WalkStep.Toward(from, target, length);
+        var body = GetComponent<SolidBody>();
+        if (body is not null)
+        {
+            var way = body.WayToward(from, target);
+            free = way == target ? free : WalkStep.Toward(from, way, length);
+        }
+
+        var next = body is not null ? body.Settle(from, free) : free;
+        Transform.Position = next;
+        SetMoveAnimation(true);
+        Face(from - next);
+        var beside = body is not null && Vector3.Distance(next, target) < (2f * SolidBody.RADIUS) + ARRIVAL_DISTANCE && body.IsOccupied(target);
+        return Vector3.Distance(free, target) < ARRIVAL_DISTANCE || beside;
+    }
+
+    /// <summary>The standing animation shortly after an arrival, unless a newer walk began meanwhile.</summary>
+    private async Task StandAfter(int walk, CancellationToken token)
+    {
         await GameAwait.Delay(10, token);
         if (walk == _walkGeneration)
         {

@@ -8,7 +8,8 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// Turns the finger's drag into 8-way walking of the player's character and moves the camera by the same step.
 /// Each axis of the frame's drag counts only by its sign; while the finger is held still the character keeps
 /// its last direction. A new touch starts with no direction and ignores its first drag step, which would
-/// otherwise carry the jump from where the previous drag ended. The step stops at the walkable area's edge.
+/// otherwise carry the jump from where the previous drag ended. The step stops at the walkable area's edge and, with a
+/// body, at machines, tables and workers.
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
 public sealed class Player : EngineBehaviour
@@ -25,6 +26,9 @@ public sealed class Player : EngineBehaviour
     /// <summary>Design time: the walkable area's corners on the ground (x, z).</summary>
     public Vector2 WalkableMin = new(float.MinValue);
     public Vector2 WalkableMax = new(float.MaxValue);
+
+    /// <summary>Design time, optional: the character's body, which keeps its steps out of machines and workers.</summary>
+    public SolidBody? _body;
 
     private Vector2 _moveDir;
     private bool _isNewTouch = true;
@@ -70,6 +74,11 @@ public sealed class Player : EngineBehaviour
         var character = _worker.Transform;
         var from = character.Position;
         var to = ClipToWalkable(from + new Vector3(_moveDir.X * speed * delta, 0f, _moveDir.Y * speed * delta));
+        if (_body is not null)
+        {
+            to = ClipToWalkable(_body.Settle(from, to));
+        }
+
         var step = to - from;
         character.LocalPosition += step;
         var moved = character.Position;

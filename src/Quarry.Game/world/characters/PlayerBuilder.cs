@@ -40,6 +40,8 @@ public static class PlayerBuilder
         StackFullSign.Attach(worker._itemStock);
         var player = worker.GameObject.AddComponent<Player>();
         player._worker = worker;
+        player._body = worker.GameObject.AddComponent<SolidBody>();
+        player._body.IsAnchored = static () => true;
         player._mainCam = BuildCamera(position);
         AreaReveal.Attach(player._mainCam, worker.Transform);
         player.WalkableMin = walkableMin;

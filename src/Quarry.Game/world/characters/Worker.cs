@@ -18,6 +18,9 @@ public class Worker : HumanTemplate
 
     public ItemInfo? HoldItemInfo() => _itemStock.ItemInfo;
 
+    /// <summary>Whether the character takes one more item of <paramref name="kind"/> it has room for; a player always does.</summary>
+    public virtual bool WantsMore(ItemType kind) => true;
+
     public ItemType MyItemType() => _itemStock.MyItemType;
 
     /// <summary>

@@ -45,6 +45,7 @@ public static class CraftPointBuilder
     private static Transform BuildAnvil(Transform point)
     {
         var anvil = ModelParts.Group(point, "Anvil", AnvilOffset).Transform;
+        SolidObstacle.On(anvil.GameObject, new Vector2(0.8f, 0.6f));
         ModelParts.Mesh(anvil, "Block", PrimitiveShape.Cylinder, _block, new Vector3(0f, 0.3f, 0f), new Vector3(0.6f, 0.6f, 0.6f));
         ModelParts.Mesh(anvil, "Waist", PrimitiveShape.Cube, _iron, new Vector3(0f, 0.7f, 0f), new Vector3(0.3f, 0.2f, 0.3f));
         ModelParts.Mesh(anvil, "Face", PrimitiveShape.Cube, _iron, new Vector3(0f, 0.88f, 0f), new Vector3(0.8f, 0.18f, 0.4f));

@@ -7,12 +7,15 @@ using Quarry.Engine.Physics;
 /// goods per sale, each sale taking the whole seconds of the counter's work time.
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
-public sealed class CustomerPoint : WorkArea
+public sealed class CustomerPoint : WorkArea, IWorkOffer
 {
     /// <summary>Design time: the goods the counter sells.</summary>
     public ItemStock _itemStock = null!;
 
     public ItemStock ItemStock => _itemStock;
+
+    /// <summary>Work for anyone while goods are on the desk: standing here serves the queue.</summary>
+    public bool HasWorkFor(Worker worker) => _itemStock.IsStackedItem();
 
     /// <summary><paramref name="reqNum"/> while someone stands at the counter and it holds goods; 0 otherwise.</summary>
     public int IsEnableSail(int reqNum) => WorkSpace.UsedHuman is not null && _itemStock.IsStackedItem() ? reqNum : 0;

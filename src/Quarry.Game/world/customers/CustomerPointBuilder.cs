@@ -53,6 +53,7 @@ public static class CustomerPointBuilder
     private static void BuildDesk(Transform point)
     {
         var desk = ModelParts.Group(point, "Desk", DeskOffset).Transform;
+        SolidObstacle.On(desk.GameObject, new Vector2(2.2f, 0.85f));
         ModelParts.Mesh(desk, "Base", PrimitiveShape.Cube, _desk, new Vector3(0f, DeskHeight * 0.5f, 0f), new Vector3(2f, DeskHeight - 0.06f, 0.7f));
         ModelParts.Mesh(desk, "Top", PrimitiveShape.Cube, _top, new Vector3(0f, DeskHeight - 0.03f, 0f), new Vector3(2.2f, 0.06f, 0.85f));
     }

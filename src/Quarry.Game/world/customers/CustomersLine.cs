@@ -31,6 +31,7 @@ public sealed class CustomersLine : EngineBehaviour
     private readonly float _humanSpace = 1f;
     private Vector3 _initPos;
     private int _marchGeneration;
+    private int _arrivals;
 
     /// <summary>The queued customers, head first.</summary>
     public IReadOnlyList<Customer> Customers => _customerList;
@@ -106,6 +107,7 @@ public sealed class CustomersLine : EngineBehaviour
         var n = Transform.ChildCount;
         var forward = Transform.Forward;
         var customer = _template.Instantiate(Transform).GetComponent<Customer>()!;
+        CharacterModels.Dress(customer.GameObject, CharacterLook.Customers[_arrivals++ % CharacterLook.Customers.Count]);
         customer.Transform.LocalPosition = forward * n * -_humanSpace;
         customer.Transform.Forward = -forward;
         _customerList.Add(customer);

@@ -5,7 +5,9 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 /// <summary>
 /// A visible stack of items: a count with a capacity, the kind it accepts, the tuning entry of the items it
-/// holds and one model per item in a vertical column under this object. Items move between stocks by one pop
+/// holds and one model per item under this object: one vertical column, or, with a <see cref="ColumnHeight"/>,
+/// short columns standing in rows of <see cref="ROW_LENGTH"/> (the first on the origin, the next to its right, then
+/// its left; row after row along +z). Items move between stocks by one pop
 /// and one add; a model added after <see cref="ArriveFrom"/> flies in from that point.
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
@@ -16,6 +18,12 @@ public sealed class ItemStock : EngineBehaviour
 
     /// <summary>Design time: the stock's own kind; <see cref="ItemType.Any"/> accepts every kind.</summary>
     public ItemType _itemType;
+
+    /// <summary>Columns in one row of a stock drawn in rows.</summary>
+    public const int ROW_LENGTH = 3;
+
+    /// <summary>Distance between two columns of a stock drawn in rows.</summary>
+    public const float COLUMN_SPACING = 0.45f;
 
     private int _stackedNum;
     private int _stackLevel;
@@ -46,6 +54,9 @@ public sealed class ItemStock : EngineBehaviour
 
     public ItemInfo? ItemInfo => _itemInfo;
 
+    /// <summary>Items in one column before the next column starts; 0 (the default) draws one column of any height.</summary>
+    public int ColumnHeight { get; set; }
+
     public ItemType MyItemType => _itemType;
 
     /// <summary>The number of item models placed.</summary>
@@ -57,6 +68,9 @@ public sealed class ItemStock : EngineBehaviour
     public bool IsStackedItem() => _stackedNum > 0;
 
     public bool IsCapOver() => _stackedNum >= _maxStack;
+
+    /// <summary>Whether <see cref="PopOnStack"/> would hand an item to a receiver of kind <paramref name="receiverType"/> holding <paramref name="held"/>.</summary>
+    public bool CanGive(ItemType receiverType, ItemInfo? held) => _stackedNum > 0 && Matches(receiverType, held);
 
     /// <summary>Takes on <paramref name="info"/> when the own kind is <see cref="ItemType.Any"/> or equals its kind.</summary>
     public void SetItemInfo(ItemInfo info)
@@ -161,6 +175,20 @@ public sealed class ItemStock : EngineBehaviour
         return recieverType == ItemType.Any && held is { Type: ItemType.Any };
     }
 
+    /// <summary>Where model <paramref name="index"/> (from the first) stands, each <paramref name="step"/> above the one below it.</summary>
+    private Vector3 Slot(int index, float step)
+    {
+        if (ColumnHeight <= 0)
+        {
+            return new Vector3(0f, index * step, 0f);
+        }
+
+        var column = index / ColumnHeight;
+        var place = column % ROW_LENGTH;
+        var x = place == 0 ? 0f : (place % 2 == 1 ? 1 : -1) * ((place + 1) / 2) * COLUMN_SPACING;
+        return new Vector3(x, (index % ColumnHeight) * step, (column / ROW_LENGTH) * COLUMN_SPACING);
+    }
+
     private bool IsLevelBoundary(int count)
     {
         var per = _maxStackLevel == 0 ? 0 : _maxStack / _maxStackLevel;
@@ -175,7 +203,7 @@ public sealed class ItemStock : EngineBehaviour
         }
 
         var model = template.Instantiate(Transform);
-        var slot = new Vector3(0f, _models.Count * _itemInfo.Offset.Y, 0f);
+        var slot = Slot(_models.Count, _itemInfo.Offset.Y);
         model.Transform.LocalPosition = slot;
         _models.Add(model);
         if (_arrivalPoint is { } from)

@@ -39,6 +39,7 @@ public static class DigPointBuilder
     private static void BuildRig(GameObject digger, ItemLab lab)
     {
         var rig = ModelParts.Group(digger.Transform, "Rig", RigOffset).Transform;
+        SolidObstacle.On(rig.GameObject, new Vector2(1.8f, 1.4f));
         ModelParts.Mesh(rig, "Rock", PrimitiveShape.Sphere, _rock, new Vector3(0f, 0.3f, 0f), new Vector3(1.8f, 0.8f, 1.4f));
         ModelParts.Mesh(rig, "Post Left", PrimitiveShape.Cube, _frame, new Vector3(-0.7f, 1.2f, 0f), new Vector3(0.15f, 2.4f, 0.15f));
         ModelParts.Mesh(rig, "Post Right", PrimitiveShape.Cube, _frame, new Vector3(0.7f, 1.2f, 0f), new Vector3(0.15f, 2.4f, 0.15f));

@@ -28,13 +28,12 @@ public sealed class ItemLab : EngineBehaviour, IMachine, IEnforcedProducer
         Math.Max(LevelDesign.Entity.InGameSetting.DigPointParams.ProduceCoolTime - _reducedTime, WorkSpace.MIN_WORK_TIME);
 
     /// <summary>Production is running: a stage is played and the stock has room.</summary>
-    public bool IsRunning => InGame.IsProgressGame() && _space.ItemStock.StackNum < _space.ItemStock.MaxStack;
+    public bool IsRunning => InGame.IsProgressGame() && _space.HasRoom();
 
     /// <summary>One production step: accumulates the frame's time while the stock has room and produces when the interval has passed.</summary>
     public void UpdateProduce()
     {
-        var stock = _space.ItemStock;
-        if (stock.StackNum >= stock.MaxStack || !GameObject.ActiveInHierarchy)
+        if (!_space.HasRoom() || !GameObject.ActiveInHierarchy)
         {
             return;
         }

@@ -13,17 +13,8 @@ public sealed class MineralPoint : WorkArea
 
     public bool IsCapOver() => _itemSpace.IsCapOver();
 
-    /// <summary>Adds one mineral; false when the stock is full.</summary>
-    public bool ReceiveMineral()
-    {
-        if (IsCapOver())
-        {
-            return false;
-        }
-
-        _itemSpace.ReceiveItem(_mineralItemInfo);
-        return true;
-    }
+    /// <summary>Adds one mineral; false when the stock is full (counting a mineral on its way to a character) or holds another kind.</summary>
+    public bool ReceiveMineral() => !IsCapOver() && _itemSpace.ReceiveItem(_mineralItemInfo);
 
     protected override void Start() => _mineralItemInfo = ItemInfos.Last(ItemType.Mineral);
 }

@@ -59,6 +59,7 @@ public static class SmashPointBuilder
     private static void BuildCrusher(GameObject owner, SmashPoint smash)
     {
         var crusher = ModelParts.Group(owner.Transform, "Crusher", CrusherOffset).Transform;
+        SolidObstacle.On(crusher.GameObject, new Vector2(1.6f, 1.2f));
         ModelParts.Mesh(crusher, "Body", PrimitiveShape.Cube, _body, new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 1.2f, 1.2f));
         ModelParts.Mesh(crusher, "Hopper", PrimitiveShape.Cube, _dark, new Vector3(0f, 1.35f, 0f), new Vector3(1.2f, 0.3f, 0.9f));
         ModelParts.Mesh(crusher, "Chute", PrimitiveShape.Cube, _dark, new Vector3(0.95f, 0.35f, 0f), new Vector3(0.4f, 0.15f, 0.6f), new Vector3(0f, 0f, -20f));

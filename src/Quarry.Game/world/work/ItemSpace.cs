@@ -5,18 +5,19 @@ using Quarry.Engine.Physics;
 
 /// <summary>
 /// A work area that hands its stock's items, one every 300 ms, to a player or worker standing in it while its
-/// work space is free. The receiver's room is tested before each item is taken off, an item the receiver refuses
+/// work space is free and the receiver wants more. The receiver's room is tested before each item is taken off, an item the receiver refuses
 /// goes back onto the stock, and a new hand-over ends any earlier one still pacing. However a hand-over ends (a
 /// full receiver, an empty stock, an entry of no kind, an exception), its running flag is cleared.
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
-public class ItemSpace : WorkArea
+public class ItemSpace : WorkArea, IWorkOffer
 {
     /// <summary>Design time: the items handed over.</summary>
     public ItemStock _itemStock = null!;
 
     private bool _itemOverring;
     private int _flowGeneration;
+    private int _inHand;
 
     public ItemStock ItemStock => _itemStock;
 
@@ -25,14 +26,24 @@ public class ItemSpace : WorkArea
 
     public void AddItem() => _itemStock.AddItem();
 
+    /// <summary>Work for a character with room for the next item this stock would hand it.</summary>
+    public bool HasWorkFor(Worker worker) =>
+        !worker.IsCapOver() && worker.WantsMore(_itemStock.MyItemType) && _itemStock.CanGive(worker.MyItemType(), worker.HoldItemInfo());
+
     public bool IsCapOver() => _itemStock.IsCapOver();
+
+    /// <summary>
+    /// The stock has room for one more item, counting the one on its way to a receiver: that one comes back if the
+    /// receiver refuses it, so a producer filling only while there is room never pushes the stock past its cap.
+    /// </summary>
+    public bool HasRoom() => _itemStock.StackNum + _inHand < _itemStock.MaxStack;
 
     /// <summary>Adds one item of <paramref name="info"/> unless the stock is full or holds another kind it cannot mix with; an absent entry is added without tests.</summary>
     public bool ReceiveItem(ItemInfo? info)
     {
         if (info is not null)
         {
-            if (_itemStock.IsCapOver())
+            if (!HasRoom())
             {
                 return false;
             }
@@ -50,7 +61,7 @@ public class ItemSpace : WorkArea
     /// <summary>Starts handing items to <paramref name="receiver"/>; returns at once.</summary>
     public async void FlowItemOver(Worker receiver)
     {
-        if (!_itemStock.IsStackedItem() || receiver.IsCapOver())
+        if (!_itemStock.IsStackedItem() || receiver.IsCapOver() || !receiver.WantsMore(_itemStock.MyItemType))
         {
             return;
         }
@@ -62,7 +73,7 @@ public class ItemSpace : WorkArea
         {
             while (_itemOverring && generation == _flowGeneration)
             {
-                if (receiver.IsCapOver())
+                if (receiver.IsCapOver() || !receiver.WantsMore(_itemStock.MyItemType))
                 {
                     return;
                 }
@@ -74,7 +85,9 @@ public class ItemSpace : WorkArea
                     return;
                 }
 
+                _inHand = 1;
                 await GameAwait.NextFrame(FramePhase.Update, token);
+                _inHand = 0;
                 if (entry.Type == ItemType.Null)
                 {
                     return;
@@ -103,7 +116,7 @@ public class ItemSpace : WorkArea
             return;
         }
 
-        if (!worker.IsCapOver() && _itemStock.IsStackedItem())
+        if (!worker.IsCapOver() && worker.WantsMore(_itemStock.MyItemType) && _itemStock.IsStackedItem())
         {
             FlowItemOver(worker);
             SwitchAreaUI(true);
@@ -129,6 +142,7 @@ public class ItemSpace : WorkArea
         if (generation == _flowGeneration)
         {
             _itemOverring = false;
+            _inHand = 0;
         }
     }
 }

@@ -11,7 +11,7 @@ using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 /// over; however a take-over ends, its running flag is cleared. It occupies no work space.
 /// </summary>
 [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Design names; other code uses them letter for letter")]
-public class ItemStorage : EngineBehaviour
+public class ItemStorage : EngineBehaviour, IWorkOffer
 {
     /// <summary>Design time: where the items taken are kept.</summary>
     public ItemStock _itemStock = null!;
@@ -25,6 +25,16 @@ public class ItemStorage : EngineBehaviour
     public bool IsReceiving => _itemReceiving;
 
     public void AddItem() => _itemStock.AddItem();
+
+    /// <summary>A storage takes items from anyone walking in, whoever uses the point.</summary>
+    public bool NeedsWorkSpace => false;
+
+    /// <summary>The free places of the stock, for items of its own kind.</summary>
+    public int RoomFor(ItemType kind) => kind == _itemStock.MyItemType ? Math.Max(_itemStock.MaxStack - _itemStock.StackNum, 0) : 0;
+
+    /// <summary>Work for a character carrying items this storage would take, while it has room.</summary>
+    public bool HasWorkFor(Worker worker) =>
+        worker.ItemStock.CanGive(_itemStock.MyItemType, _itemStock.ItemInfo) && _itemStock.IsEnableStack(worker.HoldItemInfo());
 
     public bool IsCapOver() => _itemStock.IsCapOver();
 

@@ -1,11 +1,19 @@
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
-/// <summary>The registry of task points, in the order they had their first frame; it also links the customer service point.</summary>
+/// <summary>The registry of task points and automatic workers, in the order they had their first frame; it also links the customer service point.</summary>
 public sealed partial class TaskPointManager : EngineBehaviour
 {
     private readonly List<TaskPoint> _taskPoints = [];
+    private readonly List<AutoWorker> _workers = [];
 
     public IReadOnlyList<TaskPoint> TaskPoints => _taskPoints;
+
+    /// <summary>The automatic workers on the stage, in the order they had their first frame.</summary>
+    public IReadOnlyList<AutoWorker> Workers => _workers;
+
+    public void AddWorker(AutoWorker worker) => _workers.Add(worker);
+
+    public void RemoveWorker(AutoWorker worker) => _workers.Remove(worker);
 
     public void ResistTaskPoint(TaskPoint taskPoint)
     {

@@ -41,13 +41,18 @@ public static class WorkPointBuilder
         return area;
     }
 
-    /// <summary>A stock of <paramref name="capacity"/> items of kind <paramref name="type"/> on a child of <paramref name="owner"/>.</summary>
+    /// <summary>Items in one column of a point's stock: larger stocks stand in rows of short columns.</summary>
+    public const int STOCK_COLUMN_HEIGHT = 5;
+
+    /// <summary>A stock of <paramref name="capacity"/> items of kind <paramref name="type"/> on a child of <paramref name="owner"/>, drawn in rows of short columns that never hide the player.</summary>
     public static ItemStock Stock(GameObject owner, Vector3 localPosition, int capacity, ItemType type)
     {
         var holder = ModelParts.Group(owner.Transform, "Stock", localPosition);
         var stock = holder.AddComponent<ItemStock>();
         stock._maxStack = capacity;
         stock._itemType = type;
+        stock.ColumnHeight = STOCK_COLUMN_HEIGHT;
+        holder.AddComponent<StockReveal>();
         return stock;
     }
 
