@@ -44,9 +44,10 @@ public sealed class EngineRuntime : IDisposable
         ObservableSystem.DefaultTimeProvider = TimeProvider;
         ObservableSystem.DefaultFrameProvider = FrameProvider;
         Screen.Resize(options.ScreenWidth, options.ScreenHeight);
-        Scenes = new SceneSystem(options.Scenes);
-        Audio = new AudioSystem(options.AudioBackend, Time);
+        Ui = new UiSystem(Input, Time);
+        Scenes = new SceneSystem(options.Scenes, Continuations);
         Resources = new ResourceSystem(options.ContentDirectory, Scenes, Continuations);
+        Audio = new AudioSystem(options.AudioBackend, Time, Resources.Paths, SynchronizationContext);
         Prefs = new PrefsSystem(options.DataDirectory);
         Random = new RandomSystem(options.RandomSeed);
         StaticResets.RunAll();
@@ -85,7 +86,7 @@ public sealed class EngineRuntime : IDisposable
 
     public PhysicsSystem Physics { get; } = new();
 
-    public UiSystem Ui { get; } = new();
+    public UiSystem Ui { get; }
 
     public RenderingSystem Rendering { get; } = new();
 

@@ -8,7 +8,6 @@ namespace Quarry.Desktop.Tests;
 /// <c>quarry balance</c> as a user runs it: players in processes of their own on temporary data folders, the report's
 /// plots and summary written into the given folder, and the command line's faults refused before anything is played.
 /// </summary>
-[Collection("Engine")]
 public sealed partial class BalanceExecutableTests
 {
     [Fact]

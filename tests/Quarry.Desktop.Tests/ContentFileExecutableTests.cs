@@ -8,7 +8,6 @@ namespace Quarry.Desktop.Tests;
 /// The real executable, headless, with its content and data files replaced by things that are not regular files, or
 /// written with a byte-order mark: refused at once in one line (exit 3) or read as they are, and never waited on.
 /// </summary>
-[Collection("Engine")]
 public sealed class ContentFileExecutableTests
 {
     public static TheoryData<string, string> SpecialContent

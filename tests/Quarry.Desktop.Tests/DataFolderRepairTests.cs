@@ -7,7 +7,6 @@ using Quarry.Engine.Storage;
 namespace Quarry.Desktop.Tests;
 
 /// <summary>A data folder an unlucky run left damaged: the next start mends what it can, says so once, and plays on.</summary>
-[Collection("Engine")]
 public sealed class DataFolderRepairTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Quarry.Desktop.Tests.Support;
 namespace Quarry.Desktop.Tests;
 
 /// <summary>The real executable without a window: no display is needed, and the run keeps its results in the data folder.</summary>
-[Collection("Engine")]
 public sealed partial class HeadlessExecutableTests
 {
     [Fact]

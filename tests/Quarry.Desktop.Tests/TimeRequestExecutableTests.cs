@@ -10,7 +10,6 @@ namespace Quarry.Desktop.Tests;
 /// the request cannot ask is refused before play, secrets never reach the output, and a stop signal does not wait
 /// for the server.
 /// </summary>
-[Collection("Engine")]
 public sealed class TimeRequestExecutableTests
 {
     private const string Password = "hunter2secret";

@@ -36,7 +36,7 @@ public sealed class AudioClip
     /// "Sounds/click.wav"). The file is read off the main thread and the result is handed back on the frame
     /// loop; a bad path or a missing or unreadable file gives none and an error line naming the path.
     /// </summary>
-    public static Task<AudioClip?> LoadAsync(string path) => EngineRuntime.Current.Audio.LoadClipAsync(path);
+    public static Task<AudioClip?> LoadAsync(string path) => Audio.LoadClipAsync(path);
 
     /// <summary>A clip of generated samples (interleaved when there are several channels).</summary>
     public static AudioClip Create(string name, float[] samples, int sampleRate, int channels = 1)
@@ -47,12 +47,14 @@ public sealed class AudioClip
         }
 
         var clip = new AudioClip(name, null, samples.Length / (float)(sampleRate * channels), samples, sampleRate, channels);
-        EngineRuntime.Current.Audio.Backend.LoadSamples(clip);
+        Audio.Backend.LoadSamples(clip);
         return clip;
     }
 
     /// <summary>Releases the decoded data; sources playing it stop.</summary>
-    public void Unload() => EngineRuntime.Current.Audio.Backend.Unload(this);
+    public void Unload() => Audio.Backend.Unload(this);
+
+    private static AudioSystem Audio => EngineRuntime.Current.Audio;
 
     public override string ToString() => Name;
 }

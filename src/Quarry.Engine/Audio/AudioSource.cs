@@ -101,7 +101,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    private static IAudioBackend Backend => EngineRuntime.Current.Audio.Backend;
+    private IAudioBackend Backend => Runtime.Audio.Backend;
 
     private float EffectiveVolume => _mute ? 0f : _volume;
 
@@ -127,7 +127,15 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        _oneShots.RemoveAll(static voice => !EngineRuntime.Current.Audio.Backend.IsPlaying(voice));
+        var backend = Backend;
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            if (!backend.IsPlaying(_oneShots[i]))
+            {
+                _oneShots.RemoveAt(i);
+            }
+        }
+
         _oneShots.Add(Backend.Play(clip, EffectiveVolume * Math.Max(0f, volumeScale), _pitch, false, 0f));
     }
 

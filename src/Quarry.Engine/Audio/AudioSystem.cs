@@ -7,9 +7,14 @@ namespace Quarry.Engine.Audio;
 /// <summary>The backend audio plays through (a silent one when the host gives none) and clip loading.</summary>
 public sealed class AudioSystem
 {
-    internal AudioSystem(IAudioBackend? backend, TimeSystem clock)
+    private readonly ContentPaths _paths;
+    private readonly SynchronizationContext _frameLoop;
+
+    internal AudioSystem(IAudioBackend? backend, TimeSystem clock, ContentPaths paths, SynchronizationContext frameLoop)
     {
         Backend = backend ?? new SilentAudioBackend(clock);
+        _paths = paths;
+        _frameLoop = frameLoop;
     }
 
     public IAudioBackend Backend { get; }
@@ -17,9 +22,8 @@ public sealed class AudioSystem
     /// <summary>See <see cref="AudioClip.LoadAsync"/>.</summary>
     public Task<AudioClip?> LoadClipAsync(string path)
     {
-        var runtime = EngineRuntime.Current;
-        var paths = runtime.Resources.Paths;
-        var context = runtime.SynchronizationContext;
+        var paths = _paths;
+        var context = _frameLoop;
         var result = new TaskCompletionSource<AudioClip?>();
         _ = Task.Run(() =>
         {

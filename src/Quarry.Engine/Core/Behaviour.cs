@@ -82,7 +82,7 @@ public abstract class Behaviour : Component
         {
             if (_synchronizationContext is null)
             {
-                var runtime = EngineRuntime.Current;
+                var runtime = Runtime;
                 _synchronizationContext = new BehaviourSynchronizationContext(this, runtime.Continuations, runtime.SynchronizationContext);
             }
 
@@ -91,7 +91,7 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Starts a frame-stepped routine owned by this component; its first step runs at once.</summary>
-    public Routine StartRoutine(IEnumerator routine) => EngineRuntime.Current.Routines.Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
@@ -102,7 +102,7 @@ public abstract class Behaviour : Component
     /// </summary>
     public void RunAsync(Func<CancellationToken, Task> work) => OwnedAsyncWork.Run(this, work);
 
-    public void StopAllRoutines() => EngineRuntime.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
 
     protected internal virtual void Awake()
     {

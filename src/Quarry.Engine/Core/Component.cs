@@ -12,6 +12,8 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
+    public override EngineRuntime Runtime => GameObject.Runtime;
+
     public string Name
     {
         get => GameObject.Name;

@@ -23,6 +23,9 @@ public abstract class EngineObject
     /// <summary>True once destruction was requested for this object or what owns it (it completes at the end of the frame).</summary>
     public bool IsDestroyed => DestroyRequested || IsRemoved || IsOwnerDestroyed;
 
+    /// <summary>The runtime that owns this object; engine parts reach their systems through it.</summary>
+    public abstract EngineRuntime Runtime { get; }
+
     /// <summary>Destruction was requested for this very object (not through its owner).</summary>
     internal bool DestroyRequested { get; set; }
 
@@ -41,11 +44,11 @@ public abstract class EngineObject
         }
 
         target.DestroyRequested = true;
-        EngineRuntime.Current.Destructions.Enqueue(target);
+        target.Runtime.Destructions.Enqueue(target);
     }
 
     /// <summary>Marks a root scene object to survive scene loads that replace the loaded scenes.</summary>
-    public static void DontDestroyOnLoad(GameObject target) => EngineRuntime.Current.Scenes.MoveToPersistent(target);
+    public static void DontDestroyOnLoad(GameObject target) => target.Runtime.Scenes.MoveToPersistent(target);
 
     /// <summary>Clones a live object tree (see <see cref="GameObjectCloner"/>).</summary>
     public static GameObject Instantiate(GameObject original, Transform? parent = null, bool worldPositionStays = false) =>

@@ -15,6 +15,7 @@ public sealed class GameObject : EngineObject
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
         Name = name;
+        Runtime = parent?.GameObject.Runtime ?? EngineRuntime.Current;
         Transform = new Transform(this);
         _components.Add(Transform);
         if (parent is not null)
@@ -23,11 +24,14 @@ public sealed class GameObject : EngineObject
         }
         else
         {
-            EngineRuntime.Current.Scenes.AdoptRoot(this);
+            Runtime.Scenes.AdoptRoot(this);
         }
     }
 
     public string Name { get; set; }
+
+    /// <summary>The runtime whose world holds this object (its parent's, or the current one for a new root).</summary>
+    public override EngineRuntime Runtime { get; }
 
     public string Tag { get; set; } = "Untagged";
 
@@ -227,21 +231,23 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The first active object with the name, across the loaded scenes ("a/b" walks a path).</summary>
-    public static GameObject? Find(string name) => EngineRuntime.Current.Scenes.Search.FindObject(name);
+    public static GameObject? Find(string name) => Search.FindObject(name);
 
     /// <summary>The first active object with the tag, across the loaded scenes.</summary>
-    public static GameObject? FindWithTag(string tag) => EngineRuntime.Current.Scenes.Search.FindWithTag(tag);
+    public static GameObject? FindWithTag(string tag) => Search.FindWithTag(tag);
 
-    public static GameObject[] FindGameObjectsWithTag(string tag) => EngineRuntime.Current.Scenes.Search.FindAllWithTag(tag);
+    public static GameObject[] FindGameObjectsWithTag(string tag) => Search.FindAllWithTag(tag);
 
     /// <summary>The first component of type T across the loaded scenes.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : class => EngineRuntime.Current.Scenes.Search.FindComponent<T>(includeInactive);
+        where T : class => Search.FindComponent<T>(includeInactive);
 
     public static T[] FindObjectsOfType<T>(bool includeInactive = false)
-        where T : class => EngineRuntime.Current.Scenes.Search.FindComponents<T>(includeInactive);
+        where T : class => Search.FindComponents<T>(includeInactive);
 
     public override string ToString() => Name;
+
+    private static SceneSearch Search => EngineRuntime.Current.Scenes.Search;
 
     private protected override bool IsOwnerDestroyed => Transform.Parent is { } parent && parent.GameObject.IsDestroyed;
 

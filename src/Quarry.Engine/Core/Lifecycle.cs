@@ -53,7 +53,7 @@ internal static class Lifecycle
             else
             {
                 Disable(behaviour);
-                EngineRuntime.Current.Routines.StopAll(behaviour);
+                behaviour.Runtime.Routines.StopAll(behaviour);
             }
         }
 
@@ -82,7 +82,7 @@ internal static class Lifecycle
 
         FinishDestruction(target);
         target.Transform.DetachFromParentForDestruction();
-        EngineRuntime.Current.Scenes.ForgetRoot(target);
+        target.Runtime.Scenes.ForgetRoot(target);
     }
 
     public static void DestroyComponent(Component component)
@@ -136,7 +136,7 @@ internal static class Lifecycle
 
     private static void Finish(Behaviour behaviour)
     {
-        EngineRuntime.Current.Routines.StopAll(behaviour);
+        behaviour.Runtime.Routines.StopAll(behaviour);
         behaviour.CancelDestroyToken();
         if (behaviour.IsAwake)
         {
@@ -165,7 +165,7 @@ internal static class Lifecycle
             return;
         }
 
-        EngineRuntime.Current.Behaviours.Register(behaviour);
+        behaviour.Runtime.Behaviours.Register(behaviour);
         behaviour.OnEngineEnable();
         MomentInvoker.Invoke(behaviour, Moment.OnEnable);
     }
@@ -177,7 +177,7 @@ internal static class Lifecycle
             return;
         }
 
-        EngineRuntime.Current.Behaviours.Unregister(behaviour);
+        behaviour.Runtime.Behaviours.Unregister(behaviour);
         MomentInvoker.Invoke(behaviour, Moment.OnDisable);
         behaviour.OnEngineDisable();
     }

@@ -239,7 +239,7 @@ public sealed class Transform : Component
 
         if (Parent is null)
         {
-            EngineRuntime.Current.Scenes.ForgetRoot(go);
+            go.Runtime.Scenes.ForgetRoot(go);
         }
         else
         {
@@ -249,7 +249,7 @@ public sealed class Transform : Component
         Parent = parent;
         if (parent is null)
         {
-            EngineRuntime.Current.Scenes.AdoptRoot(go, previousScene);
+            go.Runtime.Scenes.AdoptRoot(go, previousScene);
         }
         else
         {
@@ -327,9 +327,9 @@ public sealed class Transform : Component
     /// <summary>The UI collects its graphics in hierarchy order again only when the change is under one of its canvases.</summary>
     private static void ChildrenChanged(Transform? parent)
     {
-        if (parent is not null && EngineRuntime.HasCurrent)
+        if (parent is not null)
         {
-            EngineRuntime.Current.Ui.ChildrenChanged(parent);
+            parent.Runtime.Ui.ChildrenChanged(parent);
         }
     }
 

@@ -5,7 +5,11 @@ namespace Quarry.Engine.Input;
 /// <summary>Static view of the running engine's input for this frame.</summary>
 public static class GameInput
 {
-    private static InputSystem State => EngineRuntime.Current.Input;
+    private static EngineRuntime Runtime => EngineRuntime.Current;
+
+    private static InputSystem State => Runtime.Input;
+
+    private static Ui.UiSystem Ui => Runtime.Ui;
 
     public static int TouchCount => State.TouchCount;
 
@@ -28,8 +32,8 @@ public static class GameInput
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
 
     /// <summary>True while a modal UI layer covers the screen (see <see cref="Ui.UiSystem.IsModalShown"/>).</summary>
-    public static bool IsModalUiShown => EngineRuntime.Current.Ui.IsModalShown;
+    public static bool IsModalUiShown => Ui.IsModalShown;
 
     /// <summary>True when the pointer (or the given finger) is over a UI element that blocks raycasts.</summary>
-    public static bool IsPointerOverUi(int fingerId = -1) => EngineRuntime.Current.Ui.IsPointerOverUi(fingerId);
+    public static bool IsPointerOverUi(int fingerId = -1) => Ui.IsPointerOverUi(fingerId);
 }

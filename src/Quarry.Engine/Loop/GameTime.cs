@@ -3,26 +3,31 @@ namespace Quarry.Engine.Loop;
 /// <summary>Static view of the running engine's clock.</summary>
 public static class GameTime
 {
-    public static float DeltaTime => EngineRuntime.Current.Time.DeltaTime;
+    private static TimeSystem Clock => EngineRuntime.Current.Time;
 
-    public static float UnscaledDeltaTime => EngineRuntime.Current.Time.UnscaledDeltaTime;
+    public static float DeltaTime => Clock.DeltaTime;
 
-    public static float Time => (float)EngineRuntime.Current.Time.Time;
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
 
-    public static float UnscaledTime => (float)EngineRuntime.Current.Time.UnscaledTime;
+    public static float Time => (float)Clock.Time;
 
-    public static int FrameCount => EngineRuntime.Current.Time.FrameCount;
+    public static float UnscaledTime => (float)Clock.UnscaledTime;
+
+    /// <summary>The unscaled time in full precision.</summary>
+    public static double UnscaledTimeAsDouble => Clock.UnscaledTime;
+
+    public static int FrameCount => Clock.FrameCount;
 
     /// <summary>Scaled seconds between fixed steps (0.02 by default).</summary>
     public static float FixedDeltaTime
     {
-        get => EngineRuntime.Current.Time.FixedDeltaTime;
-        set => EngineRuntime.Current.Time.FixedDeltaTime = value;
+        get => Clock.FixedDeltaTime;
+        set => Clock.FixedDeltaTime = value;
     }
 
     public static float TimeScale
     {
-        get => EngineRuntime.Current.Time.TimeScale;
-        set => EngineRuntime.Current.Time.TimeScale = value;
+        get => Clock.TimeScale;
+        set => Clock.TimeScale = value;
     }
 }

@@ -98,9 +98,9 @@ public sealed class ParticleEffect : Behaviour
         _random = null;
     }
 
-    internal override void OnEngineEnable() => EngineRuntime.Current.Rendering.ParticleEffects.Add(this);
+    internal override void OnEngineEnable() => Runtime.Rendering.ParticleEffects.Add(this);
 
-    internal override void OnEngineDisable() => EngineRuntime.Current.Rendering.ParticleEffects.Remove(this);
+    internal override void OnEngineDisable() => Runtime.Rendering.ParticleEffects.Remove(this);
 
     private void RunEmission(float dt)
     {

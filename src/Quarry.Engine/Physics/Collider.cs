@@ -37,9 +37,9 @@ public abstract class Collider : Behaviour
     /// <summary>The local volume changed: the next refresh recomputes the world one.</summary>
     private protected void InvalidateShape() => _shapeVersion = -1;
 
-    internal override void OnEngineEnable() => EngineRuntime.Current.Physics.Add(this);
+    internal override void OnEngineEnable() => Runtime.Physics.Add(this);
 
-    internal override void OnEngineDisable() => EngineRuntime.Current.Physics.Remove(this);
+    internal override void OnEngineDisable() => Runtime.Physics.Remove(this);
 
     internal override void ResetEngineState()
     {

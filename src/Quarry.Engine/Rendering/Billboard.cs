@@ -19,7 +19,7 @@ public static class Billboard
             return false;
         }
 
-        var viewHeight = camera.Viewport.Height * EngineRuntime.Current.Screen.Height;
+        var viewHeight = camera.Viewport.Height * camera.Runtime.Screen.Height;
         var pixelsPerUnit = viewHeight / (2f * point.Z * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
         screenPoint = new Vector2(point.X, point.Y);
         height = size * pixelsPerUnit;

@@ -34,7 +34,7 @@ public sealed class Camera : Behaviour
             _depth = value;
             if (IsActiveAndEnabled)
             {
-                var cameras = EngineRuntime.Current.Rendering;
+                var cameras = Runtime.Rendering;
                 cameras.Cameras.Remove(this);
                 cameras.AddCamera(this);
             }
@@ -94,9 +94,9 @@ public sealed class Camera : Behaviour
 
     internal void RaisePreRender() => PreRender?.Invoke(this);
 
-    internal override void OnEngineEnable() => EngineRuntime.Current.Rendering.AddCamera(this);
+    internal override void OnEngineEnable() => Runtime.Rendering.AddCamera(this);
 
-    internal override void OnEngineDisable() => EngineRuntime.Current.Rendering.Cameras.Remove(this);
+    internal override void OnEngineDisable() => Runtime.Rendering.Cameras.Remove(this);
 
     private (float X, float Y) ToNormalized(Vector2 screenPoint)
     {

@@ -9,7 +9,7 @@ public sealed class MeshRenderer : Behaviour
 
     public Color Color { get; set; } = Color.White;
 
-    internal override void OnEngineEnable() => EngineRuntime.Current.Rendering.MeshRenderers.Add(this);
+    internal override void OnEngineEnable() => Runtime.Rendering.MeshRenderers.Add(this);
 
-    internal override void OnEngineDisable() => EngineRuntime.Current.Rendering.MeshRenderers.Remove(this);
+    internal override void OnEngineDisable() => Runtime.Rendering.MeshRenderers.Remove(this);
 }

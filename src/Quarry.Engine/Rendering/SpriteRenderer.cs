@@ -24,7 +24,7 @@ public sealed class SpriteRenderer : Behaviour
     public bool TryGetScreenPlacement(Camera camera, out Vector2 screenPoint, out float height) =>
         Billboard.TryPlace(camera, Transform.Position, Size * Transform.LossyScale.Y, out screenPoint, out height);
 
-    internal override void OnEngineEnable() => EngineRuntime.Current.Rendering.SpriteRenderers.Add(this);
+    internal override void OnEngineEnable() => Runtime.Rendering.SpriteRenderers.Add(this);
 
-    internal override void OnEngineDisable() => EngineRuntime.Current.Rendering.SpriteRenderers.Remove(this);
+    internal override void OnEngineDisable() => Runtime.Rendering.SpriteRenderers.Remove(this);
 }

@@ -1,3 +1,4 @@
+using Quarry.Engine.Loop;
 using Quarry.Engine.Routines;
 
 namespace Quarry.Engine.Scenes;
@@ -9,9 +10,11 @@ namespace Quarry.Engine.Scenes;
 public sealed class SceneLoadOperation : IRoutineWait
 {
     private readonly List<Action> _continuations = [];
+    private readonly FrameContinuations _frame;
 
-    internal SceneLoadOperation(string name, LoadSceneMode mode)
+    internal SceneLoadOperation(string name, LoadSceneMode mode, FrameContinuations frame)
     {
+        _frame = frame;
         SceneName = name;
         Mode = mode;
     }
@@ -40,7 +43,7 @@ public sealed class SceneLoadOperation : IRoutineWait
         IsDone = true;
         foreach (var continuation in _continuations)
         {
-            EngineRuntime.Current.Continuations.Post(continuation);
+            _frame.Post(continuation);
         }
 
         _continuations.Clear();
@@ -50,7 +53,7 @@ public sealed class SceneLoadOperation : IRoutineWait
     {
         if (IsDone)
         {
-            EngineRuntime.Current.Continuations.Post(continuation);
+            _frame.Post(continuation);
         }
         else
         {

@@ -1,5 +1,6 @@
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
+using Quarry.Engine.Loop;
 
 namespace Quarry.Engine.Scenes;
 
@@ -17,11 +18,13 @@ public sealed class SceneSystem
     private readonly Queue<SceneLoadOperation> _pending = new();
     private readonly List<SceneLoadOperation> _pendingReleases = [];
     private readonly List<GameObject> _buildRoots = [];
+    private readonly FrameContinuations _continuations;
     private Scene? _buildTarget;
 
-    internal SceneSystem(SceneCatalog catalog)
+    internal SceneSystem(SceneCatalog catalog, FrameContinuations continuations)
     {
         _catalog = catalog;
+        _continuations = continuations;
         Persistent = new Scene(PersistentSceneName);
     }
 
@@ -84,7 +87,7 @@ public sealed class SceneSystem
     /// <summary>Queues a load that runs in the scene-load phase of the next frame.</summary>
     public SceneLoadOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        var operation = new SceneLoadOperation(name, mode);
+        var operation = new SceneLoadOperation(name, mode, _continuations);
         _pending.Enqueue(operation);
         return operation;
     }
@@ -92,7 +95,7 @@ public sealed class SceneSystem
     /// <summary>Queues a release of assets no longer referenced; completes on the next frame.</summary>
     public SceneLoadOperation UnloadUnusedAssets()
     {
-        var operation = new SceneLoadOperation(string.Empty, LoadSceneMode.Additive);
+        var operation = new SceneLoadOperation(string.Empty, LoadSceneMode.Additive, _continuations);
         _pendingReleases.Add(operation);
         return operation;
     }

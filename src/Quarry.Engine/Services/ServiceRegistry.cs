@@ -3,7 +3,8 @@ namespace Quarry.Engine.Services;
 /// <summary>
 /// The services one runtime offers its game, one instance per interface. The host fills it before the runtime
 /// starts (platform stand-ins on the desktop, scriptable doubles in the headless host); game code asks for an
-/// interface and never constructs a service itself.
+/// interface and never constructs a service itself. The game's one-of-a-kind managers register themselves here
+/// while they live, so their state goes with the runtime that holds them.
 /// </summary>
 public sealed class ServiceRegistry
 {
@@ -25,6 +26,16 @@ public sealed class ServiceRegistry
         ArgumentNullException.ThrowIfNull(service);
         _services.TryAdd(typeof(T), service);
         return this;
+    }
+
+    /// <summary>Takes <paramref name="service"/> out when it is the one answering for <typeparamref name="T"/>; another instance stays.</summary>
+    public void Unregister<T>(T service)
+        where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var found) && ReferenceEquals(found, service))
+        {
+            _services.Remove(typeof(T));
+        }
     }
 
     public bool Has<T>()

@@ -9,5 +9,5 @@ public static class WallClock
 
     public static TimeSpan LocalOffset => Current.LocalOffset;
 
-    private static IWallClock Current => EngineRuntime.Current.Services.Get<IWallClock>();
+    private static IWallClock Current => Services.Get<IWallClock>();
 }

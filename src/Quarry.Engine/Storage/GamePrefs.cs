@@ -32,4 +32,7 @@ public static class GamePrefs
 
     /// <inheritdoc cref="PrefsSystem.Save"/>
     public static bool Save() => Store.Save();
+
+    /// <inheritdoc cref="PrefsSystem.SaveInBackground"/>
+    public static void SaveInBackground() => Store.SaveInBackground();
 }

@@ -165,7 +165,7 @@ public class Button : Behaviour, IPressReceiver, IReleaseReceiver, IClickReceive
 
     internal override void OnEngineDisable()
     {
-        EngineRuntime.Current.Ui.Forget(this);
+        Runtime.Ui.Forget(this);
         _insideFingers = _pressingFingers = _clickingFingers = 0;
         State = ButtonState.Normal;
         ApplyLook(State);

@@ -30,7 +30,7 @@ public sealed class Canvas : Behaviour
             _sortOrder = value;
             if (IsActiveAndEnabled)
             {
-                EngineRuntime.Current.Ui.MarkOrderDirty();
+                Runtime.Ui.MarkOrderDirty();
             }
         }
     }
@@ -64,7 +64,7 @@ public sealed class Canvas : Behaviour
     {
         get
         {
-            var screen = EngineRuntime.Current.Screen;
+            var screen = Runtime.Screen;
             var key = (screen.Width, screen.Height, _referenceResolution, _matchWidthOrHeight);
             if (key != _scaleKey)
             {
@@ -85,7 +85,7 @@ public sealed class Canvas : Behaviour
     {
         get
         {
-            EngineRuntime.Current.Ui.EnsureOrder();
+            Runtime.Ui.EnsureOrder();
             return new ReadOnlyListView<Graphic>(_graphics);
         }
     }
@@ -101,13 +101,13 @@ public sealed class Canvas : Behaviour
     internal override void OnEngineEnable()
     {
         _ = RectTransform;
-        EngineRuntime.Current.Ui.AddCanvas(this);
+        Runtime.Ui.AddCanvas(this);
     }
 
     internal override void OnEngineDisable()
     {
         _graphics.Clear();
-        EngineRuntime.Current.Ui.RemoveCanvas(this);
+        Runtime.Ui.RemoveCanvas(this);
     }
 
     internal override void ResetEngineState()

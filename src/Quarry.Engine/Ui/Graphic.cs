@@ -30,10 +30,10 @@ public abstract class Graphic : Behaviour
     internal override void OnEngineEnable()
     {
         _ = RectTransform;
-        EngineRuntime.Current.Ui.MarkOrderDirty();
+        Runtime.Ui.MarkOrderDirty();
     }
 
-    internal override void OnEngineDisable() => EngineRuntime.Current.Ui.MarkOrderDirty();
+    internal override void OnEngineDisable() => Runtime.Ui.MarkOrderDirty();
 
     internal override void ResetEngineState()
     {

@@ -130,7 +130,7 @@ public sealed class RectTransform : Component
         Canvas? canvas = null;
         if (parent is null)
         {
-            var info = EngineRuntime.Current.Screen;
+            var info = Runtime.Screen;
             canvas = GetComponentInParent<Canvas>();
             screen = new Vector3(info.Width, info.Height, canvas?.ScaleFactor ?? 1f);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Quarry.Engine.Core;
 using Quarry.Engine.Input;
+using Quarry.Engine.Loop;
 
 namespace Quarry.Engine.Ui;
 
@@ -17,7 +18,15 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = new(8);
     private readonly PointerDispatcher _pointers = new();
     private long _nextCanvasSequence;
+    private readonly InputSystem _input;
+    private readonly TimeSystem _clock;
     private bool _orderDirty;
+
+    internal UiSystem(InputSystem input, TimeSystem clock)
+    {
+        _input = input;
+        _clock = clock;
+    }
     private float _dragThreshold = 10f;
 
     /// <summary>The enabled canvases, bottom first: increasing sort order, ties in the order they were enabled.</summary>
@@ -89,7 +98,7 @@ public sealed class UiSystem
     /// </summary>
     public bool IsPointerOverUi(int fingerId)
     {
-        var input = EngineRuntime.Current.Input;
+        var input = _input;
         if (fingerId < 0)
         {
             return IsModalShown || Raycast(input.MousePosition) is not null;
@@ -101,8 +110,7 @@ public sealed class UiSystem
     /// <summary>UI input phase of the frame, right after the input snapshot.</summary>
     internal void ProcessInput()
     {
-        var runtime = EngineRuntime.Current;
-        _pointers.Process(this, runtime.Input, runtime.Time.UnscaledTime);
+        _pointers.Process(this, _input, _clock.UnscaledTime);
     }
 
     internal void EnsureOrder()

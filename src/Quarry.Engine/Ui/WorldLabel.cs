@@ -39,7 +39,7 @@ public sealed class WorldLabel : Behaviour
     public bool TryGetScreenPlacement(Camera camera, out Vector2 screenPoint, out float lineHeight) =>
         Billboard.TryPlace(camera, WorldPosition, Size, out screenPoint, out lineHeight);
 
-    internal override void OnEngineEnable() => EngineRuntime.Current.Ui.WorldLabelList.Add(this);
+    internal override void OnEngineEnable() => Runtime.Ui.WorldLabelList.Add(this);
 
-    internal override void OnEngineDisable() => EngineRuntime.Current.Ui.WorldLabelList.Remove(this);
+    internal override void OnEngineDisable() => Runtime.Ui.WorldLabelList.Remove(this);
 }

@@ -1,42 +1,26 @@
-using Quarry.Engine;
 using Quarry.Engine.App;
+using Quarry.Engine.Storage;
+using EngineServices = Quarry.Engine.Services.Services;
 
 namespace OrvUL.Utils;
 
 /// <summary>
 /// Saves asked for while a frame runs become one store commit at the end of that frame, so a burst of
 /// analytics sends writes the store once; the commit is a background save, so the frame does not wait for the
-/// file system.
+/// file system. Each runtime holds its own pending save.
 /// </summary>
 internal static class EndOfFramePrefsSave
 {
-    private static PendingSave? _pending;
-
-    static EndOfFramePrefsSave()
-    {
-        StaticResets.Register(static () => _pending = null);
-    }
-
     /// <summary>Asks for the store to be saved at the end of the current frame.</summary>
-    public static void Request()
-    {
-        var runtime = EngineRuntime.Current;
-        if (_pending is null || !ReferenceEquals(_pending.Runtime, runtime))
-        {
-            _pending = new PendingSave(runtime);
-            runtime.AddEndOfFrameWork(_pending.Commit);
-        }
+    public static void Request() => EngineServices.GetOrAdd(static () => new PendingSave()).IsRequested = true;
 
-        _pending.IsRequested = true;
-    }
-
-    private sealed class PendingSave(EngineRuntime runtime)
+    private sealed class PendingSave
     {
-        public EngineRuntime Runtime => runtime;
+        public PendingSave() => Application.AddEndOfFrameWork(Commit);
 
         public bool IsRequested { get; set; }
 
-        public void Commit()
+        private void Commit()
         {
             if (!IsRequested)
             {
@@ -44,7 +28,7 @@ internal static class EndOfFramePrefsSave
             }
 
             IsRequested = false;
-            runtime.Prefs.SaveInBackground();
+            GamePrefs.SaveInBackground();
         }
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quarry.Engine.App;
 using Quarry.Engine.Input;
-using Quarry.Engine;
+using Quarry.Engine.Loop;
 
 namespace Brindle.BRUL.Utils;
 
@@ -17,7 +17,7 @@ public sealed partial class MultiTouchController
         public TouchInfo(int fingerId, Vector2 position)
         {
             FingerId = fingerId;
-            StartTime = EngineRuntime.Current.Time.UnscaledTime;
+            StartTime = GameTime.UnscaledTimeAsDouble;
             StartPos = position;
             LastPos = position;
             StartPosRatio = new Vector2(position.X / GameScreen.Width, position.Y / GameScreen.Height);
@@ -74,7 +74,7 @@ public sealed partial class MultiTouchController
         public bool LongTapped { get; internal set; }
 
         /// <summary>Seconds since the touch began, on the engine's unscaled clock.</summary>
-        public double TouchingTime => EngineRuntime.Current.Time.UnscaledTime - StartTime;
+        public double TouchingTime => GameTime.UnscaledTimeAsDouble - StartTime;
 
         /// <summary>Pixels between the start and the latest position.</summary>
         public float TouchingDistance => Delta.Length();

@@ -1,4 +1,3 @@
-using Quarry.Engine;
 using Quarry.Engine.App;
 using Quarry.Engine.Input;
 using Quarry.Engine.Logging;
@@ -125,7 +124,7 @@ public sealed partial class MultiTouchController : EngineBehaviour
     private void Begin(Touch touch)
     {
         var hits = _raycastResults ??= [];
-        var overUi = EngineRuntime.Current.Ui.CollectHits(touch.Position, hits) > 0;
+        var overUi = Runtime.Ui.CollectHits(touch.Position, hits) > 0;
         hits.Clear();
         if (overUi)
         {

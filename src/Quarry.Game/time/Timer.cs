@@ -3,6 +3,7 @@ using EngineLog = Quarry.Engine.Logging.Log;
 using OrvUL.Manager;
 using OrvUL.Utils.Interface;
 using Quarry.Engine;
+using Quarry.Engine.App;
 using Quarry.Engine.Core;
 
 namespace OrvUL.Utils;
@@ -50,7 +51,7 @@ public class Timer : Operator, IUpdate<float>
     /// <summary>Leaves the registered timer manager. Main thread only: called from another thread it leaves the timer list alone and logs an error.</summary>
     public void Stop()
     {
-        if (EngineRuntime.HasCurrent && !EngineRuntime.Current.IsMainThread)
+        if (EngineRuntime.HasCurrent && !Application.IsMainThread)
         {
             EngineLog.Error($"Timer.Stop was called off the main thread (thread {Environment.CurrentManagedThreadId}); the timer stays where it is");
             return;

@@ -1,5 +1,6 @@
 using System.Net;
 using Quarry.Engine;
+using Quarry.Engine.Loop;
 
 namespace Quarry.Platform.Network;
 
@@ -29,7 +30,7 @@ public sealed class ScriptedPingService : IPingService
     {
         ArgumentNullException.ThrowIfNull(address);
         var reply = _replies.TryGetValue(address, out var scripted) ? scripted : 1;
-        var request = new Request(address, EngineRuntime.HasCurrent ? EngineRuntime.Current.Time.UnscaledTime : 0d, reply);
+        var request = new Request(address, EngineRuntime.HasCurrent ? GameTime.UnscaledTimeAsDouble : 0d, reply);
         _sent.Add(request);
         return request;
     }

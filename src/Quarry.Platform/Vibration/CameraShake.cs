@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarry.Engine;
 using Quarry.Engine.Core;
 using Quarry.Engine.Rendering;
 
@@ -31,12 +30,12 @@ public sealed class CameraShake : Behaviour
     }
 
     /// <summary>Whether a pulse is running.</summary>
-    public bool IsShaking => EngineRuntime.Current.Time.UnscaledTime < _end;
+    public bool IsShaking => Runtime.Time.UnscaledTime < _end;
 
     /// <summary>Starts a pulse of <paramref name="seconds"/>, replacing one that runs.</summary>
     public void Pulse(float seconds)
     {
-        _start = EngineRuntime.Current.Time.UnscaledTime;
+        _start = Runtime.Time.UnscaledTime;
         _end = _start + Math.Max(0f, seconds);
     }
 
@@ -48,7 +47,7 @@ public sealed class CameraShake : Behaviour
             _camera.PreRender += _apply;
         }
 
-        EngineRuntime.Current.AddEndOfFrameWork(_restore);
+        Runtime.AddEndOfFrameWork(_restore);
     }
 
     protected override void OnDisable()
@@ -58,13 +57,13 @@ public sealed class CameraShake : Behaviour
             _camera.PreRender -= _apply;
         }
 
-        EngineRuntime.Current.RemoveEndOfFrameWork(_restore);
+        Runtime.RemoveEndOfFrameWork(_restore);
         Restore();
     }
 
     private void Apply(Camera camera)
     {
-        var now = EngineRuntime.Current.Time.UnscaledTime;
+        var now = Runtime.Time.UnscaledTime;
         if (now >= _end)
         {
             return;

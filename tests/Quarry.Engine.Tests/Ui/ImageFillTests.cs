@@ -3,7 +3,6 @@ using Quarry.Engine.Ui;
 
 namespace Quarry.Engine.Tests.Ui;
 
-[Collection("Engine")]
 public sealed class ImageFillTests
 {
     [Theory]

@@ -1,22 +1,19 @@
 using System.Collections;
-using Quarry.Engine.App;
+using Quarry.Engine;
 using Quarry.Engine.Core;
+using EngineServices = Quarry.Engine.Services.Services;
 
 namespace OrvUL.Behaviour;
 
 /// <summary>
-/// A component that registers itself as the one instance of T and survives scene loads. A second
+/// A component that registers itself as the service T of its runtime and survives scene loads. A second
 /// instance created while one is registered destroys itself (the component only).
 /// </summary>
 public abstract class SingletonBehaviour<T> : BehaviourBase
     where T : SingletonBehaviour<T>
 {
-    static SingletonBehaviour()
-    {
-        StaticResets.Register(static () => Inst = null);
-    }
-
-    public static T? Inst { get; set; }
+    /// <summary>The instance the running runtime's services hold for T; none when no runtime runs or none registered.</summary>
+    public static T? Inst => EngineRuntime.HasCurrent && EngineServices.TryGet<T>(out var inst) ? inst : null;
 
     /// <summary>A routine that waits, frame by frame, until an instance has registered.</summary>
     public static IEnumerator CheckInst()
@@ -29,10 +26,7 @@ public abstract class SingletonBehaviour<T> : BehaviourBase
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Inst, this))
-        {
-            Inst = null;
-        }
+        Runtime.Services.Unregister<T>((T)this);
     }
 
     protected override void Awake() => CheckInstance();
@@ -50,7 +44,7 @@ public abstract class SingletonBehaviour<T> : BehaviourBase
             return false;
         }
 
-        Inst = (T)this;
+        Runtime.Services.Register((T)this);
         DontDestroyOnLoad(GameObject);
         return true;
     }

@@ -3,7 +3,6 @@ using EngineLog = Quarry.Engine.Logging.Log;
 using System.Collections;
 using OrvUL.Behaviour;
 using OrvUL.Utils;
-using Quarry.Engine;
 using Quarry.Engine.Animation;
 using Quarry.Engine.App;
 using Quarry.Engine.Core;
@@ -126,7 +125,7 @@ public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
             yield break;
         }
 
-        var scenes = EngineRuntime.Current.Scenes;
+        var scenes = Runtime.Scenes;
         if (!scenes.Catalog.Contains(sceneName))
         {
             EngineLog.Error($"Scene change to \"{sceneName}\" refused: {scenes.UnknownSceneMessage(sceneName)}");

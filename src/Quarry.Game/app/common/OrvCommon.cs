@@ -3,7 +3,6 @@ using System.Collections;
 using OrvUL.Behaviour;
 using OrvUL.Manager;
 using OrvUL.Utils;
-using Quarry.Engine;
 using Quarry.Engine.App;
 using Quarry.Engine.Core;
 using Quarry.Engine.Logging;
@@ -206,8 +205,8 @@ public sealed partial class OrvCommon : BehaviourBase
         }
     }
 
-    private static bool IsInMainGame() =>
-        EngineRuntime.Current.Scenes.ActiveScene?.Name == OrvAppDefine.SceneName.MainGame;
+    private bool IsInMainGame() =>
+        Runtime.Scenes.ActiveScene?.Name == OrvAppDefine.SceneName.MainGame;
 
     /// <summary>The device's own clock in Unix seconds, for when the server gives no time.</summary>
     private static long DeviceUnixTime() => new DateTimeOffset(Quarry.Engine.Services.WallClock.UtcNow).ToUnixTimeSeconds();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quarry.Engine;
 using Quarry.Engine.Logging;
+using Quarry.Engine.Loop;
 
 namespace Brindle.BRUL.Utils;
 
@@ -58,5 +59,5 @@ public static class LogUtil
         return string.Format("{0}.{1} (line:{2}) : ", method?.DeclaringType?.FullName, method?.Name, frame.GetFileLineNumber());
     }
 
-    private static double EngineSeconds() => EngineRuntime.HasCurrent ? EngineRuntime.Current.Time.UnscaledTime : 0d;
+    private static double EngineSeconds() => EngineRuntime.HasCurrent ? GameTime.UnscaledTimeAsDouble : 0d;
 }

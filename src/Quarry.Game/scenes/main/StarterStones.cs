@@ -35,6 +35,7 @@ public sealed class StarterStones : EngineBehaviour
     public Transform? _world;
 
     private readonly List<Moneys> _piles = [];
+    private readonly TaggedObject _player = new(WorldTags.PLAYER);
     private WorldKeeper? _keeper;
     private int _left;
 
@@ -101,7 +102,7 @@ public sealed class StarterStones : EngineBehaviour
             }
         }
 
-        return GameObject.FindWithTag(WorldTags.PLAYER)?.GetComponent<HumanTemplate>() is not { ItemStock: { StackNum: > 0, ItemInfo.Type: ItemType.Stone } };
+        return _player.Get()?.GetComponent<HumanTemplate>() is not { ItemStock: { StackNum: > 0, ItemInfo.Type: ItemType.Stone } };
     }
 
     private void LayOut(int count)

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Net;
-using Quarry.Engine;
 using Quarry.Engine.App;
 using Quarry.Engine.Loop;
 using Quarry.Engine.Routines;
@@ -93,7 +92,7 @@ public static class NetworkCheck
         return service.Send(address, TimeSpan.FromSeconds(TIMEOUT));
     }
 
-    private static double Now() => EngineRuntime.Current.Time.UnscaledTime;
+    private static double Now() => GameTime.UnscaledTimeAsDouble;
 
     /// <summary>The build's two addresses, primary first (checked as numeric IPv4 addresses when the settings were read).</summary>
     private static IEnumerable<IPAddress> Addresses()

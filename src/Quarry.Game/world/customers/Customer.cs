@@ -26,6 +26,7 @@ public partial class Customer : HumanTemplate
     /// <summary>Design time: the crafted ingot, hidden until the craft ends.</summary>
     public GameObject? _ingot;
 
+    private readonly TaggedObject _exit = new(WorldTags.BYE_POINT);
     private Task _nowTask = Task.WAIT;
     private bool _isServing;
     private bool _isLinedOut;
@@ -62,7 +63,7 @@ public partial class Customer : HumanTemplate
                 SearchForCraftPoint();
                 break;
             case Task.CRAFT:
-                if (GameObject.FindWithTag(WorldTags.BYE_POINT) is { } exit)
+                if (_exit.Get() is { } exit)
                 {
                     MoveToActPoint(exit);
                 }

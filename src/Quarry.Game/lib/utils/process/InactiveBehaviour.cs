@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Quarry.Engine;
 using EngineBehaviour = Quarry.Engine.Core.Behaviour;
 
 namespace Brindle.BRUL.Utils;
@@ -12,7 +11,7 @@ public sealed class InactiveBehaviour : EngineBehaviour
 
     protected override void Awake()
     {
-        var active = EngineRuntime.Current.Scenes.ActiveScene?.Name;
+        var active = Runtime.Scenes.ActiveScene?.Name;
         if (string.IsNullOrEmpty(_currentSceneName) || _currentSceneName != active)
         {
             GameObject.SetActive(false);

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using Quarry.Engine;
 using Quarry.Engine.Animation;
 using Quarry.Engine.Core;
 using Quarry.Engine.Routines;
@@ -61,7 +60,7 @@ public sealed partial class Dialog : EngineBehaviour
         _type = type;
         _inputType = INPUT_TYPE.NONE;
         ClearAllListeners();
-        var ui = EngineRuntime.Current.Ui;
+        var ui = Runtime.Ui;
         if (!ui.InputEnabled)
         {
             ui.InputEnabled = true;
