@@ -136,10 +136,11 @@ public sealed class SolidWorld : EngineBehaviour
         var step = point - new Vector2(from.X, from.Z);
         var touched = false;
         point = OutOfObstacles(body, point, step, ref touched);
+        var anchored = body.Anchored;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var other = _bodies[i];
-            if (other == body || (body.Anchored && !other.Anchored))
+            if (other == body || (anchored && !other.Anchored))
             {
                 continue;
             }
