@@ -156,26 +156,24 @@ public sealed class WorldSnapshot
         at.GameObject.GetComponents(_components);
         foreach (var component in _components)
         {
-            switch (component)
-            {
-                case ItemStock stock:
-                    _stocks.Add(stock);
-                    break;
-                case BoxesPoint row:
-                    _rows.Add(row);
-                    break;
-                case BoxSetPoint trolley:
-                    _trolleys.Add(trolley);
-                    break;
-                case Moneys pile:
-                    _piles.Add(pile);
-                    break;
-            }
+            Keep(component, _stocks);
+            Keep(component, _rows);
+            Keep(component, _trolleys);
+            Keep(component, _piles);
         }
 
         for (var i = 0; i < at.ChildCount; i++)
         {
             Gather(at.GetChild(i));
+        }
+    }
+
+    private static void Keep<T>(Component component, List<T> kind)
+        where T : class
+    {
+        if (component is T match)
+        {
+            kind.Add(match);
         }
     }
 
