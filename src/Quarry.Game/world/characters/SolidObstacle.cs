@@ -14,6 +14,16 @@ public sealed class SolidObstacle : EngineBehaviour
 
     public Vector2 Max => Centre + (Size * 0.5f);
 
+    /// <summary><see cref="Min"/> and <see cref="Max"/> from one read of the object's position.</summary>
+    public (Vector2 Min, Vector2 Max) Footprint
+    {
+        get
+        {
+            var centre = Centre;
+            return (centre - (Size * 0.5f), centre + (Size * 0.5f));
+        }
+    }
+
     private Vector2 Centre => new(Transform.Position.X, Transform.Position.Z);
 
     /// <summary>Makes <paramref name="owner"/> solid over <paramref name="size"/> (x, z).</summary>

@@ -49,7 +49,7 @@ public sealed class SolidWorld : EngineBehaviour
             var other = _bodies[i];
             var position = other.Transform.Position;
             var reach = body.Radius + other.Radius;
-            if (other != body && other.GameObject.ActiveInHierarchy && Vector2.DistanceSquared(new Vector2(position.X, position.Z), new Vector2(point.X, point.Z)) < reach * reach)
+            if (other != body && Vector2.DistanceSquared(new Vector2(position.X, position.Z), new Vector2(point.X, point.Z)) < reach * reach && other.GameObject.ActiveInHierarchy)
             {
                 return true;
             }
@@ -74,7 +74,8 @@ public sealed class SolidWorld : EngineBehaviour
         for (var i = 0; i < _obstacles.Count; i++)
         {
             var obstacle = _obstacles[i];
-            if (obstacle.GameObject.ActiveInHierarchy && Crossing(start, end, obstacle.Min - grown, obstacle.Max + grown) is { } at && at < nearest)
+            var (footMin, footMax) = obstacle.Footprint;
+            if (Crossing(start, end, footMin - grown, footMax + grown) is { } at && at < nearest && obstacle.GameObject.ActiveInHierarchy)
             {
                 nearest = at;
                 blocking = obstacle;
@@ -135,10 +136,11 @@ public sealed class SolidWorld : EngineBehaviour
         var step = point - new Vector2(from.X, from.Z);
         var touched = false;
         point = OutOfObstacles(body, point, step, ref touched);
+        var anchored = body.Anchored;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var other = _bodies[i];
-            if (other == body || !other.GameObject.ActiveInHierarchy || (body.Anchored && !other.Anchored))
+            if (other == body || (anchored && !other.Anchored))
             {
                 continue;
             }
@@ -147,7 +149,7 @@ public sealed class SolidWorld : EngineBehaviour
             var away = point - new Vector2(position.X, position.Z);
             var reach = body.Radius + other.Radius;
             var distance = away.Length();
-            if (distance >= reach)
+            if (distance >= reach || !other.GameObject.ActiveInHierarchy)
             {
                 continue;
             }
@@ -247,7 +249,7 @@ public sealed class SolidWorld : EngineBehaviour
         for (var i = 0; i < _obstacles.Count; i++)
         {
             var obstacle = _obstacles[i];
-            if (obstacle.GameObject.ActiveInHierarchy && Touches(obstacle, point, body.Radius + CONTACT))
+            if (Touches(obstacle, point, body.Radius + CONTACT) && obstacle.GameObject.ActiveInHierarchy)
             {
                 point = OutOf(body, obstacle, point, step);
                 touched |= body.SlideAlong == obstacle;
@@ -259,7 +261,8 @@ public sealed class SolidWorld : EngineBehaviour
 
     private static bool Touches(SolidObstacle obstacle, Vector2 point, float radius)
     {
-        var closest = Vector2.Clamp(point, obstacle.Min, obstacle.Max);
+        var (min, max) = obstacle.Footprint;
+        var closest = Vector2.Clamp(point, min, max);
         return Vector2.DistanceSquared(point, closest) < radius * radius;
     }
 

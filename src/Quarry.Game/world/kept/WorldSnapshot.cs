@@ -15,6 +15,7 @@ public sealed class WorldSnapshot
     private readonly List<BoxesPoint> _rows = [];
     private readonly List<BoxSetPoint> _trolleys = [];
     private readonly List<Moneys> _piles = [];
+    private readonly List<Component> _components = [];
     private readonly int[] _carried = new int[Enum.GetValues<ItemType>().Length];
     private readonly Dictionary<Component, string> _paths = new(ReferenceEqualityComparer.Instance);
 
@@ -144,10 +145,35 @@ public sealed class WorldSnapshot
                 continue;
             }
 
-            root.GameObject.GetComponentsInChildren(_stocks, includeInactive: true);
-            root.GameObject.GetComponentsInChildren(_rows, includeInactive: true);
-            root.GameObject.GetComponentsInChildren(_trolleys, includeInactive: true);
-            root.GameObject.GetComponentsInChildren(_piles, includeInactive: true);
+            Gather(root);
+        }
+    }
+
+    /// <summary>One depth-first walk of <paramref name="at"/> and its descendants, active or not, sorting the kept kinds into their lists.</summary>
+    private void Gather(Transform at)
+    {
+        _components.Clear();
+        at.GameObject.GetComponents(_components);
+        foreach (var component in _components)
+        {
+            Keep(component, _stocks);
+            Keep(component, _rows);
+            Keep(component, _trolleys);
+            Keep(component, _piles);
+        }
+
+        for (var i = 0; i < at.ChildCount; i++)
+        {
+            Gather(at.GetChild(i));
+        }
+    }
+
+    private static void Keep<T>(Component component, List<T> kind)
+        where T : class
+    {
+        if (component is T match)
+        {
+            kind.Add(match);
         }
     }
 
