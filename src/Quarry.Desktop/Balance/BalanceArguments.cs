@@ -70,6 +70,9 @@ public static class BalanceArguments
                 case "--tuning":
                     tunings.Add(Path.GetFullPath(value));
                     break;
+                case "--replays":
+                    options = options with { Replays = Path.GetFullPath(value) };
+                    break;
                 default:
                     options = options with { Out = Path.GetFullPath(value) };
                     break;
@@ -89,7 +92,7 @@ public static class BalanceArguments
         return problems.Count == 0 ? options with { Tunings = tunings } : null;
     }
 
-    private static bool IsKnown(string name) => name is "--minutes" or "--sessions" or "--players" or "--seed" or "--away" or "--tuning" or "--out";
+    private static bool IsKnown(string name) => name is "--minutes" or "--sessions" or "--players" or "--seed" or "--away" or "--tuning" or "--out" or "--replays";
 
     /// <summary>A number above <paramref name="above"/> and at most <paramref name="most"/>.</summary>
     private static double? Number(string name, string value, double above, double most, List<string> problems)
