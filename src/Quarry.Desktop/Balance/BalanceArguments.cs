@@ -17,7 +17,8 @@ public static class BalanceArguments
         K back-to-back sessions (default 1) with a seeded time away of up to A minutes between them (default 0), each
         player in its own process and temporary data folder, and writes the unlock timeline, the coins per minute, the
         longest wait with nothing affordable and each worker's share of time without work as PNG plots and summary.md
-        into DIR (new or empty). --tuning defaults to content/LevelDesign.json; a second --tuning compares two files.
+        into DIR (new or empty), with the session replays of each tuning's median player (replay-*.qreplay) and the
+        commands that play them. --tuning defaults to content/LevelDesign.json; a second --tuning compares two files.
         """;
 
     public const double MostMinutes = 10000;
