@@ -49,6 +49,36 @@ public sealed partial class BalanceExecutableTests
     }
 
     [Fact]
+    public void The_median_players_session_replays_kept_beside_the_report_play_in_turn_to_the_stage_the_report_gives_it()
+    {
+        using var report = new TempFolder();
+        using var data = new TempFolder();
+        var tuning = Path.Combine(AppContext.BaseDirectory, "content", "LevelDesign.json");
+
+        var result = QuarryProcess.Run(null, "balance", "--minutes", "3", "--sessions", "2", "--players", "3", "--seed", "11", "--away", "30", "--tuning", tuning, "--out", report.Path);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        var summary = File.ReadAllText(Path.Combine(report.Path, "summary.md"));
+        var median = MedianLine().Match(summary);
+        Assert.True(median.Success, summary);
+        var lines = summary.Split('\n').Where(l => l.StartsWith("quarry --replay ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, lines.Count);
+        var finals = new List<string>();
+        foreach (var (line, n) in lines.Select((l, n) => (l, n + 1)))
+        {
+            var file = Path.Combine(report.Path, $"replay-LevelDesign-session-{n}.qreplay");
+            Assert.Contains($"--replay \"{file}\" --tuning \"{tuning}\"", line);
+            var replay = QuarryProcess.Run(null, "--headless", "--replay", file, "--tuning", tuning, "--data-dir", data.Path);
+            Assert.True(replay.ExitCode == 0, replay.Error);
+            finals.Add(replay.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+        }
+
+        // The second session starts from what the first saved: its end is the player's end of play.
+        Assert.Contains($"coins {median.Groups["coins"].Value}, level {median.Groups["level"].Value}, areas open {median.Groups["areas"].Value},", finals[^1]);
+        Assert.DoesNotContain(finals[0], finals[^1]);
+    }
+
+    [Fact]
     public void A_report_folder_with_files_in_it_or_an_unusable_tuning_is_refused_before_any_play()
     {
         using var folder = new TempFolder();
@@ -78,6 +108,9 @@ public sealed partial class BalanceExecutableTests
         var line = summary.Split('\n').Single(l => l.StartsWith($"| {figure} |", StringComparison.Ordinal));
         return [.. line.Split('|', StringSplitOptions.TrimEntries).Skip(2).Where(cell => cell.Length > 0)];
     }
+
+    [GeneratedRegex(@"seed 1[1-3], level (?<level>\d+), (?<areas>\d+) areas open, (?<coins>\d+) coins at the end")]
+    private static partial Regex MedianLine();
 
     [GeneratedRegex(@"^[0-9.]+")]
     private static partial Regex Median();

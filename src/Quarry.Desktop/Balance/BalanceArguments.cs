@@ -17,7 +17,8 @@ public static class BalanceArguments
         K back-to-back sessions (default 1) with a seeded time away of up to A minutes between them (default 0), each
         player in its own process and temporary data folder, and writes the unlock timeline, the coins per minute, the
         longest wait with nothing affordable and each worker's share of time without work as PNG plots and summary.md
-        into DIR (new or empty). --tuning defaults to content/LevelDesign.json; a second --tuning compares two files.
+        into DIR (new or empty), with the session replays of each tuning's median player (replay-*.qreplay) and the
+        commands that play them. --tuning defaults to content/LevelDesign.json; a second --tuning compares two files.
         """;
 
     public const double MostMinutes = 10000;
@@ -70,6 +71,9 @@ public static class BalanceArguments
                 case "--tuning":
                     tunings.Add(Path.GetFullPath(value));
                     break;
+                case "--replays":
+                    options = options with { Replays = Path.GetFullPath(value) };
+                    break;
                 default:
                     options = options with { Out = Path.GetFullPath(value) };
                     break;
@@ -89,7 +93,7 @@ public static class BalanceArguments
         return problems.Count == 0 ? options with { Tunings = tunings } : null;
     }
 
-    private static bool IsKnown(string name) => name is "--minutes" or "--sessions" or "--players" or "--seed" or "--away" or "--tuning" or "--out";
+    private static bool IsKnown(string name) => name is "--minutes" or "--sessions" or "--players" or "--seed" or "--away" or "--tuning" or "--out" or "--replays";
 
     /// <summary>A number above <paramref name="above"/> and at most <paramref name="most"/>.</summary>
     private static double? Number(string name, string value, double above, double most, List<string> problems)

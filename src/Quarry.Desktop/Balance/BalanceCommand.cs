@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
 using Quarry.Engine.Hosting;
 using Quarry.Engine.Logging;
@@ -85,7 +86,7 @@ public static class BalanceCommand
         }
 
         var plan = PlayerPlan.Make(options.Seed, options.Minutes, options.Sessions, options.Away);
-        var record = PlayerRun.Play(plan, design, settings, content);
+        var record = PlayerRun.Play(plan, design, settings, content, options.Replays);
         output.WriteLine(JsonSerializer.Serialize(record, BalanceJsonContext.Default.PlayerRecord));
         return ExitCodes.Success;
     }
@@ -112,25 +113,39 @@ public static class BalanceCommand
 #pragma warning disable RS0030 // The report states how long the run took on this machine: a real-time measure, not game time.
         var watch = Stopwatch.StartNew();
 #pragma warning restore RS0030
-        var players = options.Tunings.SelectMany(tuning => Enumerable.Range(0, options.Players).Select(i => (tuning, options.Seed + i))).ToList();
-        PlayerRecord[] records;
+        var replays = Directory.CreateTempSubdirectory("quarry-balance-replays-").FullName;
         try
         {
-            records = PlayerProcesses.RunAll(players, options).GetAwaiter().GetResult();
+            var players = options.Tunings.SelectMany((tuning, t) => Enumerable.Range(0, options.Players).Select(i => (tuning, options.Seed + i, PlayerReplays(replays, t, options.Seed + i)))).ToList();
+            PlayerRecord[] records;
+            try
+            {
+                records = PlayerProcesses.RunAll(players, options).GetAwaiter().GetResult();
+            }
+            catch (InvalidOperationException ex)
+            {
+                error.WriteLine(ex.Message);
+                return ExitCodes.BalancePlayerFailed;
+            }
+
+            var runs = options.Tunings.Select((tuning, t) => new TuningRun(tuning, records.Skip(t * options.Players).Take(options.Players).ToList())).ToList();
+#pragma warning disable RS0030 // As above: the run's real time.
+            var seconds = watch.Elapsed.TotalSeconds;
+#pragma warning restore RS0030
+            BalancePlots.Write(folder, runs);
+            var summary = new StringBuilder(BalanceSummary.Text(options, runs, seconds));
+            MedianReplays.Keep(summary, folder, runs, (t, player) => PlayerReplays(replays, t, player.Seed));
+            File.WriteAllText(Path.Combine(folder, BalanceSummary.FileName), summary.ToString());
+            output.WriteLine($"Balance report written to {folder} ({runs.Sum(r => r.Players.Count)} players in {seconds:0.0} s)");
         }
-        catch (InvalidOperationException ex)
+        finally
         {
-            error.WriteLine(ex.Message);
-            return ExitCodes.BalancePlayerFailed;
+            Directory.Delete(replays, recursive: true);
         }
 
-        var runs = options.Tunings.Select((tuning, t) => new TuningRun(tuning, records.Skip(t * options.Players).Take(options.Players).ToList())).ToList();
-#pragma warning disable RS0030 // As above: the run's real time.
-        var seconds = watch.Elapsed.TotalSeconds;
-#pragma warning restore RS0030
-        BalancePlots.Write(folder, runs);
-        File.WriteAllText(Path.Combine(folder, BalanceSummary.FileName), BalanceSummary.Text(options, runs, seconds));
-        output.WriteLine($"Balance report written to {folder} ({runs.Sum(r => r.Players.Count)} players in {seconds:0.0} s)");
         return ExitCodes.Success;
     }
+
+    /// <summary>The folder the player of <paramref name="seed"/> on the tuning file of index <paramref name="tuning"/> writes its replays into, under <paramref name="root"/>.</summary>
+    private static string PlayerReplays(string root, int tuning, int seed) => Path.Combine(root, $"tuning-{tuning}-seed-{seed}");
 }

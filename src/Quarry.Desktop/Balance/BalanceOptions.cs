@@ -22,4 +22,7 @@ public sealed record BalanceOptions
 
     /// <summary>The report's folder (new or empty); none for a player's own process.</summary>
     public string? Out { get; init; }
+
+    /// <summary>Where a player's own process writes a replay of each session (<c>session-1.qreplay</c>, ...); none: not recorded.</summary>
+    public string? Replays { get; init; }
 }

@@ -6,7 +6,8 @@ namespace Quarry.Desktop.Balance;
 
 /// <summary>
 /// Runs players in processes of their own, as many at once as the machine has cores: each is this executable with
-/// the hidden verb <see cref="Verb"/>, which plays one player and writes its <see cref="PlayerRecord"/> as JSON.
+/// the hidden verb <see cref="Verb"/>, which plays one player and writes its <see cref="PlayerRecord"/> as JSON, and
+/// its sessions' replays into the folder given with the player.
 /// </summary>
 public static class PlayerProcesses
 {
@@ -14,7 +15,7 @@ public static class PlayerProcesses
     public const string Verb = "balance-player";
 
     /// <summary>Every player's record, in the order asked; a process that fails throws with its exit code and error output.</summary>
-    public static async Task<PlayerRecord[]> RunAll(IReadOnlyList<(string Tuning, int Seed)> players, BalanceOptions options)
+    public static async Task<PlayerRecord[]> RunAll(IReadOnlyList<(string Tuning, int Seed, string Replays)> players, BalanceOptions options)
     {
         ArgumentNullException.ThrowIfNull(players);
         using var slots = new SemaphoreSlim(Environment.ProcessorCount);
@@ -23,7 +24,7 @@ public static class PlayerProcesses
             await slots.WaitAsync().ConfigureAwait(false);
             try
             {
-                return await RunOne(player.Tuning, player.Seed, options).ConfigureAwait(false);
+                return await RunOne(player.Tuning, player.Seed, player.Replays, options).ConfigureAwait(false);
             }
             finally
             {
@@ -32,7 +33,7 @@ public static class PlayerProcesses
         })).ConfigureAwait(false);
     }
 
-    private static async Task<PlayerRecord> RunOne(string tuning, int seed, BalanceOptions options)
+    private static async Task<PlayerRecord> RunOne(string tuning, int seed, string replays, BalanceOptions options)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? throw new InvalidOperationException("the executable's path is not known"))
         {
@@ -48,7 +49,7 @@ public static class PlayerProcesses
         foreach (var argument in new[]
         {
             Verb, "--seed", Text(seed), "--minutes", Text(options.Minutes), "--sessions", Text(options.Sessions),
-            "--away", Text(options.Away), "--tuning", tuning,
+            "--away", Text(options.Away), "--tuning", tuning, "--replays", replays,
         })
         {
             start.ArgumentList.Add(argument);
