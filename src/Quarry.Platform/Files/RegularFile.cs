@@ -22,7 +22,17 @@ public static class RegularFile
             throw new IOException($"it is {FileKinds.Describe(kind)}, not a regular file");
         }
 
-        byte[] bytes;
+        var bytes = ReadUpTo(path, maxBytes) ?? throw new IOException($"it is larger than {maxBytes / 1024} KiB");
+        return WithoutByteOrderMark(bytes);
+    }
+
+    /// <summary>
+    /// The bytes of whatever <paramref name="path"/> opens as, or none once there are more than
+    /// <paramref name="maxBytes"/> (so an endless device is not read to its end); the file's kind is not checked.
+    /// </summary>
+    /// <exception cref="IOException">It cannot be opened or read.</exception>
+    public static byte[]? ReadUpTo(string path, int maxBytes)
+    {
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
@@ -34,7 +44,7 @@ public static class RegularFile
                 length += read;
                 if (length > maxBytes)
                 {
-                    throw new IOException($"it is larger than {maxBytes / 1024} KiB");
+                    return null;
                 }
 
                 if (length == buffer.Length)
@@ -43,14 +53,12 @@ public static class RegularFile
                 }
             }
 
-            bytes = buffer.AsSpan(0, length).ToArray();
+            return buffer.AsSpan(0, length).ToArray();
         }
         catch (UnauthorizedAccessException ex)
         {
             throw new IOException(ex.Message, ex);
         }
-
-        return WithoutByteOrderMark(bytes);
     }
 
     private static byte[] WithoutByteOrderMark(byte[] bytes) =>

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Unicode;
 using Quarry.Engine.Logging;
 using Quarry.Engine.Services;
+using Quarry.Platform.Files;
 
 namespace Quarry.Platform.Notifications;
 
@@ -82,22 +83,9 @@ internal sealed class NotificationFile(string path)
     }
 
     /// <summary>The file's bytes, or an <see cref="IOException"/> once there are more than <see cref="MaxBytes"/>.</summary>
-    private byte[] ReadBounded()
-    {
-        using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        using var bytes = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        for (var read = stream.Read(chunk); read > 0; read = stream.Read(chunk))
-        {
-            bytes.Write(chunk, 0, read);
-            if (bytes.Length > MaxBytes)
-            {
-                throw new IOException($"it holds more than {MaxBytes / 1024} KiB, far more than any list of notifications");
-            }
-        }
-
-        return bytes.ToArray();
-    }
+    private byte[] ReadBounded() =>
+        RegularFile.ReadUpTo(Path, MaxBytes)
+        ?? throw new IOException($"it holds more than {MaxBytes / 1024} KiB, far more than any list of notifications");
 
     private void RemoveInterruptedWrite()
     {
